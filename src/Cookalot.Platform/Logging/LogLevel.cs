@@ -1,0 +1,8 @@
+namespace Cookalot.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

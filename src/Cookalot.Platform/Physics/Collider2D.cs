@@ -1,0 +1,5 @@
+namespace Cookalot.Platform;
+
+public abstract class Collider2D : Component
+{
+}

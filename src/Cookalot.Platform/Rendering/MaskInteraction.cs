@@ -1,0 +1,8 @@
+namespace Cookalot.Platform;
+
+public enum MaskInteraction
+{
+    None,
+    VisibleInsideMask,
+    VisibleOutsideMask,
+}

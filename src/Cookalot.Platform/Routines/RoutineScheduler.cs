@@ -1,0 +1,198 @@
+namespace Cookalot.Platform;
+
+/// <summary>
+/// Runs timed routines. A routine runs synchronously up to its first wait when started and
+/// never resumes in the frame phase in which it yielded (end-of-frame waits excepted).
+/// Slots are pooled and the active list is compacted in place, so waiting allocates nothing.
+/// </summary>
+public sealed class RoutineScheduler
+{
+    /// <summary>Waits end this much early so that float sums of fixed steps land on the intended frame.</summary>
+    const double Epsilon = 1e-5;
+
+    readonly World world;
+    readonly List<Routine> active = new();
+    readonly List<Routine> endOfFrame = new();
+    readonly Stack<Routine> pool = new();
+
+    internal RoutineScheduler(World world) => this.world = world;
+
+    public int ActiveCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var r in active)
+                if (r.Running) n++;
+            return n;
+        }
+    }
+
+    internal RoutineHandle Start(Component owner, IEnumerator<Wait> iterator)
+    {
+        ArgumentNullException.ThrowIfNull(iterator);
+        if (!owner.IsAlive || !owner.GameObject.ActiveInHierarchy)
+        {
+            world.Log.Warning($"routine not started: {owner.Name} is inactive");
+            return default;
+        }
+        var r = pool.Count > 0 ? pool.Pop() : new Routine(this);
+        r.Iterator = iterator;
+        r.Owner = owner;
+        r.Running = true;
+        r.WaitKind = WaitKind.NextFrame;
+        (owner.routines ??= new List<Routine>(2)).Add(r);
+        active.Add(r);
+        var handle = new RoutineHandle(r);
+        Advance(r);
+        return handle;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        var list = owner.routines;
+        if (list is null)
+            return;
+        for (int i = list.Count - 1; i >= 0; i--)
+            Finish(list[i]);
+        list.Clear();
+    }
+
+    internal void Finish(Routine r)
+    {
+        if (!r.Running)
+            return;
+        r.Running = false;
+        r.Version++;
+        var iterator = r.Iterator;
+        r.Iterator = null;
+        r.WaitTarget = null;
+        r.Owner?.routines?.Remove(r);
+        r.Owner = null;
+        try { iterator?.Dispose(); }
+        catch (Exception e) { world.Log.CallbackFailed(e, "routine cleanup", null); }
+    }
+
+    /// <summary>Resumes every routine whose wait has ended (the routine phase of the frame).</summary>
+    internal void ResumeDue()
+    {
+        long frame = world.Clock.FrameCount;
+        double time = world.Clock.Time;
+        double real = world.Clock.RealTime;
+        int count = active.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = active[i];
+            if (!r.Running || r.YieldFrame == frame || r.WaitKind == WaitKind.EndOfFrame)
+                continue;
+            if (IsReady(r, time, real))
+                Advance(r);
+        }
+        Compact();
+    }
+
+    /// <summary>Resumes the routines that asked to wait for the end of the frame.</summary>
+    internal void ResumeEndOfFrame()
+    {
+        for (int pass = 0; pass < 8 && endOfFrame.Count > 0; pass++)
+        {
+            int count = endOfFrame.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var r = endOfFrame[i];
+                if (r.Running && r.WaitKind == WaitKind.EndOfFrame)
+                    Advance(r);
+            }
+            endOfFrame.RemoveRange(0, count);
+        }
+    }
+
+    bool IsReady(Routine r, double time, double real)
+    {
+        switch (r.WaitKind)
+        {
+            case WaitKind.NextFrame:
+                return true;
+            case WaitKind.Seconds:
+                return time >= r.ResumeAt - Epsilon;
+            case WaitKind.RealSeconds:
+                return real >= r.ResumeAt - Epsilon;
+            case WaitKind.Until:
+                return Evaluate(r, expect: true);
+            case WaitKind.While:
+                return !Evaluate(r, expect: true);
+            case WaitKind.Waitable:
+            case WaitKind.Nested:
+                return r.WaitTarget is not IWaitable w || w.IsFinished(r.WaitVersion);
+            default:
+                return true;
+        }
+    }
+
+    bool Evaluate(Routine r, bool expect)
+    {
+        try { return ((Func<bool>)r.WaitTarget!)() == expect; }
+        catch (Exception e)
+        {
+            world.Log.CallbackFailed(e, "routine wait condition", r.Owner);
+            Finish(r);
+            return false;
+        }
+    }
+
+    void Advance(Routine r)
+    {
+        var owner = r.Owner;
+        bool more;
+        try { more = r.Iterator!.MoveNext(); }
+        catch (Exception e)
+        {
+            world.Log.CallbackFailed(e, "routine", owner);
+            Finish(r);
+            return;
+        }
+        if (!r.Running)
+            return; // stopped from inside its own stage
+        if (!more)
+        {
+            Finish(r);
+            return;
+        }
+        var wait = r.Iterator!.Current;
+        r.YieldFrame = world.Clock.FrameCount;
+        r.WaitKind = wait.Kind;
+        r.WaitTarget = wait.Target;
+        r.WaitVersion = wait.Version;
+        switch (wait.Kind)
+        {
+            case WaitKind.Seconds:
+                r.ResumeAt = world.Clock.Time + wait.Duration;
+                break;
+            case WaitKind.RealSeconds:
+                r.ResumeAt = world.Clock.RealTime + wait.Duration;
+                break;
+            case WaitKind.EndOfFrame:
+                endOfFrame.Add(r);
+                break;
+            case WaitKind.Nested:
+                var child = Start(owner!, (IEnumerator<Wait>)wait.Target!);
+                r.WaitTarget = child.Routine;
+                r.WaitVersion = child.Version;
+                break;
+        }
+    }
+
+    void Compact()
+    {
+        int write = 0;
+        for (int read = 0; read < active.Count; read++)
+        {
+            var r = active[read];
+            if (r.Running)
+                active[write++] = r;
+            else
+                pool.Push(r);
+        }
+        active.RemoveRange(write, active.Count - write);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Cookalot.Platform;
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+    Radial360,
+}

@@ -1,0 +1,7 @@
+namespace Cookalot.Platform;
+
+public enum ImageType
+{
+    Simple,
+    Filled,
+}
