@@ -14,7 +14,7 @@ namespace Cookalot.Platform;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    /// <summary>Shapes this close count as touching, so a body resting on a surface stays in contact.</summary>
+    /// <summary>Shapes this close still count as touching, so rounding in a push-out never breaks a resting contact.</summary>
     internal const float ContactSkin = 1e-3f;
 
     /// <summary>Slower bounces than this (units per second) stop dead, so a bouncing body comes to rest.</summary>

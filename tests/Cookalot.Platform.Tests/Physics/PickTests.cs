@@ -49,12 +49,15 @@ public class PickTests
         var card = Drawn("card", SortingLayers.Game, 0);
         card.Enabled = false;
         var handle = Bodies.Box("handle", Vector2.Zero, Vector2.One, card.Transform);
+        var lid = Bodies.Box("lid", Vector2.Zero, Vector2.One, card.Transform);
         var bare = Bodies.Box("bare", Vector2.Zero, Vector2.One);
 
+        Assert.Equal("lid", Physics2D.PickTopmost(Vector2.Zero)?.Name); // same renderer: the later child wins
+        lid.Transform.SetAsFirstSibling();
         Assert.Equal("handle", Physics2D.PickTopmost(Vector2.Zero)?.Name);
 
         card.GetComponent<SpriteRenderer>()!.SortingLayerName = SortingLayers.Default;
-        Assert.Equal("bare", Physics2D.PickTopmost(Vector2.Zero)?.Name); // equal keys: later in the hierarchy wins
+        Assert.Equal("bare", Physics2D.PickTopmost(Vector2.Zero)?.Name); // equal layers: later in the hierarchy wins
 
         bare.Transform.SetAsFirstSibling();
         Assert.Equal("handle", Physics2D.PickTopmost(Vector2.Zero)?.Name);
