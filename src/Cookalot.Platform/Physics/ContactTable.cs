@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Cookalot.Platform;
 
 /// <summary>
@@ -19,21 +21,21 @@ internal sealed class ContactTable
     public bool Contains(Collider2D a, Collider2D b) => index.ContainsKey(ContactPair.Key(a, b));
 
     /// <summary>Records that the pair touches this frame; a new pair (or one that changed trigger kind) begins.</summary>
-    public void Touch(Collider2D a, Collider2D b, System.Numerics.Vector2 point, bool isTrigger, int frame)
+    public void Touch(Collider2D a, Collider2D b, Vector2 point, bool isTrigger, int frame)
     {
         long key = ContactPair.Key(a, b);
         if (index.TryGetValue(key, out int i))
         {
             ref var p = ref pairs[i];
-            if (p.IsTrigger != isTrigger)
-            {
+            // A collider turned into a trigger (or back) starts a new kind of contact.
+            bool kindChanged = p.IsTrigger != isTrigger;
+            if (kindChanged)
                 Queue(p, begin: false);
-                p.IsTrigger = isTrigger;
-                p.Point = point;
-                Queue(p, begin: true);
-            }
+            p.IsTrigger = isTrigger;
             p.Point = point;
             p.SeenFrame = frame;
+            if (kindChanged)
+                Queue(p, begin: true);
             return;
         }
         if (count == pairs.Length)
