@@ -9,7 +9,9 @@ namespace Cookalot.Platform;
 ///
 /// A press goes to the UI first. When no UI element handles it, the topmost enabled collider
 /// under the pointer gets it and its object is captured: it receives a drag callback every
-/// following frame while the pointer is down and the release wherever that happens.
+/// following frame while the pointer is down and the release wherever that happens, even if
+/// its collider was switched off meanwhile. Only destroying or deactivating the object ends the
+/// capture early, silently.
 /// </summary>
 public sealed class PointerInput
 {

@@ -137,6 +137,8 @@ public sealed class Canvas : Renderer
         Place();
     }
 
+    internal override void ResetAfterClone() => worldToCanvasVersion = -1;
+
     internal override void Detached()
     {
         base.Detached();

@@ -60,7 +60,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             return;
         IsDragging = true;
         Velocity = Vector2.Zero;
-        pointerStart = PointerInContentParent(eventData.Position);
+        // From the press, so the content stays under the finger (the drag threshold is not lost).
+        pointerStart = PointerInContentParent(eventData.PressPosition);
         contentStart = previousContentPosition = Content.LocalPosition;
     }
 
@@ -108,6 +109,12 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         if (v.Length() < StopSpeed)
             v = Vector2.Zero;
         Velocity = v;
+    }
+
+    internal override void ResetAfterClone()
+    {
+        IsDragging = false;
+        Velocity = Vector2.Zero;
     }
 
     // ---- geometry, in the viewport's space ----

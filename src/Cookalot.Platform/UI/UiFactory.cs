@@ -85,7 +85,8 @@ public static class UiFactory
         text.Content = content;
         text.FontSize = fontSize;
         text.Alignment = alignment;
-        text.Color = color ?? Color.Black;
+        if (color is { } c)
+            text.Color = c;
         return text;
     }
 

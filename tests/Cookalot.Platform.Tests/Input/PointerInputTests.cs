@@ -55,6 +55,8 @@ public class PointerInputTests
         t.World.Step();
         Assert.Equal(new[] { "press" }, tool.Calls);
         Assert.Same(tool.GameObject, input.CapturedObject);
+        // Tools switch their collider off once picked up; the capture does not depend on it.
+        tool.GetComponent<BoxPickCollider>()!.Enabled = false;
 
         // Over the other collider: the capture holds, the other object hears nothing.
         input.MoveWorld(new Vector2(5f, 0f));
