@@ -30,9 +30,6 @@ public sealed class PointerInput
     Vector2 lastStepPosition;
     bool pressedInThisDispatch;
 
-    /// <summary>Tests replace the collider pick here when the real colliders are not in play.</summary>
-    internal Func<Vector2, Collider2D?>? ColliderPicker;
-
     internal PointerInput(World world)
     {
         this.world = world;
@@ -174,7 +171,7 @@ public sealed class PointerInput
             return;
 
         var point = WorldPosition;
-        var collider = ColliderPicker is { } pick ? pick(point) : world.Physics.PickTopmost(point);
+        var collider = world.Physics.PickTopmost(point);
         if (!collider.Exists())
             return;
         captured = collider!.GameObject;

@@ -13,14 +13,13 @@ public class PointerInputTests
         t.Scene(w =>
         {
             var a = new GameObject("tool");
-            a.AddComponent<BoxPickCollider>().Size = new Vector2(2f, 2f);
+            a.AddComponent<BoxCollider2D>().Size = new Vector2(2f, 2f);
             tool = a.AddComponent<PointerRecorder>();
             var b = new GameObject("other");
             b.Transform.Position = new Vector3(5f, 0f, 0f);
-            b.AddComponent<BoxPickCollider>().Size = new Vector2(2f, 2f);
+            b.AddComponent<BoxCollider2D>().Size = new Vector2(2f, 2f);
             other = b.AddComponent<PointerRecorder>();
         });
-        BoxPickCollider.Install(t.World);
         return (t, tool!, other!);
     }
 
@@ -56,7 +55,7 @@ public class PointerInputTests
         Assert.Equal(new[] { "press" }, tool.Calls);
         Assert.Same(tool.GameObject, input.CapturedObject);
         // Tools switch their collider off once picked up; the capture does not depend on it.
-        tool.GetComponent<BoxPickCollider>()!.Enabled = false;
+        tool.GetComponent<BoxCollider2D>()!.Enabled = false;
 
         // Over the other collider: the capture holds, the other object hears nothing.
         input.MoveWorld(new Vector2(5f, 0f));

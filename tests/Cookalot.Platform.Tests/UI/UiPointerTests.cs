@@ -20,7 +20,7 @@ public class UiPointerTests
         var canvas = UiScene.Build(t, c =>
         {
             var obj = new GameObject("tool");
-            obj.AddComponent<BoxPickCollider>().Size = new Vector2(2f, 2f);
+            obj.AddComponent<BoxCollider2D>().Size = new Vector2(2f, 2f);
             tool = obj.AddComponent<PointerRecorder>();
             switch (cover)
             {
@@ -40,7 +40,6 @@ public class UiPointerTests
                     break;
             }
         });
-        BoxPickCollider.Install(t.World);
 
         t.World.Input.Tap(canvas.Screen(0f, 0f));
         t.World.Step();
