@@ -1,3 +1,5 @@
+using Cookalot.Platform;
+
 namespace Cookalot.Game;
 
 /// <summary>Gives each mode's sound manager its own per-world <c>instance</c>.</summary>
