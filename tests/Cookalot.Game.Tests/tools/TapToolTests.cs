@@ -42,16 +42,14 @@ public sealed class TapToolTests
         s.Run(0.1f);
         Assert.Equal(!guarded, s.ToolAs<IDemoAction>().TryGetDemoAction(out _));
 
-        s.Tap();
-        s.World.Step();
+        s.TapNow();
         Assert.Equal(guarded, s.ToolCollider.Enabled);
         Assert.Equal(guarded, s.SourceOf(s.Sound.pickSound) is null);
 
         if (!guarded)
             return;
         s.Run(ToolEntrance.Duration);
-        s.Tap();
-        s.World.Step();
+        s.TapNow();
         Assert.False(s.ToolCollider.Enabled, "the press after the drop-in did not start the sequence");
         Assert.NotNull(s.SourceOf(s.Sound.pickSound));
     }
@@ -143,8 +141,7 @@ public sealed class TapToolTests
         s.Settle();
         int before = s.Vibrations(VibrationKind.Pop);
 
-        s.Tap();
-        s.World.Step();
+        s.TapNow();
 
         Assert.Equal(pops, s.Vibrations(VibrationKind.Pop) - before);
     }

@@ -274,6 +274,13 @@ public sealed class ToolScene : IDisposable
     /// <summary>Queues a tap on the tool where it is now; it is handled in the next frame.</summary>
     public void Tap() => World.Input.TapWorld(ToolCentre);
 
+    /// <summary>Taps the tool and steps the frame that handles the tap.</summary>
+    public void TapNow()
+    {
+        Tap();
+        World.Step();
+    }
+
     public Vector2 ToolCentre
     {
         get
