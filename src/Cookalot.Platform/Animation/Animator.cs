@@ -17,6 +17,8 @@ namespace Cookalot.Platform;
 /// (times the speeds) when the clock reads T'. Each event fires once each time the playhead
 /// passes it, also on every loop; an event at the state's start time fires on entry.</item>
 /// <item>Triggers stay set until a transition consumes them or <see cref="ResetTrigger"/>.</item>
+/// <item>A clip's targets and event receivers are looked up the first time it plays on this
+/// animator and kept: a component added to the object afterwards does not receive that clip's events.</item>
 /// </list>
 /// </summary>
 public sealed class Animator : Component, ILiveListItem
