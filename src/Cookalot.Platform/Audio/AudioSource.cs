@@ -6,9 +6,9 @@ namespace Cookalot.Platform;
 /// reads T + its length; a paused source is not playing; a looping one plays until stopped or
 /// paused. The backend only makes the sound.
 ///
-/// One-shots (<see cref="PlayOneShot"/>) sound on top of the main clip and of each other; they do
-/// not make <see cref="IsPlaying"/> true (so a pool that hands out sources by "not playing" works
-/// on the main clip); <see cref="OneShotCount"/> tells how many still sound.
+/// One-shots (<see cref="PlayOneShot"/>) sound on top of the main clip and of each other, and a
+/// source counts as playing while any of them sounds: "play unless already playing" rules hold for
+/// one-shots too. <see cref="OneShotCount"/> tells how many still sound.
 /// <see cref="Pause"/>, <see cref="UnPause"/> and <see cref="Stop"/> act on the main clip and the
 /// one-shots together. Disabling the source or deactivating or destroying its object stops everything.
 /// </summary>
@@ -58,8 +58,11 @@ public sealed class AudioSource : Component
     /// <summary>Play the clip whenever the source becomes enabled on an active object. Off unless set.</summary>
     public bool PlayOnAwake { get; set; }
 
-    /// <summary>True while the main clip plays (not paused, not over); one-shots do not count.</summary>
-    public bool IsPlaying => main is not null && main.IsSounding(World.Audio.Now, AudioMixer.Epsilon);
+    /// <summary>True while the main clip (not paused, not over) or any one-shot sounds.</summary>
+    public bool IsPlaying => IsMainPlaying || OneShotCount > 0;
+
+    /// <summary>True while the main clip plays (not paused, not over).</summary>
+    public bool IsMainPlaying => main is not null && main.IsSounding(World.Audio.Now, AudioMixer.Epsilon);
 
     /// <summary>True when a main clip is paused (it resumes with <see cref="UnPause"/>).</summary>
     public bool IsPaused => main is not null && main.Paused;

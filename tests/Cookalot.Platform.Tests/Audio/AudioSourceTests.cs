@@ -86,20 +86,21 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void One_shots_overlap_each_other_and_the_main_clip_without_counting_as_playing()
+    public void One_shots_overlap_each_other_and_the_main_clip_and_count_as_playing()
     {
         var (t, source, backend) = Speaker(1f);
         using var _ = t;
         var click = t.World.Audio.Clips.Register("click", 0.5f);
         source.PlayOneShot(click);
         source.PlayOneShot(click, 0.5f);
-        Assert.False(source.IsPlaying);
+        Assert.True(source.IsPlaying);
+        Assert.False(source.IsMainPlaying);
         Assert.Equal(2, source.OneShotCount);
 
         source.Play();
         t.World.Run(0.5f);
         Assert.Equal(0, source.OneShotCount);
-        Assert.True(source.IsPlaying);
+        Assert.True(source.IsMainPlaying);
         Assert.Equal(new[] { "play click #1 vol 1 at 0", "play click #2 vol 0.5 at 0", "play pop #3 vol 1 at 0", "stop #2", "stop #1" }, backend.Calls);
 
         source.PlayOneShot(click);
