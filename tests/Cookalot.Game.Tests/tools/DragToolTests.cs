@@ -38,6 +38,22 @@ public sealed class DragToolTests
     }
 
     [Fact]
+    public void A_grab_during_the_drop_in_is_ignored_so_the_tool_still_comes_to_rest_at_its_place()
+    {
+        using var s = ToolCases.Dragged<JugController>(j => j.isJug = true);
+        var jug = s.ToolAs<JugController>();
+        s.Run(0.1f);
+
+        s.Drag(s.ToolCentre, Astray);
+        s.Run(1f);
+
+        ToolTestExtensions.Near(Vector3.Zero, jug.Transform.Position);
+        ToolTestExtensions.Near(Vector3.Zero, jug.initialPos);
+        Assert.Null(s.SourceOf(s.Sound.pickSound));
+        Assert.True(jug.canMove && jug.thisCollider.Enabled);
+    }
+
+    [Fact]
     public void Held_the_tool_follows_the_finger_without_jumping_to_it_and_the_hand_shows_the_target()
     {
         using var s = ToolCases.Dragged<SaltController>();
