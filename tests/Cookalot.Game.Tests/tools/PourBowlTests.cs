@@ -33,12 +33,7 @@ public sealed class PourBowlTests
     [InlineData(false)]
     public void The_mode_9_bowl_stops_its_idle_animation_when_there_is_one(bool withAnimator)
     {
-        using var s = new ToolScene(9, scene => scene.Tool<Bowl2Controller_M9>(b =>
-        {
-            b.isItemBownl = true;
-            if (!withAnimator)
-                b.thisAnimator = null;
-        }, items: 1));
+        using var s = ToolCases.Build("Bowl2Controller_M9");
         var bowl = s.ToolAs<Bowl2Controller_M9>();
         if (!withAnimator)
             bowl.thisAnimator = null;
