@@ -14,7 +14,8 @@ namespace Cookalot.Game.Tests.Tools;
 ///
 /// <see cref="Tool{T}"/> builds the tool as scenes do: a collider and a sorting group, its sprite
 /// (with a detail of its own) as first child, its items or pieces under the second child, and a fresh object for every
-/// scene reference the tool leaves unset (results inactive, everything else active).
+/// scene reference the tool leaves unset (results inactive, everything else active). A test that
+/// wants a reference left out sets it to null after the scene is built.
 /// </summary>
 public sealed class ToolScene : IDisposable
 {
