@@ -1,0 +1,74 @@
+using System.Numerics;
+using Cookalot.Platform;
+
+namespace Cookalot.Content.Scenes;
+
+/// <summary>
+/// The art review tool: every registered sprite on a grid, each scaled to fit its cell, with its
+/// id written below it. Dragging scrolls the grid.
+/// </summary>
+public static class GalleryScene
+{
+    public const string Name = "Gallery";
+
+    /// <summary>Width and height of one cell in world units (the sprite gets the top part, the label the rest).</summary>
+    public const float CellSize = 2.5f;
+    public const float LabelBand = 0.45f;
+    const float CellPadding = 0.2f;
+    const float TopMargin = 0.35f;
+    const float CanvasPixelsPerUnit = Canvas.ReferenceHeight / 10f;
+
+    public static void Build(World world)
+    {
+        if (world.Rendering.Sprites.Count == 0)
+            SpriteCatalog.Register(world);
+        var sprites = world.Rendering.Sprites.All.Where(s => !s.IsMissing).OrderBy(s => s.Id, StringComparer.Ordinal).ToList();
+
+        var cameraObject = new GameObject(world, "Main Camera") { Tag = "MainCamera" };
+        cameraObject.Transform.Position = new Vector3(0, 0, -10);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.BackgroundColor = Color.FromHex("#EAF6F1");
+
+        float viewWidth = 10f * Canvas.ReferenceWidth / Canvas.ReferenceHeight;
+        int columns = Math.Max(1, (int)(viewWidth / CellSize));
+        float left = -columns * CellSize / 2f;
+        float top = 5f - TopMargin;
+
+        var grid = new GameObject(world, "Grid");
+        var canvasObject = new GameObject(world, "Canvas", ui: true);
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.SortingLayerName = SortingLayers.UI;
+        var labels = new GameObject(world, "Labels", canvasObject.Transform, ui: true);
+
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            var sprite = sprites[i];
+            int row = i / columns, column = i % columns;
+            float cx = left + (column + 0.5f) * CellSize;
+            float cellTop = top - row * CellSize;
+            float spriteBox = CellSize - LabelBand - CellPadding * 2f;
+            var spriteCentre = new Vector2(cx, cellTop - CellPadding - spriteBox / 2f);
+
+            var cell = new GameObject(world, sprite.Id, grid.Transform);
+            var size = sprite.WorldSize;
+            float fit = Math.Min(spriteBox / size.X, spriteBox / size.Y);
+            // Place the sprite's bounds (not its pivot) in the middle of the box.
+            var pivotOffset = (sprite.Pivot - new Vector2(0.5f)) * size * fit;
+            cell.Transform.LocalPosition = new Vector3(spriteCentre + pivotOffset, 0);
+            cell.Transform.LocalScale = new Vector3(fit, fit, 1);
+            cell.AddComponent<SpriteRenderer>().Sprite = sprite;
+
+            var label = new GameObject(world, "Label " + sprite.Id, labels.Transform, ui: true);
+            label.Transform.LocalPosition = new Vector3(cx, cellTop - CellSize + LabelBand / 2f, 0) * CanvasPixelsPerUnit;
+            var text = label.AddComponent<Text>();
+            text.Content = sprite.Id;
+            text.FontSize = 22f;
+            text.Color = Color.FromHex("#5B3A29");
+        }
+
+        int rows = (sprites.Count + columns - 1) / columns;
+        var view = grid.AddComponent<GalleryView>();
+        view.Labels = labels.Transform;
+        view.MaxScroll = Math.Max(0f, rows * CellSize + TopMargin * 2f - 10f);
+    }
+}

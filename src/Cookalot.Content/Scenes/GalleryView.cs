@@ -1,0 +1,29 @@
+using System.Numerics;
+using Cookalot.Platform;
+
+namespace Cookalot.Content.Scenes;
+
+/// <summary>Scrolls the gallery's grid and its labels together, clamped to the rows there are.</summary>
+public sealed class GalleryView : Component
+{
+    const float CanvasPixelsPerUnit = Canvas.ReferenceHeight / 10f;
+
+    public Transform? Labels;
+
+    /// <summary>How far the grid can move up, in world units.</summary>
+    public float MaxScroll;
+
+    /// <summary>Current scroll in world units: 0 shows the first row at the top.</summary>
+    public float Scroll { get; private set; }
+
+    /// <summary>Moves the grid by a world distance (positive moves it up, showing later rows).</summary>
+    public void ScrollBy(float worldDy) => ScrollTo(Scroll + worldDy);
+
+    public void ScrollTo(float scroll)
+    {
+        Scroll = Math.Clamp(scroll, 0f, MaxScroll);
+        Transform.LocalPosition = new Vector3(0, Scroll, 0);
+        if (Labels.Exists())
+            Labels!.LocalPosition = new Vector3(0, Scroll * CanvasPixelsPerUnit, 0);
+    }
+}
