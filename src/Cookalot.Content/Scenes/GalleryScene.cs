@@ -69,6 +69,7 @@ public static class GalleryScene
         int rows = (sprites.Count + columns - 1) / columns;
         var view = grid.AddComponent<GalleryView>();
         view.Labels = labels.Transform;
-        view.MaxScroll = Math.Max(0f, rows * CellSize + TopMargin * 2f - 10f);
+        // Scrolls until the last row reaches the top, so every sprite can be seen up close to the top edge.
+        view.MaxScroll = Math.Max(0, rows - 1) * CellSize;
     }
 }
