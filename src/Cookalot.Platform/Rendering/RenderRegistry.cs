@@ -87,6 +87,34 @@ public sealed class RenderRegistry
         return a.SortKeyHierarchy.CompareTo(b.SortKeyHierarchy);
     }
 
+    /// <summary>
+    /// Where a transform falls in the draw order, as <see cref="Compare"/> orders renderers: the first
+    /// renderer on it or its nearest ancestor decides (a sorting group above that renderer first);
+    /// a transform nothing draws sorts in the Default layer at order 0. Compare keys with CompareTo;
+    /// hierarchy numbers must be fresh (<see cref="RefreshHierarchyOrder"/>).
+    /// </summary>
+    internal static (int GroupLayer, int GroupOrder, int Layer, int Order, int Hierarchy) SortKeyOf(Transform t)
+    {
+        Renderer? renderer = null;
+        for (var p = t; p is not null && renderer is null; p = p.Parent)
+        {
+            var comps = p.GameObject.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Renderer r && r.IsAlive)
+                {
+                    renderer = r;
+                    break;
+                }
+        }
+        var owner = renderer?.Transform ?? t;
+        int layer = renderer?.SortingLayerIndex ?? 0;
+        int order = renderer?.SortingOrder ?? 0;
+        var group = FindGroup(owner);
+        return group is null
+            ? (layer, order, layer, order, owner.HierarchyOrder)
+            : (group.SortingLayerIndex, group.SortingOrder, layer, order, owner.HierarchyOrder);
+    }
+
     static SortingGroup? FindGroup(Transform t)
     {
         for (var p = t; p is not null; p = p.Parent)
