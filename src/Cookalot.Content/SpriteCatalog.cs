@@ -64,18 +64,23 @@ public static class SpriteCatalog
                 problem = "the root element is not <svg>";
                 return false;
             }
+            bool sized;
             if (reader.GetAttribute("viewBox") is { } viewBox)
             {
                 var parts = viewBox.Split(new[] { ' ', ',', '\t', '\n', '\r' }, StringSplitOptions.RemoveEmptyEntries);
-                if (parts.Length == 4 && Number(parts[2], out width) && Number(parts[3], out height) && width > 0 && height > 0)
-                    return true;
-                problem = $"bad viewBox \"{viewBox}\"";
-                return false;
+                sized = parts.Length == 4 && Number(parts[2], out width) && Number(parts[3], out height) && width > 0 && height > 0;
+                problem = sized ? null : $"bad viewBox \"{viewBox}\"";
             }
-            if (Number(reader.GetAttribute("width"), out width) && Number(reader.GetAttribute("height"), out height) && width > 0 && height > 0)
-                return true;
-            problem = "no viewBox and no width/height";
-            return false;
+            else
+            {
+                sized = Number(reader.GetAttribute("width"), out width) && Number(reader.GetAttribute("height"), out height) && width > 0 && height > 0;
+                problem = sized ? null : "no viewBox and no width/height";
+            }
+            if (!sized)
+                return false;
+            // Read to the end: a cut-off or malformed file is broken even if its first tag is fine.
+            while (reader.Read()) { }
+            return true;
         }
         catch (Exception e) when (e is XmlException or IOException or UnauthorizedAccessException)
         {

@@ -48,6 +48,8 @@ public static class CommandLine
     /// <summary>The options, or a one-line error for a bad flag or value.</summary>
     public static (Options? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
+        if (args.Contains("--help") || args.Contains("-h"))
+            return (new Options { Help = true }, null);
         var o = new Options();
         for (int i = 0; i < args.Count; i++)
         {
@@ -60,9 +62,6 @@ public static class CommandLine
             }
             switch (flag)
             {
-                case "--help" or "-h":
-                    o = o with { Help = true };
-                    break;
                 case "--autoplay":
                     o = o with { Autoplay = true };
                     break;
@@ -126,8 +125,6 @@ public static class CommandLine
                     return Fail(flag.StartsWith('-') ? $"unknown option {flag} (see --help)" : $"unexpected argument \"{flag}\" (see --help)");
             }
         }
-        if (o.Help)
-            return (o, null);
         if (o.Screenshot is not null && o.At is null)
             return Fail("--screenshot needs --at SECONDS");
         if (o.At is not null && o.Screenshot is null && !o.Headless)

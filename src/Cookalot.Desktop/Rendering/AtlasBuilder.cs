@@ -86,7 +86,8 @@ public static class AtlasBuilder
     {
         float w = width * scale, h = height * scale;
         float shrink = Math.Min(1f, Math.Min(usable / w, usable / h));
-        return (Math.Clamp((int)MathF.Ceiling(w * shrink), 1, usable), Math.Clamp((int)MathF.Ceiling(h * shrink), 1, usable));
+        // A hair under a whole pixel still rounds down, so float noise (300 × 0.72 = 216.00002) adds no pixel.
+        return (Math.Clamp((int)MathF.Ceiling(w * shrink - 1e-3f), 1, usable), Math.Clamp((int)MathF.Ceiling(h * shrink - 1e-3f), 1, usable));
     }
 
     static void Blit(byte[] source, int w, int h, byte[] page, int pageSize, int x, int y)

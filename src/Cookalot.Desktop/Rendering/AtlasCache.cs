@@ -52,11 +52,18 @@ public static class AtlasCache
                 atlas.Entries[id] = new AtlasEntry(r[0], r[1], r[2], r[3], r[4]);
             return atlas;
         }
-        catch (Exception e) when (e is IOException or JsonException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception e) when (IsUnreadable(e))
         {
             return null;
         }
     }
+
+    static bool IsUnreadable(Exception e) => e switch
+    {
+        AggregateException all => all.InnerExceptions.All(IsUnreadable),
+        IOException or JsonException or InvalidDataException or UnauthorizedAccessException or KeyNotFoundException => true,
+        _ => false,
+    };
 
     public static void Save(string folder, AtlasPages atlas)
     {
