@@ -80,7 +80,7 @@ var textSizes = scene.Texts.Select(t => Raylib.MeasureTextEx(font.Font, t.Text, 
 for (int f = 0; f < warmUp + frames; f++)
 {
     long t0 = Stopwatch.GetTimestamp();
-    long frame = world.Clock.FrameCount + f + 1;
+    long frame = f + 1; // the same angles the engine path drew on its frame f
     Raylib.BeginDrawing();
     Raylib.ClearBackground(background);
     Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);

@@ -53,11 +53,29 @@ public sealed class DesktopAudio : IDisposable
 
     public static DesktopAudio Start(Logger log, string audioRoot)
     {
+        QuietAlsa();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         bool ready = Raylib.IsAudioDeviceReady();
         log.Info(ready ? "audio: device ready" : "audio: no audio device, playing silently");
         return new DesktopAudio(log, audioRoot, ready);
     }
+
+    /// <summary>
+    /// Machines without a sound card make the ALSA library print a screenful of errors while the
+    /// device is probed; having no device is normal here and is logged once above instead.
+    /// </summary>
+    static unsafe void QuietAlsa()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var alsa))
+            return;
+        if (NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged<delegate* unmanaged<nint, int, nint, int, nint, void>, int>)setHandler)(&IgnoreAlsaError);
+    }
+
+    [UnmanagedCallersOnly]
+    static void IgnoreAlsaError(nint file, int line, nint function, int error, nint format) { }
 
     /// <summary>Makes synthesised samples (mono, -1..1) playable under a clip id, as if they were a file.</summary>
     public static void RegisterPcm(string id, float[] samples, int sampleRate)
