@@ -15,6 +15,13 @@ public sealed class RoutineScheduler
     readonly List<Routine> endOfFrame = new();
     readonly Stack<Routine> pool = new();
 
+    // Lets a frame skip the scan when nothing can be due: the earliest end of a game-time or
+    // real-time wait, and how many routines wait on something that must be polled each frame.
+    double nextGameDue = double.MaxValue;
+    double nextRealDue = double.MaxValue;
+    int pollers;
+    bool anyFinished;
+
     internal RoutineScheduler(World world) => this.world = world;
 
     public int ActiveCount
@@ -27,6 +34,9 @@ public sealed class RoutineScheduler
             return n;
         }
     }
+
+    /// <summary>Slots in the active list, finished ones not yet recycled included.</summary>
+    internal int SlotCount => active.Count;
 
     internal RoutineHandle Start(Component owner, IEnumerator<Wait> iterator)
     {
@@ -62,6 +72,7 @@ public sealed class RoutineScheduler
     {
         if (!r.Running)
             return;
+        anyFinished = true;
         r.Running = false;
         r.Version++;
         var iterator = r.Iterator;
@@ -79,16 +90,48 @@ public sealed class RoutineScheduler
         long frame = world.Clock.FrameCount;
         double time = world.Clock.Time;
         double real = world.Clock.RealTime;
+        if (pollers == 0 && time < nextGameDue - Epsilon && real < nextRealDue - Epsilon)
+        {
+            if (anyFinished)
+                Compact();
+            return;
+        }
+        nextGameDue = nextRealDue = double.MaxValue;
+        pollers = 0;
         int count = active.Count;
         for (int i = 0; i < count; i++)
         {
             var r = active[i];
-            if (!r.Running || r.YieldFrame == frame || r.WaitKind == WaitKind.EndOfFrame)
+            if (!r.Running || r.WaitKind == WaitKind.EndOfFrame)
                 continue;
-            if (IsReady(r, time, real))
+            if (r.YieldFrame != frame && IsReady(r, time, real))
                 Advance(r);
+            else
+                Track(r);
         }
-        Compact();
+        if (anyFinished)
+            Compact();
+    }
+
+    /// <summary>Remembers what a waiting routine waits for, so the next frames know whether to scan.</summary>
+    void Track(Routine r)
+    {
+        if (!r.Running)
+            return;
+        switch (r.WaitKind)
+        {
+            case WaitKind.Seconds:
+                if (r.ResumeAt < nextGameDue) nextGameDue = r.ResumeAt;
+                break;
+            case WaitKind.RealSeconds:
+                if (r.ResumeAt < nextRealDue) nextRealDue = r.ResumeAt;
+                break;
+            case WaitKind.EndOfFrame:
+                break;
+            default:
+                pollers++;
+                break;
+        }
     }
 
     /// <summary>Resumes the routines that asked to wait for the end of the frame.</summary>
@@ -180,10 +223,12 @@ public sealed class RoutineScheduler
                 r.WaitVersion = child.Version;
                 break;
         }
+        Track(r);
     }
 
     void Compact()
     {
+        anyFinished = false;
         int write = 0;
         for (int read = 0; read < active.Count; read++)
         {

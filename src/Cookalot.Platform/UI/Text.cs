@@ -7,7 +7,7 @@ public enum TextAlignment
     Right,
 }
 
-/// <summary>A line or block of text in the game's font.</summary>
+/// <summary>A line or block of text in the game's font. Text does not catch the pointer unless asked to.</summary>
 public sealed class Text : Graphic
 {
     public string Content { get; set; } = "";

@@ -179,4 +179,24 @@ public class RoutineTests
         Assert.False(none.IsPending);
         Assert.Contains(t.World.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("NoSuchMethod"));
     }
+
+    [Fact]
+    public void Routines_that_end_at_once_are_recycled_even_while_every_other_routine_waits_far_ahead()
+    {
+        var (t, a, b) = Fixture();
+        using var _t = t;
+        b.StartRoutine(b.Timed(1000f));
+        for (int i = 0; i < 50; i++)
+        {
+            a.StartRoutine(Once());
+            t.World.Step();
+        }
+        Assert.Equal(1, t.World.Routines.ActiveCount);
+        Assert.True(t.World.Routines.SlotCount <= 2, $"{t.World.Routines.SlotCount} slots in use");
+
+        static IEnumerator<Wait> Once()
+        {
+            yield break;
+        }
+    }
 }

@@ -1,0 +1,9 @@
+namespace Cookalot.Platform;
+
+internal enum PointerEventKind
+{
+    Press,
+    Move,
+    Release,
+    Cancel,
+}

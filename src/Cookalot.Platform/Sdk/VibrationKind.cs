@@ -1,0 +1,10 @@
+namespace Cookalot.Platform;
+
+public enum VibrationKind
+{
+    Default,
+    Pop,
+    Peek,
+    Nope,
+    Timed,
+}

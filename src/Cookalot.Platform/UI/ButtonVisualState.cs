@@ -1,0 +1,8 @@
+namespace Cookalot.Platform;
+
+public enum ButtonVisualState
+{
+    Normal,
+    Pressed,
+    Disabled,
+}

@@ -1,0 +1,203 @@
+using System.Text;
+using System.Text.Json;
+using Cookalot.Platform;
+
+namespace Cookalot.Platform.Tests.Storage;
+
+public class JsonFileStoreTests
+{
+    const string GoodFile = """{ "ints": { "SoundOn": 1, "Coins": 250 }, "floats": { "Music": 0.25 } }""";
+
+    readonly List<string> warnings = new();
+
+    JsonFileStore Open(string path) => new(path, warnings.Add);
+
+    [Fact]
+    public void Values_survive_a_reopen_with_ints_and_floats_kept_apart()
+    {
+        using var dir = new TempDirectory();
+        string path = dir.File("prefs.json");
+        var store = Open(path);
+        Assert.False(File.Exists(path)); // nothing written before the first change
+        store.SetInt("Vibrate", 0);
+        store.SetInt("SoundOn", 1);
+        store.SetInt("soundon", 7);      // keys are case-sensitive
+        store.SetFloat("Music", 0.5f);
+        store.SetInt("Music", 2);        // a key changes type: the float goes
+        store.SetFloat("sound", 1f);
+        store.SetInt("IsStart", 1);
+        store.DeleteKey("IsStart");
+
+        var reopened = Open(path);
+        Assert.Equal(0, reopened.GetInt("Vibrate", 1));
+        Assert.Equal(1, reopened.GetInt("SoundOn"));
+        Assert.Equal(7, reopened.GetInt("soundon"));
+        Assert.Equal(2, reopened.GetInt("Music"));
+        Assert.Equal(-1f, reopened.GetFloat("Music", -1f));
+        Assert.Equal(1f, reopened.GetFloat("sound"));
+        Assert.False(reopened.HasKey("IsStart"));
+        Assert.Empty(warnings);
+        Assert.False(File.Exists(store.TempPath));
+
+        using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+        Assert.Equal(JsonValueKind.Number, doc.RootElement.GetProperty("floats").GetProperty("sound").ValueKind);
+        Assert.True(doc.RootElement.GetProperty("ints").TryGetProperty("Music", out _));
+        Assert.False(doc.RootElement.GetProperty("floats").TryGetProperty("Music", out _));
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(-0f)]
+    [InlineData(float.MaxValue)]
+    [InlineData(float.Epsilon)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void Floats_come_back_bit_for_bit_including_nan_and_infinities(float value)
+    {
+        using var dir = new TempDirectory();
+        string path = dir.File("prefs.json");
+        Open(path).SetFloat("f", value);
+        float read = Open(path).GetFloat("f", 123f);
+        Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(read));
+        Assert.Empty(warnings);
+    }
+
+    [Theory]
+    [InlineData("\uFEFF" + GoodFile)]
+    [InlineData("""
+        // edited by hand
+        { "ints": { "SoundOn": 1, "Coins": 250, }, "floats": { "Music": 0.25 }, }
+        """)]
+    [InlineData("""{ "floats": { "Music": 0.25 }, "later": { "x": [1, 2] }, "ints": { "Coins": 250, "SoundOn": 1 } }""")]
+    public void Hand_edited_files_load(string contents)
+    {
+        using var dir = new TempDirectory();
+        string path = dir.File("prefs.json");
+        File.WriteAllText(path, contents, new UTF8Encoding(false));
+        var store = Open(path);
+        Assert.Equal(250, store.GetInt("Coins"));
+        Assert.Equal(0.25f, store.GetFloat("Music"));
+        Assert.Empty(warnings);
+    }
+
+    public static TheoryData<string, byte[]> CorruptFiles()
+    {
+        static byte[] Utf8(string s) => Encoding.UTF8.GetBytes(s);
+        var good = Utf8(GoodFile);
+        return new TheoryData<string, byte[]>
+        {
+            { "not json", Utf8("{ ints: SoundOn = 1") },
+            { "truncated", good[..(good.Length / 2)] },
+            { "empty", [] },
+            { "binary garbage", [0x00, 0xFF, 0xFE, 0x7B, 0x80, 0x13, 0x37, 0x00] },
+            { "invalid utf-8 in a key", [.. Utf8("{\"ints\":{\""), 0xC3, 0x28, .. Utf8("\":1}}")] },
+            { "array at the top", Utf8("[1, 2]") },
+            { "int that is a string", Utf8("""{ "ints": { "Coins": "250" } }""") },
+            { "int with a fraction", Utf8("""{ "ints": { "Coins": 2.5 } }""") },
+            { "int too large", Utf8("""{ "ints": { "Coins": 99999999999 } }""") },
+            { "float that is a bool", Utf8("""{ "floats": { "Music": true } }""") },
+            { "float out of range", Utf8("""{ "floats": { "Music": 1e39 } }""") },
+            { "section not an object", Utf8("""{ "ints": [1] }""") },
+            { "key in both sections", Utf8("""{ "ints": { "a": 1 }, "floats": { "a": 1.0 } }""") },
+            { "text after the object", Utf8(GoodFile + " }") },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(CorruptFiles))]
+    public void A_corrupt_file_is_moved_aside_with_a_warning_and_the_store_starts_on_defaults(string kind, byte[] contents)
+    {
+        using var dir = new TempDirectory();
+        string path = dir.File("prefs.json");
+        File.WriteAllBytes(path, contents);
+
+        var store = Open(path);
+
+        Assert.False(store.HasKey("Coins"), kind);
+        Assert.Equal(100, store.GetInt("Coins", 100));
+        Assert.False(File.Exists(path));
+        Assert.Equal(contents, File.ReadAllBytes(path + ".corrupt-1"));
+        Assert.Contains(path + ".corrupt-1", Assert.Single(warnings));
+
+        store.SetInt("Coins", 5); // the store works on afterwards
+        Assert.Equal(5, Open(path).GetInt("Coins"));
+    }
+
+    [Fact]
+    public void A_directory_in_place_of_the_file_is_moved_aside_after_earlier_corrupt_copies()
+    {
+        using var dir = new TempDirectory();
+        string path = dir.File("prefs.json");
+        File.WriteAllText(path + ".corrupt-1", "an older bad copy");
+        Directory.CreateDirectory(Path.Combine(path, "inside"));
+
+        var store = Open(path);
+        store.SetInt("Coins", 5);
+
+        Assert.Equal("an older bad copy", File.ReadAllText(path + ".corrupt-1"));
+        Assert.True(Directory.Exists(Path.Combine(path + ".corrupt-2", "inside")));
+        Assert.Contains("directory", Assert.Single(warnings));
+        Assert.Equal(5, Open(path).GetInt("Coins"));
+    }
+
+    [Theory]
+    [InlineData("""{ "ints": { "Coi""")]                                   // the crash came mid-write
+    [InlineData("""{ "ints": { "Coins": 999 }, "floats": {} }""")]          // written in full, never renamed
+    public void A_write_that_crashed_before_its_rename_loses_nothing_stored_before(string leftover)
+    {
+        using var dir = new TempDirectory();
+        string path = dir.File("prefs.json");
+        File.WriteAllText(path, GoodFile);
+        File.WriteAllText(path + ".tmp", leftover);
+
+        var store = Open(path);
+
+        // The rename is the commit: an unrenamed temporary file never happened.
+        Assert.Equal(250, store.GetInt("Coins"));
+        Assert.Equal(0.25f, store.GetFloat("Music"));
+        Assert.Equal(GoodFile, File.ReadAllText(path));
+        Assert.False(File.Exists(path + ".tmp"));
+        Assert.Contains("unfinished write", Assert.Single(warnings));
+    }
+
+    [Fact]
+    public void An_unwritable_directory_keeps_values_in_memory_warns_once_and_saves_when_it_can()
+    {
+        using var dir = new TempDirectory();
+        // A plain file where the data directory should be: no one, not even root, can create files under it.
+        string blocker = dir.File("data");
+        File.WriteAllText(blocker, "");
+        string path = Path.Combine(blocker, "prefs.json");
+
+        var store = Open(path);
+        store.SetInt("Vibrate", 0);
+        store.SetFloat("sound", 0.5f);
+        store.Save();
+
+        Assert.Equal(0, store.GetInt("Vibrate", 1));
+        Assert.Equal(0.5f, store.GetFloat("sound"));
+        Assert.False(store.IsSaved);
+        Assert.Contains("keeping them in memory", Assert.Single(warnings));
+
+        File.Delete(blocker);
+        store.Save();
+        Assert.True(store.IsSaved);
+        var reopened = Open(path);
+        Assert.Equal(0, reopened.GetInt("Vibrate", 1));
+        Assert.Equal(0.5f, reopened.GetFloat("sound"));
+    }
+
+    [Fact]
+    public void Warnings_go_to_the_world_log_when_given_a_logger()
+    {
+        using var dir = new TempDirectory();
+        using var t = new TestWorld();
+        string path = dir.File("prefs.json");
+        File.WriteAllText(path, "garbage");
+        t.World.Prefs = new JsonFileStore(path, t.World.Log);
+        Prefs.SetInt("IsStart", 1);
+        Assert.Single(t.World.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("corrupt-1"));
+        Assert.Equal(1, new JsonFileStore(path).GetInt("IsStart"));
+    }
+}
