@@ -46,7 +46,7 @@ if (assets.Count == 0)
 }
 var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 using var font = new GameFont(Path.Combine(AssetRoot.Fonts, "Comfortaa-Bold.ttf"));
-using var art = new SpriteArt(assets, DesktopPaths.CacheDirectory(), world.Log, box.Height);
+using var art = new SpriteArt(assets, DataPaths.ForCurrentUser().CacheDirectory, world.Log, box.Height);
 using var renderer = new SceneRenderer(art.Atlas, font);
 var scene = new BenchScene(assets.Select(a => a.Id).ToList());
 world.Scenes.LoadNow(new SceneDefinition("RenderBench", -1, scene.Build));

@@ -27,8 +27,8 @@ public static class Program
         }
 
         var stats = new FrameStats();
-        string dataDir = options.DataDir ?? DesktopPaths.DataDirectory();
-        var world = new World(new WorldOptions { Seed = options.Seed, EchoLog = true, Prefs = new MemoryStore() });
+        var paths = DataPaths.ForCurrentUser(options.DataDir);
+        var world = new World(new WorldOptions { Seed = options.Seed, EchoLog = true });
         try
         {
             SceneCatalog.Register(world);
@@ -44,8 +44,10 @@ public static class Program
                 Console.Error.WriteLine($"cookalot: {sceneError}");
                 return CommandLine.UsageError;
             }
-            world.Log.AddFile(Path.Combine(dataDir, "cookalot.log"));
-            var sprites = SpriteCatalog.Register(world);
+            world.Log.AddFile(paths.LogFile);
+            world.Prefs = new JsonFileStore(paths.PrefsFile, world.Log);
+            world.Services.Set(paths);
+            var sprites = SpriteCatalog.Register(world, options.SpritesDir);
 
             int code;
             if (options.Headless)
@@ -55,7 +57,7 @@ public static class Program
             }
             else
             {
-                using var host = new DesktopHost(world, options, stats, sprites);
+                using var host = new DesktopHost(world, options, stats, sprites, paths);
                 world.Scenes.LoadNow(first);
                 code = host.Run();
             }

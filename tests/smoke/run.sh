@@ -16,12 +16,19 @@ for tool in xvfb-run xdotool; do
     command -v "$tool" >/dev/null 2>&1 || { echo "smoke: $tool is not installed"; exit 1; }
 done
 
+# A fixture of 20 sprites: three rows of the gallery, so there is something to scroll to.
+mkdir -p "$out/sprites/smoke"
+for i in $(seq -w 1 20); do
+    printf '<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><circle cx="50" cy="50" r="44" fill="#%02X%02X66" stroke="#5B3A29" stroke-width="4"/></svg>\n' \
+        $((10#$i * 12)) $((250 - 10#$i * 9)) >"$out/sprites/smoke/dot_$i.svg"
+done
+
 cat >"$out/drive.sh" <<'DRIVE'
 #!/usr/bin/env bash
 set -uo pipefail
 exe=$1; out=$2
 "$exe" --scene Gallery --screenshot "$out/smoke.png" --at 9 --input-log "$out/input.log" \
-    --data-dir "$out/data" >"$out/stdout.log" 2>"$out/stderr.log" &
+    --sprites "$out/sprites" --data-dir "$out/data" >"$out/stdout.log" 2>"$out/stderr.log" &
 game=$!
 for _ in $(seq 200); do
     grep -q "scene loaded: Gallery" "$out/stdout.log" 2>/dev/null && break
@@ -48,7 +55,7 @@ echo "game exited with $?" >"$out/driver.log"
 DRIVE
 chmod +x "$out/drive.sh"
 
-timeout 60 xvfb-run -a -s "-screen 0 1280x720x24" "$out/drive.sh" "$exe" "$out"
+XDG_CACHE_HOME="$PWD/$out/cache" timeout 60 xvfb-run -a -s "-screen 0 1280x720x24" "$out/drive.sh" "$exe" "$out"
 status=$?
 
 fail() {

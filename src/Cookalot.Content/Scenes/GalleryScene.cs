@@ -5,7 +5,7 @@ namespace Cookalot.Content.Scenes;
 
 /// <summary>
 /// The art review tool: every registered sprite on a grid, each scaled to fit its cell, with its
-/// id written below it. Dragging scrolls the grid.
+/// id written below it in the game's font. Dragging scrolls the grid.
 /// </summary>
 public static class GalleryScene
 {
@@ -35,10 +35,9 @@ public static class GalleryScene
         float top = 5f - TopMargin;
 
         var grid = new GameObject(world, "Grid");
-        var canvasObject = new GameObject(world, "Canvas", ui: true);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortingLayerName = SortingLayers.UI;
-        var labels = new GameObject(world, "Labels", canvasObject.Transform, ui: true);
+        var canvas = UiFactory.Canvas(world);
+        var labels = UiFactory.Rect(canvas.Transform, "Labels", Vector2.Zero, Vector2.Zero);
+        var ink = Color.FromHex("#5B3A29");
 
         for (int i = 0; i < sprites.Count; i++)
         {
@@ -58,17 +57,14 @@ public static class GalleryScene
             cell.Transform.LocalScale = new Vector3(fit, fit, 1);
             cell.AddComponent<SpriteRenderer>().Sprite = sprite;
 
-            var label = new GameObject(world, "Label " + sprite.Id, labels.Transform, ui: true);
-            label.Transform.LocalPosition = new Vector3(cx, cellTop - CellSize + LabelBand / 2f, 0) * CanvasPixelsPerUnit;
-            var text = label.AddComponent<Text>();
-            text.Content = sprite.Id;
-            text.FontSize = 22f;
-            text.Color = Color.FromHex("#5B3A29");
+            var labelCentre = new Vector2(cx, cellTop - CellSize + LabelBand / 2f) * CanvasPixelsPerUnit;
+            UiFactory.Text(labels, "Label " + sprite.Id, sprite.Id, labelCentre,
+                new Vector2(CellSize, LabelBand) * CanvasPixelsPerUnit, fontSize: 22f, color: ink);
         }
 
         int rows = (sprites.Count + columns - 1) / columns;
         var view = grid.AddComponent<GalleryView>();
-        view.Labels = labels.Transform;
+        view.Labels = labels;
         // Scrolls until the last row reaches the top, so every sprite can be seen up close to the top edge.
         view.MaxScroll = Math.Max(0, rows - 1) * CellSize;
     }

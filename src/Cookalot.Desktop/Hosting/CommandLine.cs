@@ -18,6 +18,7 @@ public sealed record Options
     public bool Stats { get; init; }
     public bool Help { get; init; }
     public string? InputLog { get; init; }
+    public string? SpritesDir { get; init; }
 }
 
 /// <summary>The command line: flags, their values and the combinations that make sense.</summary>
@@ -42,6 +43,7 @@ public static class CommandLine
           --list-scenes            print the scenes with their build index and exit
           --stats                  at exit print frame times, draw calls, start-up time and peak memory
           --input-log FILE         write every pointer event sent to the game to FILE (diagnostics)
+          --sprites DIR            read the SVG sprites from DIR instead of assets/sprites (art review)
           --help                   this text
         """;
 
@@ -92,6 +94,11 @@ public static class CommandLine
                 case "--input-log":
                     if (Value() is not { } log) return Missing(flag, "a file name");
                     o = o with { InputLog = log };
+                    break;
+                case "--sprites":
+                    if (Value() is not { } sprites) return Missing(flag, "a directory");
+                    if (!Directory.Exists(sprites)) return Fail($"--sprites: no directory \"{sprites}\"");
+                    o = o with { SpritesDir = sprites };
                     break;
                 case "--at":
                 {

@@ -31,9 +31,10 @@ public sealed class DesktopHost : IDisposable
     readonly InputLog? inputLog;
     readonly DesktopAudio audio;
     readonly ApplicationFocus focus;
+    readonly CameraShake shake = new();
     bool hadFocus;
 
-    public DesktopHost(World world, Options options, FrameStats stats, IReadOnlyList<SpriteAsset> sprites)
+    public DesktopHost(World world, Options options, FrameStats stats, IReadOnlyList<SpriteAsset> sprites, DataPaths paths)
     {
         this.world = world;
         this.options = options;
@@ -48,7 +49,7 @@ public sealed class DesktopHost : IDisposable
 
         audio = DesktopAudio.Start(world.Log, AssetRoot.Audio);
         font = new GameFont(Path.Combine(AssetRoot.Fonts, "Comfortaa-Bold.ttf"));
-        art = new SpriteArt(sprites, DesktopPaths.CacheDirectory(), world.Log, Viewport().Height);
+        art = new SpriteArt(sprites, paths.CacheDirectory, world.Log, Viewport().Height);
         renderer = new SceneRenderer(art.Atlas, font);
 
         var sinks = new PointerFanOut();
@@ -65,6 +66,8 @@ public sealed class DesktopHost : IDisposable
             : "pointer: mouse buttons read once per frame");
         focus = world.Services.GetOrAdd(() => new ApplicationFocus());
         hadFocus = Raylib.IsWindowFocused();
+        if (Vibration.For(world) is VibrationService vibration)
+            vibration.Shake += shake.Start;
     }
 
     static Letterbox Viewport() => Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -74,7 +77,6 @@ public sealed class DesktopHost : IDisposable
     {
         var clock = Stopwatch.StartNew();
         double last = 0, accumulator = 0;
-        double frameBudget = 1.0 / 60.0;
         bool done = false;
         while (!done && !Raylib.WindowShouldClose())
         {
@@ -95,6 +97,7 @@ public sealed class DesktopHost : IDisposable
             if (art.Update(box.Height, frameStart))
                 renderer.Atlas = art.Atlas;
             audio.Update(world);
+            renderer.ShakeOffset = shake.Offset(frameStart);
 
             Raylib.BeginDrawing();
             renderer.Render(world, box);
@@ -108,6 +111,8 @@ public sealed class DesktopHost : IDisposable
             stats.Add((clock.Elapsed.TotalSeconds - frameStart) * 1000.0, renderer.DrawCalls, renderer.SpritesDrawn);
 
             ReadInput(box);
+            int fps = world.Device.TargetFrameRate > 0 ? world.Device.TargetFrameRate : DeviceInfo.DefaultTargetFrameRate;
+            double frameBudget = 1.0 / fps;
             double wait = frameStart + frameBudget - clock.Elapsed.TotalSeconds;
             if (wait > 0.001)
                 Raylib.WaitTime(wait);

@@ -1,173 +1,172 @@
 using System.Numerics;
 using Cookalot.Platform;
 using PColor = Cookalot.Platform.Color;
+using RColor = Raylib_cs.Color;
 
 namespace Cookalot.Desktop.Rendering;
 
-// UI canvases: a 1920×1080 reference surface scaled to the viewport; elements draw in hierarchy order.
+// UI canvases: the canvas lists its visible graphics in drawing order with their quads in
+// design pixels, colours already tinted by button state and canvas groups; this draws them.
 public sealed partial class SceneRenderer
 {
-    Matrix4x4 canvasInverse;
-    float canvasScale;
+    /// <summary>How much a pressed button shrinks toward its centre.</summary>
+    const float PressedShrink = 0.94f;
+
+    readonly List<UiElement> elements = new();
     readonly Vector2[] rim = new Vector2[12];
     readonly Vector2[] rimUv = new Vector2[12];
+    bool clipping;
+    Rect clip;
 
     void DrawCanvas(Canvas canvas)
     {
-        if (!Matrix4x4.Invert(canvas.Transform.LocalToWorld, out canvasInverse))
-            return;
-        canvasScale = box.Height / Canvas.ReferenceHeight;
-        DrawElement(canvas.GameObject, 1f, isRoot: true);
-    }
-
-    void DrawElement(GameObject obj, float alpha, bool isRoot)
-    {
-        if (!obj.ActiveInHierarchy)
-            return;
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
+        if (!canvas.IsRoot)
+            return; // drawn as part of its outer canvas
+        canvas.CollectElements(elements);
+        for (int i = 0; i < elements.Count; i++)
         {
-            var c = components[i];
-            if (!isRoot && c is Canvas)
-                return; // a nested canvas sorts and draws on its own
-            if (c is CanvasGroup g && g.IsActiveAndEnabled)
-                alpha *= g.Alpha;
-        }
-        if (alpha <= 0f)
-            return;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic)
+            var e = elements[i];
+            if (e.Color.A <= 0f)
                 continue;
-            switch (graphic)
+            SetClip(e.IsClipped, e.ClipRect);
+            switch (e.Graphic)
             {
                 case Image image:
-                    DrawImage(image, alpha);
+                    DrawImage(in e, image);
                     break;
                 case Text text:
-                    DrawText(text, alpha);
+                    DrawText(in e, text);
                     break;
             }
         }
-        var children = obj.Transform.Children;
-        for (int i = 0; i < children.Count; i++)
-            DrawElement(children[i].GameObject, alpha, isRoot: false);
+        SetClip(false, default);
     }
 
-    /// <summary>An element-local point (canvas pixels) in window pixels.</summary>
-    Vector2 CanvasToWindow(in Matrix4x4 elementToCanvas, float x, float y)
+    Vector2 DesignToWindow(Vector2 p) => new(box.X + p.X * box.Scale, box.Y + p.Y * box.Scale);
+
+    void SetClip(bool on, Rect rect)
     {
-        var p = Apply(elementToCanvas, x, y);
-        return new Vector2(box.X + box.Width * 0.5f + p.X * canvasScale, box.Y + box.Height * 0.5f - p.Y * canvasScale);
+        if (on == clipping && (!on || rect == clip))
+            return;
+        batch.Flush();
+        clipping = on;
+        clip = rect;
+        if (!on)
+        {
+            Raylib_cs.Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
+            return;
+        }
+        var a = DesignToWindow(new Vector2(rect.X, rect.Y));
+        var b = DesignToWindow(new Vector2(rect.X + rect.Width, rect.Y + rect.Height));
+        float x0 = MathF.Max(a.X, box.X), y0 = MathF.Max(a.Y, box.Y);
+        float x1 = MathF.Min(b.X, box.X + box.Width), y1 = MathF.Min(b.Y, box.Y + box.Height);
+        Raylib_cs.Raylib.BeginScissorMode((int)x0, (int)y0, Math.Max(0, (int)MathF.Ceiling(x1 - x0)), Math.Max(0, (int)MathF.Ceiling(y1 - y0)));
     }
 
-    /// <summary>The element's rectangle in its own space: its size around its pivot.</summary>
-    static (float X0, float Y0, float X1, float Y1) RectOf(Graphic element, Sprite? sprite)
+    /// <summary>The element's colour as drawn: a disabled button is greyed on top of its tint.</summary>
+    static RColor ElementColor(in UiElement e)
     {
-        var size = UiLayout.Size(element, sprite);
-        var pivot = UiLayout.Pivot(element);
-        float x0 = -pivot.X * size.X, y0 = -pivot.Y * size.Y;
-        return (x0, y0, x0 + size.X, y0 + size.Y);
+        var c = e.Color;
+        if (e.State == ButtonVisualState.Disabled)
+        {
+            float grey = c.R * 0.3f + c.G * 0.59f + c.B * 0.11f;
+            c = new PColor(grey, grey, grey, c.A);
+        }
+        return QuadBatch.Premultiplied(c.R, c.G, c.B, c.A);
     }
 
-    void DrawImage(Image image, float alpha)
+    void DrawImage(in UiElement e, Image image)
     {
-        var color = image.Color;
-        float a = color.A * alpha;
-        if (a <= 0f)
-            return;
-        var look = UiLayout.Look(image);
-        var m = image.Transform.LocalToWorld * canvasInverse;
-        var (x0, y0, x1, y1) = RectOf(image, image.Sprite);
-        if (look.Shrink != 1f)
+        // Corners in window pixels, shrunk toward the centre while the button is held.
+        var bl = DesignToWindow(e.BottomLeft);
+        var tl = DesignToWindow(e.TopLeft);
+        var br = DesignToWindow(e.BottomRight);
+        var tr = DesignToWindow(e.TopRight);
+        if (e.State == ButtonVisualState.Pressed)
         {
-            float cx = (x0 + x1) / 2f, cy = (y0 + y1) / 2f;
-            x0 = cx + (x0 - cx) * look.Shrink; x1 = cx + (x1 - cx) * look.Shrink;
-            y0 = cy + (y0 - cy) * look.Shrink; y1 = cy + (y1 - cy) * look.Shrink;
+            var c = (bl + tr) * 0.5f;
+            bl = c + (bl - c) * PressedShrink; tl = c + (tl - c) * PressedShrink;
+            br = c + (br - c) * PressedShrink; tr = c + (tr - c) * PressedShrink;
         }
-        var tint = look.Tint(color);
-        var premul = QuadBatch.Premultiplied(tint.R, tint.G, tint.B, a);
-        var e = image.Sprite is null ? atlas.Pages[AtlasPages.White] : EntryOf(image.Sprite);
-        float inv = 1f / atlas.Pages.PageSize;
-        float u0 = e.X * inv, v0 = e.Y * inv, u1 = (e.X + e.Width) * inv, v1 = (e.Y + e.Height) * inv;
-
-        float fill = image.Type == ImageType.Filled ? Math.Clamp(image.FillAmount, 0f, 1f) : 1f;
-        if (fill <= 0f)
-            return;
-        if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Radial360 && fill < 1f)
-        {
-            DrawRadial(e, m, x0, y0, x1, y1, u0, v0, u1, v1, fill, image.FillOrigin, premul);
-            SpritesDrawn++;
-            return;
-        }
-        if (image.Type == ImageType.Filled && fill < 1f)
-        {
-            if (image.FillMethod == FillMethod.Horizontal)
-            {
-                if (image.FillOrigin == 0) { x1 = x0 + (x1 - x0) * fill; u1 = u0 + (u1 - u0) * fill; }
-                else { x0 = x1 - (x1 - x0) * fill; u0 = u1 - (u1 - u0) * fill; }
-            }
-            else if (image.FillMethod == FillMethod.Vertical)
-            {
-                // Texture rows run top-down while y runs up.
-                if (image.FillOrigin == 0) { y1 = y0 + (y1 - y0) * fill; v0 = v1 - (v1 - v0) * fill; }
-                else { y0 = y1 - (y1 - y0) * fill; v1 = v0 + (v1 - v0) * fill; }
-            }
-        }
-        var tl = CanvasToWindow(m, x0, y1);
-        var bl = CanvasToWindow(m, x0, y0);
-        var br = CanvasToWindow(m, x1, y0);
-        var tr = CanvasToWindow(m, x1, y1);
         if (!OnScreen(tl, bl, br, tr))
             return;
-        batch.Quad(atlas.Texture(e.Page).Id, tl, bl, br, tr, new Vector2(u0, v0), new Vector2(u1, v1), premul);
+        var entry = image.Sprite is null ? atlas.Pages[AtlasPages.White] : EntryOf(image.Sprite);
+        float inv = 1f / atlas.Pages.PageSize;
+        var quad = new UiQuad(bl, br, tl, new Vector2(entry.X * inv, entry.Y * inv), new Vector2((entry.X + entry.Width) * inv, (entry.Y + entry.Height) * inv));
+        uint texture = atlas.Texture(entry.Page).Id;
+        var tint = ElementColor(in e);
         SpritesDrawn++;
-    }
 
-    /// <summary>
-    /// A clockwise radial fill from the top (origin 0) or the right (origin 1): a fan from the
-    /// centre through the rectangle's edge, with the corners the swept angle passes as extra points.
-    /// </summary>
-    void DrawRadial(AtlasEntry e, in Matrix4x4 m, float x0, float y0, float x1, float y1,
-        float u0, float v0, float u1, float v1, float fill, int origin, Raylib_cs.Color tint)
-    {
-        int n = RadialFill.Outline(x0, y0, x1, y1, fill, origin, rim);
-        float cx = (x0 + x1) / 2f, cy = (y0 + y1) / 2f;
-        for (int i = 0; i < n; i++)
+        float fill = image.Type == ImageType.Filled ? image.FillAmount : 1f;
+        if (fill <= 0f)
+            return;
+        if (fill >= 1f || image.Type != ImageType.Filled)
         {
-            var p = rim[i];
-            rimUv[i] = new Vector2(u0 + (p.X - x0) / (x1 - x0) * (u1 - u0), v0 + (y1 - p.Y) / (y1 - y0) * (v1 - v0));
-            rim[i] = CanvasToWindow(m, p.X, p.Y);
+            batch.Quad(texture, tl, bl, br, tr, quad.Uv0, quad.Uv1, tint);
+            return;
         }
-        var centre = CanvasToWindow(m, cx, cy);
-        var centreUv = new Vector2((u0 + u1) / 2f, (v0 + v1) / 2f);
-        batch.Fan(atlas.Texture(e.Page).Id, centre, centreUv, rim.AsSpan(0, n), rimUv.AsSpan(0, n), tint);
+        switch (image.FillMethod)
+        {
+            case FillMethod.Horizontal:
+            {
+                float s0 = image.FillOrigin == 0 ? 0f : 1f - fill, s1 = image.FillOrigin == 0 ? fill : 1f;
+                Part(texture, quad, s0, 0f, s1, 1f, tint);
+                break;
+            }
+            case FillMethod.Vertical:
+            {
+                float t0 = image.FillOrigin == 0 ? 0f : 1f - fill, t1 = image.FillOrigin == 0 ? fill : 1f;
+                Part(texture, quad, 0f, t0, 1f, t1, tint);
+                break;
+            }
+            default:
+            {
+                int n = RadialFill.Outline(0f, 0f, 1f, 1f, fill, image.FillOrigin, rim);
+                for (int i = 0; i < n; i++)
+                {
+                    rimUv[i] = quad.Uv(rim[i].X, rim[i].Y);
+                    rim[i] = quad.Point(rim[i].X, rim[i].Y);
+                }
+                batch.Fan(texture, quad.Point(0.5f, 0.5f), quad.Uv(0.5f, 0.5f), rim.AsSpan(0, n), rimUv.AsSpan(0, n), tint);
+                break;
+            }
+        }
     }
 
-    void DrawText(Text text, float alpha)
+    /// <summary>The part of a quad between fractions (s across from the left, t up from the bottom).</summary>
+    void Part(uint texture, in UiQuad q, float s0, float t0, float s1, float t1, RColor tint) =>
+        batch.Quad(texture, q.Point(s0, t1), q.Point(s0, t0), q.Point(s1, t0), q.Point(s1, t1), q.Uv(s0, t1), q.Uv(s1, t0), tint);
+
+    /// <summary>A quad by its bottom-left corner and two edges, with the atlas rectangle it shows.</summary>
+    readonly struct UiQuad(Vector2 bottomLeft, Vector2 bottomRight, Vector2 topLeft, Vector2 uv0, Vector2 uv1)
+    {
+        public Vector2 Uv0 => uv0;
+
+        public Vector2 Uv1 => uv1;
+
+        public Vector2 Point(float s, float t) => bottomLeft + (bottomRight - bottomLeft) * s + (topLeft - bottomLeft) * t;
+
+        // Texture rows run top-down while t runs up.
+        public Vector2 Uv(float s, float t) => new(uv0.X + (uv1.X - uv0.X) * s, uv1.Y - (uv1.Y - uv0.Y) * t);
+    }
+
+    void DrawText(in UiElement e, Text text)
     {
         if (string.IsNullOrEmpty(text.Content))
             return;
-        var color = text.Color;
-        float a = color.A * alpha;
-        if (a <= 0f)
+        float size = text.FontSize * e.PixelScale * box.Scale;
+        if (size < 1f)
             return;
-        var m = text.Transform.LocalToWorld * canvasInverse;
-        var origin = CanvasToWindow(m, 0, 0);
-        var axis = CanvasToWindow(m, 1, 0) - origin;
-        float scale = axis.Length();
-        if (scale <= 0f)
-            return;
-        float rotation = MathF.Atan2(axis.Y, axis.X) * Angles.Rad2Deg;
-        float size = text.FontSize * scale;
+        var left = DesignToWindow((e.TopLeft + e.BottomLeft) * 0.5f);
+        var right = DesignToWindow((e.TopRight + e.BottomRight) * 0.5f);
         var measured = font.Measure(text.Content, size);
-        float ox = text.Alignment switch
+        var (anchor, originX) = text.Alignment switch
         {
-            TextAlignment.Left => 0f,
-            TextAlignment.Right => measured.X,
-            _ => measured.X / 2f,
+            TextAlignment.Left => (left, 0f),
+            TextAlignment.Right => (right, measured.X),
+            _ => ((left + right) * 0.5f, measured.X * 0.5f),
         };
         batch.Use(font.TextureId);
-        font.Draw(text.Content, origin, new Vector2(ox, measured.Y / 2f), rotation, size, QuadBatch.Premultiplied(color.R, color.G, color.B, a));
+        font.Draw(text.Content, anchor, new Vector2(originX, measured.Y * 0.5f), e.RotationDegrees, size, ElementColor(in e));
     }
 }

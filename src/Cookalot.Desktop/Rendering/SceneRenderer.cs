@@ -77,6 +77,7 @@ public sealed partial class SceneRenderer : IDisposable
         SpritesDrawn = 0;
         maskWritten = false;
         stencil = StencilState.Off;
+        clipping = false;
 
         Raylib.ClearBackground(BarColor);
         Rlgl.DisableBackfaceCulling();

@@ -53,3 +53,34 @@ public class GalleryTests
         Assert.Equal(0f, view.Scroll);
     }
 }
+
+public class GalleryDragTests
+{
+    [Fact]
+    public void Dragging_up_scrolls_the_rows_and_labels_with_the_pointer_and_logs_where_it_stopped()
+    {
+        using var world = new World();
+        for (int i = 0; i < 21; i++)
+            world.Rendering.Sprites.Register($"s{i:00}", 100, 100);
+        world.Scenes.LoadNow(new SceneDefinition(GalleryScene.Name, 100, GalleryScene.Build));
+        var view = world.Scenes.AllObjects().Select(o => o.GetComponent<GalleryView>()).OfType<GalleryView>().Single();
+        var label = world.Scenes.AllObjects().Single(o => o.Name == "Label s00").Transform;
+        float labelY = label.Position.Y;
+
+        world.Input.Press(new System.Numerics.Vector2(960, 800));
+        world.Step();
+        world.Input.Move(new System.Numerics.Vector2(960, 692));   // 108 px up: one world unit
+        world.Step();
+        Assert.Equal(1f, view.Scroll, 3);
+        Assert.Equal(labelY + 1f, label.Position.Y, 3);          // the label moved with its sprite
+        world.Input.Move(new System.Numerics.Vector2(960, -2000)); // far beyond the last row
+        world.Input.Release(new System.Numerics.Vector2(960, -2000));
+        world.Step();
+        Assert.Equal(view.MaxScroll, view.Scroll, 3);
+        Assert.Contains($"gallery scrolled to {view.MaxScroll:0.00}", world.Log.Lines.Select(l => l.Text));
+
+        world.Input.Tap(new System.Numerics.Vector2(500, 500));   // a tap does not scroll
+        world.Step();
+        Assert.Equal(view.MaxScroll, view.Scroll, 3);
+    }
+}
