@@ -18,6 +18,14 @@ public static class GalleryScene
     const float TopMargin = 0.35f;
     const float CanvasPixelsPerUnit = Canvas.ReferenceHeight / 10f;
 
+    /// <summary>Long ids get a smaller font so neighbouring labels never run into each other.</summary>
+    static float LabelSize(string id)
+    {
+        const float size = 22f, averageGlyphWidth = 0.5f;
+        float room = (CellSize - CellPadding) * CanvasPixelsPerUnit;
+        return Math.Min(size, room / (averageGlyphWidth * Math.Max(1, id.Length)));
+    }
+
     public static void Build(World world)
     {
         if (world.Rendering.Sprites.Count == 0)
@@ -59,7 +67,7 @@ public static class GalleryScene
 
             var labelCentre = new Vector2(cx, cellTop - CellSize + LabelBand / 2f) * CanvasPixelsPerUnit;
             UiFactory.Text(labels, "Label " + sprite.Id, sprite.Id, labelCentre,
-                new Vector2(CellSize, LabelBand) * CanvasPixelsPerUnit, fontSize: 22f, color: ink);
+                new Vector2(CellSize, LabelBand) * CanvasPixelsPerUnit, fontSize: LabelSize(sprite.Id), color: ink);
         }
 
         int rows = (sprites.Count + columns - 1) / columns;

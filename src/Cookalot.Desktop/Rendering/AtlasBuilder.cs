@@ -8,7 +8,32 @@ namespace Cookalot.Desktop.Rendering;
 public static class AtlasBuilder
 {
     public const int DefaultPageSize = 2048;
+    public const int LargePageSize = 4096;
     public const int Padding = 2;
+
+    /// <summary>
+    /// Small sprites get extra raster pixels (up to 4×) so they stay sharp when shown enlarged:
+    /// a confetti piece in the gallery, a pop-in tween overshooting its size.
+    /// </summary>
+    const int MinimumRasterSide = 128;
+    const float MaxSmallSpriteBoost = 4f;
+
+    /// <summary>
+    /// One big page when the art would spill over a small one: a single texture keeps sorted
+    /// drawing in one draw call instead of switching between pages.
+    /// </summary>
+    public static int ChoosePageSize(IReadOnlyList<SpriteAsset> assets, float scale)
+    {
+        int usable = DefaultPageSize - Padding * 2;
+        double area = 0;
+        foreach (var a in assets)
+        {
+            var (w, h) = RasterSize(a.Width, a.Height, scale, usable);
+            area += (double)(w + Padding) * (h + Padding);
+        }
+        // Shelves waste some room; past about two thirds full a page rarely holds everything.
+        return area > 0.65 * usable * usable ? LargePageSize : DefaultPageSize;
+    }
 
     public static AtlasPages Build(IReadOnlyList<SpriteAsset> assets, float scale, Logger log, int pageSize = DefaultPageSize)
     {
@@ -84,6 +109,9 @@ public static class AtlasBuilder
     /// <summary>The raster size of a sprite at a scale, shrunk uniformly when it would not fit a page.</summary>
     public static (int W, int H) RasterSize(float width, float height, float scale, int usable)
     {
+        float longest = Math.Max(width, height) * scale;
+        if (longest > 0f && longest < MinimumRasterSide)
+            scale *= Math.Min(MaxSmallSpriteBoost, MinimumRasterSide / longest);
         float w = width * scale, h = height * scale;
         float shrink = Math.Min(1f, Math.Min(usable / w, usable / h));
         // A hair under a whole pixel still rounds down, so float noise (300 × 0.72 = 216.00002) adds no pixel.

@@ -14,7 +14,7 @@ public readonly record struct AtlasPlacement(int Page, int X, int Y, int Width, 
 public static class AtlasPacker
 {
     /// <summary>Bumped whenever the layout a given input produces changes: it is part of the cache key.</summary>
-    public const int Version = 1;
+    public const int Version = 2;
 
     public static AtlasPlacement[] Pack(IReadOnlyList<(int Width, int Height)> sizes, int pageSize, int padding, out int pageCount)
     {

@@ -49,7 +49,8 @@ public sealed class SpriteArt : IDisposable
     {
         float scale = ScaleFor(rasterHeight);
         var clock = Stopwatch.StartNew();
-        string folder = Path.Combine(cacheRoot, "atlas", AtlasCache.Key(assets, scale, AtlasBuilder.DefaultPageSize));
+        int pageSize = AtlasBuilder.ChoosePageSize(assets, scale);
+        string folder = Path.Combine(cacheRoot, "atlas", AtlasCache.Key(assets, scale, pageSize));
         var cached = AtlasCache.TryLoad(folder);
         if (cached is not null)
         {
@@ -58,7 +59,7 @@ public sealed class SpriteArt : IDisposable
             return cached;
         }
         LoadedFromCache = false;
-        var built = AtlasBuilder.Build(assets, scale, log);
+        var built = AtlasBuilder.Build(assets, scale, log, pageSize);
         log.Info($"sprite atlas: {assets.Count} sprites rasterised at {scale:0.00}x into {built.Pages.Count} page(s) in {clock.ElapsedMilliseconds} ms");
         WaitForSave();
         pendingSave = Task.Run(() =>

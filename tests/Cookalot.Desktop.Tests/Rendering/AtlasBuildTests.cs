@@ -19,14 +19,14 @@ public class AtlasBuildTests
     public void Rasterises_each_sprite_at_the_scale_into_its_own_premultiplied_rectangle()
     {
         using var folder = new SpriteFolder();
-        folder.Add("red", SpriteFolder.Box(100, 50, "#FF0000"));
-        folder.Add("half", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40"><rect width="40" height="40" fill="#FFFFFF" fill-opacity="0.5"/></svg>""");
+        folder.Add("red", SpriteFolder.Box(400, 200, "#FF0000"));
+        folder.Add("half", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 400"><rect width="400" height="400" fill="#FFFFFF" fill-opacity="0.5"/></svg>""");
         var (assets, log) = Scan(folder);
 
-        var atlas = AtlasBuilder.Build(assets, 0.5f, log, pageSize: 256);
+        var atlas = AtlasBuilder.Build(assets, 0.5f, log, pageSize: 512);
 
         var red = atlas.Entries["red"];
-        Assert.Equal((50, 25), (red.Width, red.Height));
+        Assert.Equal((200, 100), (red.Width, red.Height));
         Assert.Equal(0xFF0000FFu, Pixel(atlas, red, 25, 12));     // RGBA bytes FF 00 00 FF, little-endian
         var half = atlas.Entries["half"];
         uint p = Pixel(atlas, half, 10, 10);

@@ -85,6 +85,8 @@ public class AtlasPackerTests
     [InlineData(300, 200, 0.72f, 216, 144)]
     [InlineData(100, 100, 1.5f, 150, 150)]
     [InlineData(5000, 1000, 1f, 2044, 409)]  // shrunk uniformly to the usable page
+    [InlineData(64, 32, 1f, 128, 64)]        // small sprites get extra pixels...
+    [InlineData(10, 5, 1f, 40, 20)]          // ...but at most 4×
     [InlineData(0.2f, 0.2f, 1f, 1, 1)]       // never below one pixel
     public void Raster_sizes_follow_the_scale_and_shrink_to_fit_a_page(float w, float h, float scale, int rw, int rh)
     {
