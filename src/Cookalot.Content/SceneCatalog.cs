@@ -20,8 +20,9 @@ public static class SceneCatalog
     };
 
     /// <summary>
-    /// Build index of the tool scenes that are not part of the game's flow (the art gallery).
-    /// They sit well after the catalogue so the game's own indices stay 0..26.
+    /// Build index of the first tool scene: the art gallery (100), then the renderer check (101).
+    /// They are not part of the game's flow and sit well after the catalogue, so the game's own
+    /// indices stay 0..26.
     /// </summary>
     public const int ToolsBuildIndex = 100;
 
@@ -32,6 +33,7 @@ public static class SceneCatalog
     static readonly (string Name, Action<World> Build)[] tools =
     {
         (GalleryScene.Name, GalleryScene.Build),
+        (RenderCheckScene.Name, RenderCheckScene.Build),
     };
 
     public static void Register(World world)

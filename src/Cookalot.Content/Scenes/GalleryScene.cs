@@ -21,7 +21,7 @@ public static class GalleryScene
     /// <summary>Long ids get a smaller font so neighbouring labels never run into each other.</summary>
     static float LabelSize(string id)
     {
-        const float size = 22f, averageGlyphWidth = 0.5f;
+        const float size = 22f, averageGlyphWidth = 0.56f;
         float room = (CellSize - CellPadding) * CanvasPixelsPerUnit;
         return Math.Min(size, room / (averageGlyphWidth * Math.Max(1, id.Length)));
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cookalot.Platform;
-using PColor = Cookalot.Platform.Color;
 using RColor = Raylib_cs.Color;
 
 namespace Cookalot.Desktop.Rendering;
@@ -29,6 +28,7 @@ public sealed partial class SceneRenderer
             if (e.Color.A <= 0f)
                 continue;
             SetClip(e.IsClipped, e.ClipRect);
+            SetGrey(e.State == ButtonVisualState.Disabled);
             switch (e.Graphic)
             {
                 case Image image:
@@ -39,6 +39,7 @@ public sealed partial class SceneRenderer
                     break;
             }
         }
+        SetGrey(false);
         SetClip(false, default);
     }
 
@@ -63,15 +64,10 @@ public sealed partial class SceneRenderer
         Raylib_cs.Raylib.BeginScissorMode((int)x0, (int)y0, Math.Max(0, (int)MathF.Ceiling(x1 - x0)), Math.Max(0, (int)MathF.Ceiling(y1 - y0)));
     }
 
-    /// <summary>The element's colour as drawn: a disabled button is greyed on top of its tint.</summary>
+    /// <summary>The element's colour as drawn (a disabled one is also drawn through the greyscale shader).</summary>
     static RColor ElementColor(in UiElement e)
     {
         var c = e.Color;
-        if (e.State == ButtonVisualState.Disabled)
-        {
-            float grey = c.R * 0.3f + c.G * 0.59f + c.B * 0.11f;
-            c = new PColor(grey, grey, grey, c.A);
-        }
         return QuadBatch.Premultiplied(c.R, c.G, c.B, c.A);
     }
 

@@ -20,6 +20,8 @@ public sealed partial class SceneRenderer : IDisposable
     readonly QuadBatch batch = new();
     readonly Shader alphaCut;
     readonly int cutoffLocation;
+    readonly Shader greyscale;
+    bool grey;
     GpuAtlas atlas;
     readonly GameFont font;
     Letterbox box;
@@ -36,6 +38,7 @@ public sealed partial class SceneRenderer : IDisposable
         this.font = font;
         alphaCut = Raylib.LoadShaderFromMemory(null, AlphaCutFragment);
         cutoffLocation = Raylib.GetShaderLocation(alphaCut, "cutoff");
+        greyscale = Raylib.LoadShaderFromMemory(null, GreyscaleFragment);
         Stencil.Load();
     }
 
@@ -69,6 +72,35 @@ public sealed partial class SceneRenderer : IDisposable
         }
         """;
 
+    // Disabled buttons: the picture itself loses its colour, not only the tint.
+    const string GreyscaleFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
+            float luma = dot(texel.rgb, vec3(0.3, 0.59, 0.11));
+            finalColor = vec4(vec3(luma * 0.9 + 0.1 * texel.a), texel.a);
+        }
+        """;
+
+    /// <summary>Switches the greyscale shader on or off for the following draws.</summary>
+    void SetGrey(bool on)
+    {
+        if (on == grey)
+            return;
+        batch.Flush();
+        grey = on;
+        if (on)
+            Raylib.BeginShaderMode(greyscale);
+        else
+            Raylib.EndShaderMode();
+    }
+
     /// <summary>Draws one frame of <paramref name="world"/> into the window (between BeginDrawing and EndDrawing).</summary>
     public void Render(World world, Letterbox letterbox)
     {
@@ -78,6 +110,7 @@ public sealed partial class SceneRenderer : IDisposable
         maskWritten = false;
         stencil = StencilState.Off;
         clipping = false;
+        grey = false;
 
         Raylib.ClearBackground(BarColor);
         Rlgl.DisableBackfaceCulling();
@@ -254,5 +287,9 @@ public sealed partial class SceneRenderer : IDisposable
             Stencil.Test(state == StencilState.Inside);
     }
 
-    public void Dispose() => Raylib.UnloadShader(alphaCut);
+    public void Dispose()
+    {
+        Raylib.UnloadShader(alphaCut);
+        Raylib.UnloadShader(greyscale);
+    }
 }
