@@ -74,6 +74,11 @@ releases=$(grep -c ' release ' "$out/input.log")
 # Each click is a press immediately followed by its release (no move between them).
 clicks=$(grep -v ' move ' "$out/input.log" | head -4 | awk '{print $3}' | tr '\n' ' ')
 [ "$clicks" = "press release press release " ] || fail "the clicks did not arrive as press/release pairs: $clicks"
+# ...and both halves of each click arrived between the same two frames: the case a per-frame
+# button state would miss entirely.
+same=$(grep -v ' move ' "$out/input.log" | head -4 | awk '{print $2}' | paste -sd' ')
+set -- $same
+[ "$1" = "$2" ] && [ "$3" = "$4" ] || fail "a click was spread over frames ($same), so the quick-click path was not tested"
 moves=$(awk '/ press /{n++} n==3 && / move /{m++} END{print m+0}' "$out/input.log")
 [ "$moves" -ge 3 ] || fail "the drag sent $moves moves"
 scrolled=$(grep -o 'gallery scrolled to [0-9.]*' "$out/stdout.log" | tail -1 | awk '{print $4}')
