@@ -84,4 +84,12 @@ moves=$(awk '/ press /{n++} n==3 && / move /{m++} END{print m+0}' "$out/input.lo
 scrolled=$(grep -o 'gallery scrolled to [0-9.]*' "$out/stdout.log" | tail -1 | awk '{print $4}')
 [ -n "$scrolled" ] && awk -v s="$scrolled" 'BEGIN{exit !(s > 0)}' || fail "the drag did not scroll the gallery"
 [ -s "$out/smoke.png" ] || fail "no screenshot was written"
-echo "smoke: ok (2 clicks, 1 drag, gallery scrolled to $scrolled, screenshot $out/smoke.png)"
+# The audio backend against a real (null) ALSA device, which a machine without a sound card lacks.
+alsa_home="$PWD/$out/alsa-home"
+mkdir -p "$alsa_home"
+printf 'pcm.!default { type null }\n' >"$alsa_home/.asoundrc"
+HOME="$alsa_home" DOTNET_CLI_HOME="$alsa_home" NUGET_PACKAGES="${NUGET_PACKAGES:-$HOME/.nuget/packages}" \
+    dotnet test tests/Cookalot.Desktop.Tests -c Release --no-build -nologo --filter 'FullyQualifiedName~DesktopAudio' \
+    >"$out/audio-tests.log" 2>&1 || fail "the audio tests failed on a null sound device (see $out/audio-tests.log)"
+
+echo "smoke: ok (2 clicks, 1 drag, gallery scrolled to $scrolled, audio on a null device, screenshot $out/smoke.png)"

@@ -40,6 +40,7 @@ public sealed class DesktopAudio : IDisposable
         public Music Music;
         public bool IsMusic;
         public bool Paused;
+        public bool Loop;
         public byte[]? Pinned;
         public GCHandle Pin;
     }
@@ -84,22 +85,52 @@ public sealed class DesktopAudio : IDisposable
             registeredPcm[id] = (samples, sampleRate);
     }
 
-    /// <summary>Starts a clip; returns a voice handle (0 when nothing plays: no device or no such clip).</summary>
-    public int Play(string clipId, float volume, bool loop)
+    /// <summary>
+    /// Starts a clip <paramref name="startTime"/> seconds in; returns a voice handle (0 when
+    /// nothing plays: no device or no such clip). Loops and late starts stream, so they can loop
+    /// without a gap and seek; everything else plays from memory.
+    /// </summary>
+    public int Play(string clipId, float volume, bool loop, float startTime = 0f)
     {
         if (!HasDevice || Clip(clipId) is not { } clip)
             return 0;
-        var voice = loop ? LoopVoice(clip) : OneShotVoice(clip);
+        bool stream = loop || startTime > 0.01f;
+        var voice = stream ? StreamVoice(clip) : OneShotVoice(clip);
         if (voice is null)
             return 0;
+        voice.Loop = loop;
         int handle = nextHandle++;
         voices[handle] = voice;
         SetVolume(handle, volume);
         if (voice.IsMusic)
+        {
+            voice.Music.Looping = loop;
             Raylib.PlayMusicStream(voice.Music);
+            if (startTime > 0.01f)
+                Raylib.SeekMusicStream(voice.Music, startTime);
+        }
         else
             Raylib.PlaySound(voice.Sound);
         return handle;
+    }
+
+    public void SetLoop(int handle, bool loop)
+    {
+        if (!voices.TryGetValue(handle, out var v))
+            return;
+        v.Loop = loop;
+        if (v.IsMusic)
+        {
+            var music = v.Music;
+            music.Looping = loop;
+            v.Music = music;
+        }
+    }
+
+    public void SetMasterVolume(float volume)
+    {
+        if (HasDevice)
+            Raylib.SetMasterVolume(Math.Clamp(volume, 0f, 1f));
     }
 
     public void Stop(int handle)
@@ -141,22 +172,33 @@ public sealed class DesktopAudio : IDisposable
     public bool IsPlaying(int handle) =>
         voices.TryGetValue(handle, out var v) && (v.Paused || (v.IsMusic ? Raylib.IsMusicStreamPlaying(v.Music) : Raylib.IsSoundPlaying(v.Sound)));
 
-    /// <summary>Feeds the streams of loops and forgets one-shots that ended; once per displayed frame.</summary>
-    public void Update(World world)
+    /// <summary>Feeds the streams and forgets voices that ended; once per displayed frame.</summary>
+    public void Update()
     {
-        _ = world;
         if (!HasDevice)
             return;
         finished.Clear();
         foreach (var (handle, v) in voices)
         {
+            if (v.Paused)
+                continue;
             if (v.IsMusic)
+            {
                 Raylib.UpdateMusicStream(v.Music);
-            else if (!v.Paused && !Raylib.IsSoundPlaying(v.Sound))
-                finished.Add(handle);
+                if (!Raylib.IsMusicStreamPlaying(v.Music))
+                    finished.Add(handle);
+            }
+            else if (!Raylib.IsSoundPlaying(v.Sound))
+            {
+                // A one-shot that was switched to looping while it played starts over.
+                if (v.Loop)
+                    Raylib.PlaySound(v.Sound);
+                else
+                    finished.Add(handle);
+            }
         }
         foreach (int h in finished)
-            voices.Remove(h);
+            Stop(h);
     }
 
     ClipVoices? Clip(string id)
@@ -223,7 +265,7 @@ public sealed class DesktopAudio : IDisposable
         return new Voice { Sound = oldest };
     }
 
-    unsafe Voice? LoopVoice(ClipVoices clip)
+    unsafe Voice? StreamVoice(ClipVoices clip)
     {
         Music music;
         var voice = new Voice { IsMusic = true };
@@ -242,7 +284,6 @@ public sealed class DesktopAudio : IDisposable
             if (voice.Pin.IsAllocated) voice.Pin.Free();
             return null;
         }
-        music.Looping = true;
         voice.Music = music;
         return voice;
     }

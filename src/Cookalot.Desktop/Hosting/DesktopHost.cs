@@ -46,6 +46,10 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(320, 180);
         if (options.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
+        // The game always sees a 1920×1080 screen; the letterbox maps the window onto it.
+        world.Device.ScreenWidth = (int)Letterbox.DesignWidth;
+        world.Device.ScreenHeight = (int)Letterbox.DesignHeight;
+        world.Device.Dpi = DeviceInfo.DefaultDpi * Math.Max(1f, Raylib.GetWindowScaleDPI().X);
 
         audio = DesktopAudio.Start(world.Log, AssetRoot.Audio);
         font = new GameFont(Path.Combine(AssetRoot.Fonts, "Comfortaa-Bold.ttf"));
@@ -96,7 +100,7 @@ public sealed class DesktopHost : IDisposable
             var box = Viewport();
             if (art.Update(box.Height, frameStart))
                 renderer.Atlas = art.Atlas;
-            audio.Update(world);
+            audio.Update();
             renderer.ShakeOffset = shake.Offset(frameStart);
 
             Raylib.BeginDrawing();
