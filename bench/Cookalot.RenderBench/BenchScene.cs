@@ -16,21 +16,25 @@ sealed class BenchScene
     public readonly record struct Item(string SpriteId, Vector2 Position, float Scale, float Spin, Color Color);
 
     public readonly List<Item> Sprites = new();
-    public readonly List<Item> Particles = new();
     public readonly List<(string Text, Vector2 CanvasPosition)> Texts = new();
 
-    public BenchScene(IReadOnlyList<string> spriteIds)
+    public ParticleSystem? Particles { get; private set; }
+
+    /// <summary>The frame both paths draw: the spin angles follow it, not the world's own frame count.</summary>
+    public long Frame { get; set; }
+
+    /// <param name="sprites">Ids and world sizes; each copy is drawn at most 1.5 units across, so
+    /// the frame measures drawing work rather than the fill rate of a few huge backgrounds.</param>
+    public BenchScene(IReadOnlyList<(string Id, Vector2 Size)> sprites)
     {
         var random = new Random(3);
         for (int i = 0; i < SpriteCount; i++)
-            Sprites.Add(new Item(spriteIds[i % spriteIds.Count],
-                new Vector2(random.NextSingle() * 17f - 8.5f, random.NextSingle() * 9.4f - 4.7f),
-                0.25f + random.NextSingle() * 0.5f, (random.NextSingle() - 0.5f) * 180f, Color.White));
-        for (int i = 0; i < ParticleCount; i++)
-            Particles.Add(new Item("@particle_round",
-                new Vector2(random.NextSingle() * 17f - 8.5f, random.NextSingle() * 9.4f - 4.7f),
-                0.1f + random.NextSingle() * 0.2f, 0f,
-                new Color(0.6f + random.NextSingle() * 0.4f, 0.5f + random.NextSingle() * 0.5f, random.NextSingle(), 0.8f)));
+        {
+            var (id, size) = sprites[i % sprites.Count];
+            float scale = Math.Min(0.25f + random.NextSingle() * 0.5f, 1.5f / Math.Max(size.X, size.Y));
+            Sprites.Add(new Item(id, new Vector2(random.NextSingle() * 17f - 8.5f, random.NextSingle() * 9.4f - 4.7f),
+                scale, (random.NextSingle() - 0.5f) * 180f, Color.White));
+        }
         for (int i = 0; i < TextCount; i++)
             Texts.Add(($"label {i:00} yummy", new Vector2((i % 6) * 300f - 750f, (i / 6) * 100f - 450f)));
     }
@@ -54,17 +58,19 @@ sealed class BenchScene
             o.AddComponent<SpriteRenderer>().Sprite = world.Rendering.Sprites.Get(s.SpriteId);
             spinner.Targets.Add(o.Transform);
         }
-        var particleSprite = world.Rendering.Sprites.Register(new Sprite("@particle_round", 64, 64));
-        foreach (var p in Particles)
-        {
-            var o = new GameObject(world, "particle");
-            o.Transform.LocalPosition = new Vector3(p.Position, 0);
-            o.Transform.LocalScale = new Vector3(p.Scale * 100f / 64f, p.Scale * 100f / 64f, 1);
-            var r = o.AddComponent<SpriteRenderer>();
-            r.Sprite = particleSprite;
-            r.Color = p.Color;
-            r.SortingLayerName = SortingLayers.Game;
-        }
+        // Slow, long-lived particles over the whole view; both paths draw the live ones.
+        var particles = new GameObject(world, "Particles").AddComponent<ParticleSystem>();
+        particles.SortingLayerName = SortingLayers.Game;
+        particles.Shape = ParticleShape.Circle;
+        particles.ShapeRadius = 8f;
+        particles.Transform.LocalScale = new Vector3(1f, 0.55f, 1f);
+        particles.MaxParticles = ParticleCount;
+        particles.EmissionRate = 0f;
+        particles.StartLifetime = 10_000f;
+        particles.StartSpeed = new FloatRange(0.02f, 0.2f);
+        particles.StartSize = new FloatRange(0.1f, 0.3f);
+        particles.StartColors = new[] { new Color(1f, 0.6f, 0.5f, 0.8f), new Color(1f, 0.9f, 0.4f, 0.8f), new Color(0.5f, 0.8f, 1f, 0.8f) };
+        Particles = particles;
         var canvasObject = new GameObject(world, "Canvas", ui: true);
         canvasObject.AddComponent<Canvas>().SortingLayerName = SortingLayers.UI;
         foreach (var (text, at) in Texts)
@@ -85,7 +91,7 @@ sealed class BenchScene
 
         public void Update()
         {
-            long frame = World.Clock.FrameCount;
+            long frame = Scene!.Frame;
             for (int i = 0; i < Targets.Count; i++)
                 Targets[i].LocalRotation = Angles.FromEuler(0, 0, Scene!.Angle(i, frame));
         }

@@ -48,39 +48,75 @@ var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 using var font = new GameFont(Path.Combine(AssetRoot.Fonts, "Comfortaa-Bold.ttf"));
 using var art = new SpriteArt(assets, DataPaths.ForCurrentUser().CacheDirectory, world.Log, box.Height);
 using var renderer = new SceneRenderer(art.Atlas, font);
-var scene = new BenchScene(assets.Select(a => a.Id).ToList());
+var scene = new BenchScene(assets.Select(a => (a.Id, world.Rendering.Sprites.Get(a.Id).WorldSize)).ToList());
 world.Scenes.LoadNow(new SceneDefinition("RenderBench", -1, scene.Build));
 
-const int warmUp = 60;
+// The two paths alternate in blocks so that drift of the machine (other load, the software
+// rasteriser warming up) falls on both alike. Each frame is timed twice: the CPU time to hand
+// the frame to the drawing library, and the whole frame up to the presented picture.
+const int warmUp = 60, blocks = 6;
 var engine = new List<double>(frames);
-int drawCalls = 0, spritesDrawn = 0;
-for (int f = 0; f < warmUp + frames; f++)
-{
-    long t0 = Stopwatch.GetTimestamp();
-    world.Step();
-    Raylib.BeginDrawing();
-    renderer.Render(world, box);
-    if (shots is not null && f == warmUp)
-        Shot(Path.Combine(shots, "bench-engine.png"));
-    Raylib.EndDrawing();
-    if (f >= warmUp)
-        engine.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
-    drawCalls = renderer.DrawCalls;
-    spritesDrawn = renderer.SpritesDrawn;
-}
-
 var raw = new List<double>(frames);
+var engineCpu = new List<double>(frames);
+var rawCpu = new List<double>(frames);
+int drawCalls = 0, spritesDrawn = 0;
+
 var atlas = art.Atlas;
 var background = new Raylib_cs.Color(0xFF, 0xF4, 0xDC, 0xFF);
+scene.Particles!.Emit(BenchScene.ParticleCount);
+for (int f = 0; f < warmUp; f++)
+    EngineFrame(f, false);
 // The raw path gets everything looked up in advance: it is the floor to compare against.
 var spriteEntries = scene.Sprites.Select(s => atlas.Pages[s.SpriteId]).ToArray();
 var spriteSizes = scene.Sprites.Select(s => world.Rendering.Sprites.Get(s.SpriteId).WorldSize * s.Scale).ToArray();
 var particleEntry = atlas.Pages[AtlasPages.RoundParticle];
+// The particles as the engine path left them: positions, sizes and colours (local to the system).
+var particleMatrix = scene.Particles.Transform.LocalToWorld;
+var particles = scene.Particles.Particles.ToArray();
 var textSizes = scene.Texts.Select(t => Raylib.MeasureTextEx(font.Font, t.Text, 36f * box.Height / 1080f, 0)).ToArray();
-for (int f = 0; f < warmUp + frames; f++)
+for (int f = 0; f < warmUp; f++)
+    RawFrame(f, false);
+
+int perBlock = Math.Max(1, frames / blocks);
+for (int block = 0; block < blocks; block++)
+{
+    for (int i = 0; i < perBlock; i++)
+        EngineFrame(warmUp + block * perBlock + i, true);
+    for (int i = 0; i < perBlock; i++)
+        RawFrame(warmUp + block * perBlock + i, true);
+}
+if (shots is not null)
+{
+    // The same frame number on both paths: the same spin angles.
+    EngineFrame(warmUp, false, Path.Combine(shots, "bench-engine.png"));
+    RawFrame(warmUp, false, Path.Combine(shots, "bench-raw.png"));
+}
+
+void EngineFrame(int f, bool measure, string? shot = null)
 {
     long t0 = Stopwatch.GetTimestamp();
-    long frame = f + 1; // the same angles the engine path drew on its frame f
+    scene.Frame = f + 1;
+    world.Step();
+    Raylib.BeginDrawing();
+    renderer.Render(world, box);
+    Rlgl.DrawRenderBatchActive();
+    double cpu = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    if (shot is not null)
+        Shot(shot);
+    Raylib.EndDrawing();
+    if (measure)
+    {
+        engine.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        engineCpu.Add(cpu);
+    }
+    drawCalls = renderer.DrawCalls;
+    spritesDrawn = renderer.SpritesDrawn;
+}
+
+void RawFrame(int f, bool measure, string? shot = null)
+{
+    long t0 = Stopwatch.GetTimestamp();
+    long frame = f + 1;
     Raylib.BeginDrawing();
     Raylib.ClearBackground(background);
     Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -89,8 +125,12 @@ for (int f = 0; f < warmUp + frames; f++)
         var s = scene.Sprites[i];
         DrawRaw(atlas, box, spriteEntries[i], s.Position, spriteSizes[i], -scene.Angle(i, frame), s.Color);
     }
-    foreach (var p in scene.Particles)
-        DrawRaw(atlas, box, particleEntry, p.Position, new Vector2(p.Scale, p.Scale), 0f, p.Color);
+    foreach (var p in particles)
+    {
+        var at = Vector2.Transform(new Vector2(p.Position.X, p.Position.Y), particleMatrix);
+        var size = new Vector2(p.Size * particleMatrix.M11, p.Size * particleMatrix.M22);
+        DrawRaw(atlas, box, particleEntry, at, size, -p.Rotation, p.Color);
+    }
     var ink = QuadBatch.Premultiplied(0x5B / 255f, 0x3A / 255f, 0x29 / 255f, 1f);
     for (int i = 0; i < scene.Texts.Count; i++)
     {
@@ -100,11 +140,16 @@ for (int f = 0; f < warmUp + frames; f++)
         Raylib.DrawTextPro(font.Font, text, pos, textSizes[i] / 2f, 0f, size, 0f, ink);
     }
     Raylib.EndBlendMode();
-    if (shots is not null && f == warmUp)
-        Shot(Path.Combine(shots, "bench-raw.png"));
+    Rlgl.DrawRenderBatchActive();
+    double cpu = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    if (shot is not null)
+        Shot(shot);
     Raylib.EndDrawing();
-    if (f >= warmUp)
+    if (measure)
+    {
         raw.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        rawCpu.Add(cpu);
+    }
 }
 Raylib.CloseWindow();
 
@@ -116,6 +161,8 @@ Console.WriteLine(string.Format(inv, "content: {0} sprites, {1} particles, {2} t
 Console.WriteLine(string.Format(inv, "engine renderer: median {0:0.000} ms, p99 {1:0.000} ms ({2} draw calls, {3} sprites per frame)", em, e99, drawCalls, spritesDrawn));
 Console.WriteLine(string.Format(inv, "raw library calls: median {0:0.000} ms, p99 {1:0.000} ms", rm, r99));
 Console.WriteLine(string.Format(inv, "ratio engine/raw: median {0:0.00}x, p99 {1:0.00}x (goal <= 1.5x)", em / rm, e99 / r99));
+double ec = FrameStats.Percentile(engineCpu, 50), rc = FrameStats.Percentile(rawCpu, 50);
+Console.WriteLine(string.Format(inv, "CPU time to submit a frame: engine {0:0.000} ms (with the world step), raw {1:0.000} ms, ratio {2:0.00}x", ec, rc, ec / rc));
 
 if (startup)
 {

@@ -6,7 +6,8 @@ namespace Cookalot.Content.Scenes;
 /// <summary>
 /// A review scene for the renderer: one example of each thing it must get right, side by side
 /// with a caption — flips, rotation, tint and fade, a sprite mask (inside and outside), image
-/// fills of every method, and the normal, pressed and disabled looks of a button.
+/// fills of every method, particles in the world and confetti on the UI, and the normal,
+/// pressed and disabled looks of a button (the normal one pops when clicked).
 /// </summary>
 public static class RenderCheckScene
 {
@@ -74,6 +75,26 @@ public static class RenderCheckScene
         Put("outside", dish, new Vector2(-1.5f, y), 2.4f, r => r.MaskInteraction = MaskInteraction.VisibleOutsideMask);
         Caption("outside mask", new Vector2(-1.5f, y - 1.4f));
 
+        // Particles in the world, and confetti thrown from a UI element.
+        var sparks = new GameObject(world, "particles");
+        sparks.Transform.Position = new Vector3(2.5f, y, 0);
+        var system = sparks.AddComponent<ParticleSystem>();
+        system.Shape = ParticleShape.Circle;
+        system.ShapeRadius = 0.6f;
+        system.EmissionRate = 60f;
+        system.StartLifetime = new FloatRange(1f, 1.6f);
+        system.StartSpeed = new FloatRange(0.4f, 1.2f);
+        system.StartSize = new FloatRange(0.12f, 0.3f);
+        system.StartColors = new[] { Color.FromHex("#F25C54"), Color.FromHex("#FFD966"), Color.FromHex("#6EC6F0"), Color.FromHex("#7BC950") };
+        system.SimulationSpace = ParticleSpace.World;
+        Caption("particles", new Vector2(2.5f, y - 1.4f));
+        var thrower = UiFactory.Rect(canvas.Transform, "confetti", new Vector2(4.6f, y - 0.9f) * 108f, new Vector2(20, 20));
+        var confetti = thrower.GameObject.AddComponent<UiParticlePlayer>();
+        confetti.PieceCount = 60;
+        confetti.Speed = new FloatRange(500f, 900f);
+        confetti.PlayOnAwake = true;
+        Caption("confetti", new Vector2(4.6f, y - 1.4f));
+
         // Bottom row: image fills.
         y = -3.1f;
         void Fill(string caption, float x, FillMethod method, int origin, float amount)
@@ -99,7 +120,9 @@ public static class RenderCheckScene
         var disabled = UiFactory.Button(canvas.Transform, "disabled", button, new Vector2(7.3f, -3.6f) * 108f, new Vector2(150, 150));
         disabled.Interactable = false;
         Caption("disabled", new Vector2(7.3f, -4.6f));
-        _ = normal;
+        var pop = world.Audio.Clips.Contains("sfx/pop") ? world.Audio.Clips.Get("sfx/pop") : world.Audio.Clips.Register("sfx/pop", 0.25f);
+        var speaker = normal.GameObject.AddComponent<AudioSource>();
+        normal.OnClick.AddListener(() => speaker.PlayOneShot(pop));
         pressed.GameObject.AddComponent<HoldPointer>();
     }
 

@@ -52,6 +52,8 @@ public sealed class DesktopHost : IDisposable
         world.Device.Dpi = DeviceInfo.DefaultDpi * Math.Max(1f, Raylib.GetWindowScaleDPI().X);
 
         audio = DesktopAudio.Start(world.Log, AssetRoot.Audio);
+        if (audio.HasDevice)
+            world.Audio.Backend = new DesktopAudioBackend(audio);
         font = new GameFont(Path.Combine(AssetRoot.Fonts, "Comfortaa-Bold.ttf"));
         art = new SpriteArt(sprites, paths.CacheDirectory, world.Log, Viewport().Height);
         renderer = new SceneRenderer(art.Atlas, font);
@@ -100,7 +102,6 @@ public sealed class DesktopHost : IDisposable
             var box = Viewport();
             if (art.Update(box.Height, frameStart))
                 renderer.Atlas = art.Atlas;
-            audio.Update();
             renderer.ShakeOffset = shake.Offset(frameStart);
 
             Raylib.BeginDrawing();
@@ -169,6 +170,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        world.Audio.Backend = new SilentAudioBackend();
         renderer.Dispose();
         art.Dispose();
         font.Dispose();

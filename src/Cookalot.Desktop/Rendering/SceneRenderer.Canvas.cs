@@ -22,9 +22,15 @@ public sealed partial class SceneRenderer
         if (!canvas.IsRoot)
             return; // drawn as part of its outer canvas
         canvas.CollectElements(elements);
+        uiParticles.Clear();
+        uiParticleAlpha.Clear();
+        CollectUiParticles(canvas.Transform, 1f, true);
+        int nextParticles = 0;
         for (int i = 0; i < elements.Count; i++)
         {
             var e = elements[i];
+            // Confetti draws in its element's place: after the graphics of objects before it.
+            nextParticles = DrawUiParticlesBefore(e.RectTransform.HierarchyOrder, nextParticles);
             if (e.Color.A <= 0f)
                 continue;
             SetClip(e.IsClipped, e.ClipRect);
@@ -41,6 +47,19 @@ public sealed partial class SceneRenderer
         }
         SetGrey(false);
         SetClip(false, default);
+        DrawUiParticlesBefore(int.MaxValue, nextParticles);
+    }
+
+    int DrawUiParticlesBefore(int hierarchyOrder, int next)
+    {
+        while (next < uiParticles.Count && uiParticles[next].Transform.HierarchyOrder < hierarchyOrder)
+        {
+            SetGrey(false);
+            SetClip(false, default);
+            DrawUiParticles(uiParticles[next], uiParticleAlpha[next]);
+            next++;
+        }
+        return next;
     }
 
     Vector2 DesignToWindow(Vector2 p) => new(box.X + p.X * box.Scale, box.Y + p.Y * box.Scale);

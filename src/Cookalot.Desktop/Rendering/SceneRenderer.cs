@@ -150,6 +150,9 @@ public sealed partial class SceneRenderer : IDisposable
                     SetStencil(StencilState.Off);
                     DrawCanvas(c);
                     break;
+                case ParticleSystem p:
+                    DrawParticles(p);
+                    break;
                 default:
                     DrawOther(sorted[i]);
                     break;
