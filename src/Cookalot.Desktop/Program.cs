@@ -38,13 +38,15 @@ public static class Program
                     Console.WriteLine($"{scene.BuildIndex,4}  {scene.Name}");
                 return 0;
             }
-            string? first = FirstScene(world, options, out string? sceneError);
+            string? first = FirstScene(world, options, out string? sceneError, out string? note);
             if (first is null)
             {
                 Console.Error.WriteLine($"cookalot: {sceneError}");
                 return CommandLine.UsageError;
             }
             world.Log.AddFile(paths.LogFile);
+            if (note is not null)
+                world.Log.Info(note);
             world.Prefs = new JsonFileStore(paths.PrefsFile, world.Log);
             world.Services.Set(paths);
             var sprites = SpriteCatalog.Register(world, options.SpritesDir);
@@ -71,9 +73,10 @@ public static class Program
         }
     }
 
-    static string? FirstScene(World world, Options options, out string? error)
+    static string? FirstScene(World world, Options options, out string? error, out string? note)
     {
         error = null;
+        note = null;
         if (options.Scene is { } named)
         {
             if (world.Scenes.Contains(named))
@@ -89,7 +92,7 @@ public static class Program
             error = "no scene is registered";
             return null;
         }
-        world.Log.Info($"scene {SceneCatalog.Names[0]} is not built yet; starting at {firstRegistered.Name}");
+        note = $"scene {SceneCatalog.Names[0]} is not built yet; starting at {firstRegistered.Name}";
         return firstRegistered.Name;
     }
 
