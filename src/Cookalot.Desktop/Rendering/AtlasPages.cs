@@ -29,4 +29,11 @@ public sealed class AtlasPages
     public AtlasEntry this[string id] => Entries.TryGetValue(id, out var e) ? e : Entries[Placeholder];
 
     public bool TryGet(string id, out AtlasEntry entry) => Entries.TryGetValue(id, out entry);
+
+    /// <summary>Drops the pixels once they are on the GPU and in the cache; the layout stays.</summary>
+    public void ReleasePixels()
+    {
+        for (int i = 0; i < Pages.Count; i++)
+            Pages[i] = Array.Empty<byte>();
+    }
 }

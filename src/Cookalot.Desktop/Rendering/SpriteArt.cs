@@ -35,7 +35,7 @@ public sealed class SpriteArt : IDisposable
         this.cacheRoot = cacheRoot;
         this.log = log;
         RasterHeight = QuantiseHeight(viewportHeight);
-        Atlas = new GpuAtlas(LoadOrBuild(RasterHeight));
+        Atlas = Upload(RasterHeight);
     }
 
     /// <summary>Viewport heights are rounded to steps so that small resizes share one cache entry.</summary>
@@ -45,7 +45,8 @@ public sealed class SpriteArt : IDisposable
     /// <summary>Raster pixels per reference pixel of the SVGs (drawn at 100 px per world unit, 10 units high).</summary>
     public static float ScaleFor(int rasterHeight) => rasterHeight / 10f / Sprite.DefaultPixelsPerUnit;
 
-    AtlasPages LoadOrBuild(int rasterHeight)
+    /// <summary>The atlas for a raster height on the GPU: from the cache, else rasterised (and cached in the background).</summary>
+    GpuAtlas Upload(int rasterHeight)
     {
         float scale = ScaleFor(rasterHeight);
         var clock = Stopwatch.StartNew();
@@ -56,11 +57,14 @@ public sealed class SpriteArt : IDisposable
         {
             LoadedFromCache = true;
             log.Info($"sprite atlas: {assets.Count} sprites loaded from cache in {clock.ElapsedMilliseconds} ms");
-            return cached;
+            var fromCache = new GpuAtlas(cached);
+            cached.ReleasePixels();
+            return fromCache;
         }
         LoadedFromCache = false;
         var built = AtlasBuilder.Build(assets, scale, log, pageSize);
         log.Info($"sprite atlas: {assets.Count} sprites rasterised at {scale:0.00}x into {built.Pages.Count} page(s) in {clock.ElapsedMilliseconds} ms");
+        var gpu = new GpuAtlas(built);
         WaitForSave();
         pendingSave = Task.Run(() =>
         {
@@ -69,8 +73,9 @@ public sealed class SpriteArt : IDisposable
             {
                 Console.Error.WriteLine($"sprite atlas cache not written: {e.Message}");
             }
+            built.ReleasePixels();
         });
-        return built;
+        return gpu;
     }
 
     /// <summary>Call each frame with the viewport height; true when the atlas was replaced.</summary>
@@ -91,7 +96,7 @@ public sealed class SpriteArt : IDisposable
         if (realTime - wantedSince < ResizeDebounceSeconds)
             return false;
         var old = Atlas;
-        Atlas = new GpuAtlas(LoadOrBuild(wanted));
+        Atlas = Upload(wanted);
         old.Dispose();
         RasterHeight = wanted;
         wantedHeight = 0;
