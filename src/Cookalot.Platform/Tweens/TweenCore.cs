@@ -102,7 +102,6 @@ internal sealed class TweenCore : IWaitable
         OnComplete = OnUpdate = null;
         Parent = null;
         ChildDone = Busy = CompleteRequested = false;
-        Items?.Clear();
         LastPlacedAt = 0f;
     }
 }

@@ -21,6 +21,7 @@ public sealed class TweenService
     readonly Dictionary<object, TweenCore> byTarget = new();
     readonly Dictionary<object, TweenCore> byId = new();
     readonly Stack<List<Tween>> scratch = new();
+    readonly Stack<List<SequenceItem>> timelines = new();
     int liveCount;
 
     /// <summary>Above zero while a loop over tweens or a game callback is running: slots are not recycled then.</summary>
@@ -60,7 +61,7 @@ public sealed class TweenService
     {
         var c = Create(TweenKind.Sequence, null, null, default, 0f);
         c.Ease = Ease.Linear;
-        c.Items ??= new List<SequenceItem>(4);
+        c.Items = timelines.Count > 0 ? timelines.Pop() : new List<SequenceItem>(4);
         return new Tween(c);
     }
 
@@ -733,6 +734,8 @@ public sealed class TweenService
         int loops = Math.Max(c.LoopCount, 1);
         int cycle;
         float time;
+        if (local < Epsilon)
+            local = 0f; // reached by a sum of frame steps a rounding error past its start
         if (d <= Epsilon || local >= d * loops - Epsilon)
         {
             cycle = loops - 1;
@@ -1045,6 +1048,12 @@ public sealed class TweenService
             {
                 graveyard[write++] = c;
                 continue;
+            }
+            if (c.Items is { } items)
+            {
+                items.Clear();
+                timelines.Push(items);
+                c.Items = null;
             }
             c.Reset();
             pool.Push(c);
