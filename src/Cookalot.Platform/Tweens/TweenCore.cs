@@ -58,6 +58,9 @@ internal sealed class TweenCore : IWaitable
     internal bool ChildDone;
     internal List<SequenceItem>? Items;
     internal float LastPlacedAt;
+
+    /// <summary>The playhead has moved in this cycle, so callbacks at its very start have run.</summary>
+    internal bool CycleEntered;
     internal bool Busy;
     internal bool CompleteRequested;
 
@@ -101,7 +104,7 @@ internal sealed class TweenCore : IWaitable
         TargetPrev = TargetNext = IdPrev = IdNext = null;
         OnComplete = OnUpdate = null;
         Parent = null;
-        ChildDone = Busy = CompleteRequested = false;
+        ChildDone = Busy = CompleteRequested = CycleEntered = false;
         LastPlacedAt = 0f;
     }
 }

@@ -610,14 +610,25 @@ public sealed class TweenService
     void BeginCycle(TweenCore s)
     {
         var items = s.Items!;
+        s.CycleEntered = false;
         bool rewind = s.LoopType != LoopType.Yoyo;
         for (int i = items.Count - 1; i >= 0; i--)
         {
             if (items[i].LiveTween is not { } child)
                 continue;
             child.ChildDone = false;
-            if (rewind && child.Started)
+            if (!rewind || !child.Started)
+                continue;
+            if (child.Kind == TweenKind.Sequence)
+            {
+                child.Cycle = 0;
+                child.CycleTime = 0f;
+                BeginCycle(child);
+            }
+            else
+            {
                 PlayChild(child, 0f);
+            }
         }
     }
 
@@ -631,7 +642,8 @@ public sealed class TweenService
         float p0 = Playhead(s, fromTime, d, backward);
         float p1 = Playhead(s, toTime, d, backward);
         // Callbacks at the very start fire when a cycle begins, except at a yoyo's turning point.
-        bool inclusive = fromTime <= 0f && !backward && (s.Cycle == 0 || s.LoopType != LoopType.Yoyo);
+        bool inclusive = !s.CycleEntered && !backward && (s.Cycle == 0 || s.LoopType != LoopType.Yoyo);
+        s.CycleEntered = true;
 
         if (p1 >= p0)
         {

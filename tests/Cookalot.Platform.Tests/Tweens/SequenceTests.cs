@@ -43,29 +43,33 @@ public class SequenceTests
     }
 
     [Theory]
-    // type, loops, seconds, expected x, still active, callbacks at the end of the timeline so far
-    [InlineData(LoopType.Restart, 2, 1.25f, 0.5f, true, 1)]
-    [InlineData(LoopType.Restart, 2, 2f, 2f, false, 2)]
-    [InlineData(LoopType.Yoyo, 2, 1.25f, 1.5f, true, 1)]
-    [InlineData(LoopType.Yoyo, 2, 2f, 0f, false, 1)]
-    [InlineData(LoopType.Yoyo, -1, 2.25f, 0.5f, true, 1)]
-    [InlineData(LoopType.Yoyo, -1, 3f, 2f, true, 2)]
-    [InlineData(LoopType.Restart, -1, 10.25f, 0.5f, true, 10)]
-    public void Sequences_loop_by_restarting_or_by_yoyo_and_forever_never_ends(LoopType type, int loops, float seconds, float x, bool active, int callbacks)
+    // type, loops, seconds (x then y, 0.5 s each), expected x and y, still active, callbacks at the timeline's start and end so far
+    [InlineData(LoopType.Restart, 2, 1.25f, 0.5f, 0f, true, 2, 1)]
+    [InlineData(LoopType.Restart, 2, 2f, 1f, 1f, false, 2, 2)]
+    [InlineData(LoopType.Yoyo, 2, 1.25f, 1f, 0.5f, true, 1, 1)]
+    [InlineData(LoopType.Yoyo, 2, 2f, 0f, 0f, false, 2, 1)]
+    [InlineData(LoopType.Yoyo, -1, 2.25f, 0.5f, 0f, true, 2, 1)]
+    [InlineData(LoopType.Yoyo, -1, 3f, 1f, 1f, true, 2, 2)]
+    [InlineData(LoopType.Restart, -1, 10.25f, 0.5f, 0f, true, 11, 10)]
+    public void Sequences_loop_by_restarting_or_by_yoyo_and_forever_never_ends(
+        LoopType type, int loops, float seconds, float x, float y, bool active, int starts, int ends)
     {
         using var t = NewWorld();
         var box = Obj();
-        int calls = 0, completed = 0;
+        int atStart = 0, atEnd = 0, completed = 0;
         var seq = Tweens.Sequence()
             .Append(box.MoveX(1f, 0.5f).SetEase(Ease.Linear))
-            .Append(box.MoveX(2f, 0.5f).SetEase(Ease.Linear))
-            .AppendCallback(() => calls++)
+            .Append(box.MoveY(1f, 0.5f).SetEase(Ease.Linear))
+            .InsertCallback(0f, () => atStart++)
+            .AppendCallback(() => atEnd++)
             .SetLoops(loops, type)
             .OnComplete(() => completed++);
         t.World.Run(seconds);
         Assert.Equal(x, box.Position.X, 3);
+        Assert.Equal(y, box.Position.Y, 3); // a restart puts the later child back on its start too
         Assert.Equal(active, seq.IsActive);
-        Assert.Equal(callbacks, calls);
+        Assert.Equal(starts, atStart);
+        Assert.Equal(ends, atEnd);
         Assert.Equal(active ? 0 : 1, completed);
     }
 
@@ -108,13 +112,17 @@ public class SequenceTests
             .AppendCallback(() => later++)
             .OnComplete(() => done++);
 
-        t.World.Run(1f);
+        t.World.Run(0.25f); // the frame the first child ends
         Assert.Equal(1f, box.Position.X);
         Assert.Equal(y, box.Position.Y);
         Assert.Equal(completed, done);
         Assert.Equal(completed, later);
         Assert.False(seq.IsActive);
         Assert.Equal(0, t.World.Tweens.ActiveCount);
+
+        t.World.Run(1f);
+        Assert.Equal(y, box.Position.Y);
+        Assert.Equal(completed, done);
     }
 
     [Theory]
@@ -146,17 +154,21 @@ public class SequenceTests
         using var t = NewWorld();
         var box = Obj("box");
         var other = Obj("other");
-        int completed = 0;
+        int completed = 0, orphan = 0;
         Tweens.Sequence()
-            .Append(other.MoveX(1f, 0.25f))
+            .Append(other.MoveX(1f, 0.25f).OnComplete(() => orphan++))
             .Join(box.MoveY(1f, 0.25f))
             .Append(box.MoveX(1f, 0.25f))
             .OnComplete(() => completed++);
         t.World.Run(0.1f);
         Component.Destroy(other.GameObject);
+        t.World.Step(); // destroyed at the end of this frame
+        t.World.Step(); // dropped by the sequence in this one
+        Assert.False(t.World.Tweens.IsTweening(other));
         t.World.Run(0.5f);
         Assert.Equal(new Vector3(1f, 1f, 0f), box.Position);
         Assert.Equal(1, completed);
+        Assert.Equal(0, orphan);
     }
 
     [Fact]

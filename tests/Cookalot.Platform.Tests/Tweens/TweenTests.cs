@@ -205,6 +205,23 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_slot_killed_behind_the_running_pass_is_not_handed_out_twice()
+    {
+        using var t = NewWorld();
+        var a = Obj("a");
+        var b = Obj("b");
+        var c = Obj("c");
+        var early = a.MoveX(1f, 1f);
+        b.MoveX(1f, 0.25f).OnComplete(() => early.Kill()); // kills one the pass has already stepped
+        t.World.Run(0.25f);
+
+        c.MoveX(1f, 1f).SetEase(Ease.Linear);
+        t.World.Run(0.5f);
+        Assert.Equal(0.5f, c.Position.X, 3); // stepped once a frame, not twice
+        Assert.Equal(1, t.World.Tweens.ActiveCount);
+    }
+
+    [Fact]
     public void A_tween_whose_target_is_destroyed_is_dropped_without_callback_or_error()
     {
         using var t = NewWorld();
