@@ -136,7 +136,7 @@ public readonly struct Tween : IEquatable<Tween>
 
     // ---- sequences ----
 
-    /// <summary>Adds a tween at the end of the sequence.</summary>
+    /// <summary>Adds a tween at the end of the sequence. Set the tween up (delay, loops) first: the sequence measures it here.</summary>
     public Tween Append(Tween tween)
     {
         if (Live is { } s && tween.Live is { } child)

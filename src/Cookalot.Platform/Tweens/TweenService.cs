@@ -95,7 +95,9 @@ public sealed class TweenService
 
     TweenCore Rent()
     {
-        if (pool.Count == 0 && depth == 0 && graveyard.Count > 0)
+        // Compacting costs a pass over the active list: only worth it once enough slots wait to be freed,
+        // so that many starts between two frames stay cheap (the pool grows a little instead).
+        if (pool.Count == 0 && depth == 0 && graveyard.Count > 0 && graveyard.Count * 8 >= active.Count)
         {
             CompactActive();
             Recycle();
@@ -352,6 +354,8 @@ public sealed class TweenService
     {
         if (s.Kind != TweenKind.Sequence)
             throw new InvalidOperationException("only a sequence takes other tweens");
+        if (child.Service != this)
+            throw new InvalidOperationException("a sequence takes only tweens of its own world");
         if (!child.Alive || child.Parent is not null || IsSelfOrAncestor(child, s))
         {
             world.Log.Warning("tween not added to the sequence: it is finished, already in a sequence, or the sequence itself");
