@@ -28,15 +28,24 @@ public readonly struct Tween : IEquatable<Tween>
     public bool IsActive => Live is not null;
 
     /// <summary>Active and not paused (a tween waiting out its delay counts as playing).</summary>
-    public bool IsPlaying => Live is { Paused: false };
+    public bool IsPlaying => Live is { } c && (c.Service.EntryOf(c).Flags & TweenFlags.Paused) == 0;
 
-    public bool IsSequence => Live is { Kind: TweenKind.Sequence };
+    public bool IsSequence => Live is { } c && (c.Service.EntryOf(c).Flags & TweenFlags.Sequence) != 0;
 
     /// <summary>Seconds played after the delay, over every cycle so far.</summary>
-    public float Elapsed => Live is { } c ? c.Cycle * c.Duration + c.CycleTime : 0f;
+    public float Elapsed
+    {
+        get
+        {
+            if (Live is not { } c)
+                return 0f;
+            ref var e = ref c.Service.EntryOf(c);
+            return c.Cycle * e.Duration + e.Time;
+        }
+    }
 
     /// <summary>Length of one cycle (of a sequence: its whole timeline), without the delay.</summary>
-    public float Duration => Live?.Duration ?? 0f;
+    public float Duration => Live is { } c ? c.Service.EntryOf(c).Duration : 0f;
 
     public object? Id => Live?.Id;
 
@@ -47,15 +56,23 @@ public readonly struct Tween : IEquatable<Tween>
     public Tween SetEase(Ease ease)
     {
         if (Live is { } c)
-            c.Ease = ease;
+            c.Service.EntryOf(c).Ease = ease;
         return this;
     }
 
     /// <summary>Waits this long before playing; the start value is taken when the delay ends.</summary>
     public Tween SetDelay(float seconds)
     {
-        if (Live is { } c && !c.Started)
-            c.Delay = c.DelayLeft = Math.Max(seconds, 0f);
+        if (Live is { } c)
+        {
+            ref var e = ref c.Service.EntryOf(c);
+            if ((e.Flags & TweenFlags.Waiting) != 0)
+            {
+                c.Delay = Math.Max(seconds, 0f);
+                if ((e.Flags & TweenFlags.Child) == 0)
+                    c.DelayLeft = c.Delay;
+            }
+        }
         return this;
     }
 
@@ -64,8 +81,9 @@ public readonly struct Tween : IEquatable<Tween>
     {
         if (Live is { } c)
         {
+            ref var e = ref c.Service.EntryOf(c);
             c.Loops = loops < 0 ? -1 : Math.Max(loops, 1);
-            c.LoopType = type;
+            e.LoopType = type;
         }
         return this;
     }
@@ -90,7 +108,10 @@ public readonly struct Tween : IEquatable<Tween>
     public Tween SetUnscaled(bool unscaled = true)
     {
         if (Live is { } c)
-            c.Unscaled = unscaled;
+        {
+            ref var e = ref c.Service.EntryOf(c);
+            e.Flags = unscaled ? e.Flags | TweenFlags.Unscaled : e.Flags & ~TweenFlags.Unscaled;
+        }
         return this;
     }
 
@@ -98,7 +119,7 @@ public readonly struct Tween : IEquatable<Tween>
     public Tween From(float start)
     {
         if (Live is { } c)
-            c.Service.From(c, IsVectorKind(c.Kind) ? new Vector4(start, start, start, 0f) : new Vector4(start, 0f, 0f, 0f));
+            c.Service.From(c, IsVectorKind(c.Service.EntryOf(c).Kind) ? new Vector4(start, start, start, 0f) : new Vector4(start, 0f, 0f, 0f));
         return this;
     }
 
@@ -114,7 +135,7 @@ public readonly struct Tween : IEquatable<Tween>
     public Tween From(Color start)
     {
         if (Live is { } c)
-            c.Service.From(c, TweenService.ToVector(start));
+            c.Service.From(c, TweenValues.ToVector(start));
         return this;
     }
 
@@ -130,7 +151,7 @@ public readonly struct Tween : IEquatable<Tween>
     public Tween OnUpdate(Action? callback)
     {
         if (Live is { } c)
-            c.OnUpdate = callback;
+            c.Service.SetOnUpdate(c, callback);
         return this;
     }
 
@@ -197,17 +218,18 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>Jumps to the end value, kills the tween and runs its completion callback once.</summary>
     public void Complete() => Kill(complete: true);
 
+    /// <summary>Holds a tween (or a whole sequence) where it is; inside a sequence only the sequence pauses.</summary>
     public void Pause()
     {
-        if (Live is { } c)
-            c.Paused = true;
+        if (Live is { } c && c.Parent is null)
+            c.Service.EntryOf(c).Flags |= TweenFlags.Paused;
     }
 
     /// <summary>Resumes a paused tween.</summary>
     public void Play()
     {
         if (Live is { } c)
-            c.Paused = false;
+            c.Service.EntryOf(c).Flags &= ~TweenFlags.Paused;
     }
 
     /// <summary>A routine wait that ends when the tween completes or is killed.</summary>

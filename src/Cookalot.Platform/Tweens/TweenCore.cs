@@ -3,42 +3,28 @@ using System.Numerics;
 namespace Cookalot.Platform;
 
 /// <summary>
-/// A pooled tween slot. Game code holds <see cref="Tween"/> handles, never this; the version
-/// is bumped on every kill so that old handles go stale when the slot is reused.
-/// Values of every kind live in a <see cref="Vector4"/>: single floats in X, vectors in XYZ,
-/// colours in XYZW.
+/// A pooled tween slot: its identity, callbacks, indexes and sequence timeline. The per-frame
+/// state lives in its <see cref="TweenEntry"/> at <see cref="Index"/>. Game code holds
+/// <see cref="Tween"/> handles, never this; the version is bumped on every kill so that old
+/// handles go stale when the slot is reused.
 /// </summary>
 internal sealed class TweenCore : IWaitable
 {
     internal readonly TweenService Service;
     internal int Version;
     internal bool Alive;
-    internal bool InActiveList;
+    internal int Index;
 
-    internal TweenKind Kind;
-    internal Ease Ease;
-    internal LoopType LoopType;
-    internal int Loops;
-    internal float Duration;
+    /// <summary>The delay as set; inside a sequence it places the tween on the timeline.</summary>
     internal float Delay;
     internal float DelayLeft;
-    internal bool Unscaled;
-    internal bool Paused;
 
-    /// <summary>Start value taken (or given by From) and the derived end fixed.</summary>
-    internal bool Started;
-    internal bool HasFrom;
-    internal Vector4 Start;
-    internal Vector4 End;
+    /// <summary>The current cycle, and how many in all (-1 forever).</summary>
+    internal int Cycle;
+    internal int Loops;
     internal float JumpPower;
     internal int Jumps;
 
-    /// <summary>Play position: the cycle and the time inside it (after the delay).</summary>
-    internal int Cycle;
-    internal float CycleTime;
-
-    /// <summary>The component a built-in kind writes to.</summary>
-    internal object? Subject;
     internal Func<float>? GetFloat;
     internal Action<float>? SetFloat;
     internal Func<Vector3>? GetVector;
@@ -58,42 +44,27 @@ internal sealed class TweenCore : IWaitable
     internal bool ChildDone;
     internal List<SequenceItem>? Items;
     internal float LastPlacedAt;
+    internal bool Busy;
+    internal bool CompleteRequested;
 
     /// <summary>The playhead has moved in this cycle, so callbacks at its very start have run.</summary>
     internal bool CycleEntered;
-    internal bool Busy;
-    internal bool CompleteRequested;
 
     internal TweenCore(TweenService service) => Service = service;
 
     public bool IsFinished(int version) => version != Version;
 
-    /// <summary>One cycle (a tween) or the whole timeline of one cycle (a sequence).</summary>
-    internal int LoopCount => Parent is not null && Loops < 0 ? 1 : Loops;
-
-    /// <summary>Length inside a parent sequence: delay plus every cycle.</summary>
-    internal float Span => Delay + Duration * Math.Max(LoopCount, 1);
+    internal bool OwnerGone =>
+        (OwnerComponent is not null && OwnerComponent.destroyed) || (OwnerObject is not null && OwnerObject.IsDestroyed);
 
     internal bool HasOwnerObject => OwnerComponent is not null || OwnerObject is not null;
-
-    internal bool OwnerGone =>
-        (OwnerComponent is not null && !OwnerComponent.IsAlive) || (OwnerObject is not null && OwnerObject.IsDestroyed);
 
     internal void Reset()
     {
         Alive = false;
-        Kind = TweenKind.Float;
-        Ease = Tweens.DefaultEase;
-        LoopType = LoopType.Restart;
-        Loops = 1;
-        Duration = Delay = DelayLeft = 0f;
-        Unscaled = Paused = Started = HasFrom = false;
-        Start = End = default;
-        JumpPower = 0f;
-        Jumps = 0;
-        Cycle = 0;
-        CycleTime = 0f;
-        Subject = null;
+        Index = -1;
+        Delay = DelayLeft = JumpPower = 0f;
+        Jumps = Cycle = Loops = 0;
         GetFloat = null;
         SetFloat = null;
         GetVector = null;
@@ -105,6 +76,7 @@ internal sealed class TweenCore : IWaitable
         OnComplete = OnUpdate = null;
         Parent = null;
         ChildDone = Busy = CompleteRequested = CycleEntered = false;
+        Items = null;
         LastPlacedAt = 0f;
     }
 }

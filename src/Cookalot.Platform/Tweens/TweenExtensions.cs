@@ -71,5 +71,5 @@ public static class TweenExtensions
         c.World.Tweens.Start(kind, c, new Vector4(to, 0f), duration);
 
     static Tween Start(Component c, TweenKind kind, Color to, float duration) =>
-        c.World.Tweens.Start(kind, c, TweenService.ToVector(to), duration);
+        c.World.Tweens.Start(kind, c, TweenValues.ToVector(to), duration);
 }

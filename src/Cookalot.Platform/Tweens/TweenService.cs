@@ -1,13 +1,16 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cookalot.Platform;
 
 /// <summary>
-/// Runs every tween of a world. Tweens are pooled slots (<see cref="TweenCore"/>) of a fixed set
-/// of kinds, advanced from one compact list after routines and delayed calls; an index from
-/// target and from id to their tweens makes kill-by-target and kill-by-id cost only the tweens
-/// they kill. Killed slots wait in a graveyard until no loop can still see them, then return to
-/// the pool, so nothing allocates once the pool has grown to the game's peak.
+/// Runs every tween of a world, after routines and delayed calls. Each tween is a pooled slot
+/// (<see cref="TweenCore"/>) with its per-frame state in a struct array (<see cref="TweenStore"/>),
+/// walked once a frame in start order; running built-in tweens take a short inline path, anything
+/// else (delays, sequences, callbacks, game delegates) the general one. The same pass squeezes out
+/// finished entries and returns their slots to the pool, so nothing allocates once the pool has
+/// grown to the game's peak. Indexes from target and from id make kill-by-target and kill-by-id
+/// cost only the tweens they kill.
 /// </summary>
 public sealed class TweenService
 {
@@ -15,22 +18,24 @@ public sealed class TweenService
     const float Epsilon = 1e-5f;
 
     readonly World world;
-    readonly List<TweenCore> active = new();
+    readonly TweenStore store = new();
     readonly Stack<TweenCore> pool = new();
-    readonly List<TweenCore> graveyard = new();
     readonly Dictionary<object, TweenCore> byTarget = new();
     readonly Dictionary<object, TweenCore> byId = new();
     readonly Stack<List<Tween>> scratch = new();
     readonly Stack<List<SequenceItem>> timelines = new();
     int liveCount;
+    int deadCount;
 
-    /// <summary>Above zero while a loop over tweens or a game callback is running: slots are not recycled then.</summary>
+    /// <summary>Above zero during the frame pass and while game code runs from here: entries must not move then.</summary>
     int depth;
 
     internal TweenService(World world) => this.world = world;
 
     /// <summary>Tweens and sequences started and not yet finished (tweens inside a sequence count as their sequence).</summary>
     public int ActiveCount => liveCount;
+
+    internal ref TweenEntry EntryOf(TweenCore c) => ref store[c.Index];
 
     // ---- starting ----
 
@@ -60,7 +65,7 @@ public sealed class TweenService
     public Tween Sequence()
     {
         var c = Create(TweenKind.Sequence, null, null, default, 0f);
-        c.Ease = Ease.Linear;
+        EntryOf(c).Ease = Ease.Linear;
         c.Items = timelines.Count > 0 ? timelines.Pop() : new List<SequenceItem>(4);
         return new Tween(c);
     }
@@ -80,28 +85,31 @@ public sealed class TweenService
     {
         var c = Rent();
         c.Alive = true;
-        c.Kind = kind;
-        c.Subject = subject;
-        c.End = end;
-        c.Duration = duration > 0f ? duration : 0f;
-        c.Ease = Tweens.DefaultEase;
+        store.Add(c);
+        ref var e = ref EntryOf(c);
+        e.Kind = kind;
+        e.Subject = subject;
+        e.End = end;
+        e.Duration = duration > 0f ? duration : 0f;
+        e.Ease = Tweens.DefaultEase;
         c.Loops = 1;
+        e.Flags = TweenFlags.Waiting | kind switch
+        {
+            TweenKind.Float or TweenKind.Vector => TweenFlags.Custom,
+            TweenKind.Sequence => TweenFlags.Sequence,
+            _ => TweenFlags.None,
+        };
         SetTarget(c, target);
-        c.InActiveList = true;
-        active.Add(c);
         liveCount++;
         return c;
     }
 
     TweenCore Rent()
     {
-        // Compacting costs a pass over the active list: only worth it once enough slots wait to be freed,
+        // Compacting costs a pass over every entry: only worth it once enough of them wait to be freed,
         // so that many starts between two frames stay cheap (the pool grows a little instead).
-        if (pool.Count == 0 && depth == 0 && graveyard.Count > 0 && graveyard.Count * 8 >= active.Count)
-        {
-            CompactActive();
-            Recycle();
-        }
+        if (pool.Count == 0 && depth == 0 && deadCount > 0 && deadCount * 8 >= store.Count)
+            Compact();
         return pool.Count > 0 ? pool.Pop() : new TweenCore(this);
     }
 
@@ -111,9 +119,12 @@ public sealed class TweenService
     public int KillAll(bool complete = false)
     {
         var list = RentScratch();
-        foreach (var c in active)
-            if (c.Alive && c.Parent is null)
-                list.Add(new Tween(c));
+        for (int i = 0; i < store.Count; i++)
+        {
+            ref var e = ref store[i];
+            if ((e.Flags & (TweenFlags.Dead | TweenFlags.Child)) == 0)
+                list.Add(new Tween(e.Core));
+        }
         return KillListed(list, complete);
     }
 
@@ -125,9 +136,13 @@ public sealed class TweenService
         Collect(byId, idOrTarget, byIdLinks: true, list);
         int fromIds = list.Count;
         if (byTarget.TryGetValue(idOrTarget, out var head))
+        {
+            int first = list.Count;
             for (var c = head; c is not null; c = c.TargetNext)
                 if (!IsInList(list, fromIds, c))
                     list.Add(new Tween(c));
+            list.Reverse(first, list.Count - first);
+        }
         return KillListed(list, complete);
     }
 
@@ -159,12 +174,14 @@ public sealed class TweenService
     int SetPausedAll(bool paused)
     {
         int n = 0;
-        foreach (var c in active)
-            if (c.Alive && c.Parent is null && c.Paused != paused)
-            {
-                c.Paused = paused;
-                n++;
-            }
+        for (int i = 0; i < store.Count; i++)
+        {
+            ref var e = ref store[i];
+            if ((e.Flags & (TweenFlags.Dead | TweenFlags.Child)) != 0 || ((e.Flags & TweenFlags.Paused) != 0) == paused)
+                continue;
+            e.Flags ^= TweenFlags.Paused;
+            n++;
+        }
         return n;
     }
 
@@ -215,12 +232,14 @@ public sealed class TweenService
             return;
         c.Alive = false;
         c.Version++;
+        ref var e = ref EntryOf(c);
+        e.Flags |= TweenFlags.Dead;
+        deadCount++;
         UnlinkTarget(c);
         UnlinkId(c);
         if (c.Parent is null)
             liveCount--;
-        graveyard.Add(c);
-        if (c.Kind == TweenKind.Sequence)
+        if ((e.Flags & TweenFlags.Sequence) != 0)
         {
             var items = c.Items!;
             for (int i = 0; i < items.Count; i++)
@@ -235,8 +254,9 @@ public sealed class TweenService
         if (!c.Alive)
             return;
         int version = c.Version;
+        ref var e = ref EntryOf(c);
         c.DelayLeft = 0f;
-        if (c.Kind == TweenKind.Sequence)
+        if ((e.Flags & TweenFlags.Sequence) != 0)
         {
             if (c.Busy)
             {
@@ -244,13 +264,13 @@ public sealed class TweenService
                 c.CompleteRequested = true;
                 return;
             }
-            c.Started = true;
-            int last = c.LoopCount < 0 ? c.Cycle : c.LoopCount - 1;
-            SeekSequence(c, last, c.Duration);
+            e.Flags &= ~TweenFlags.Waiting;
+            int last = LoopCount(c, c.Loops) < 0 ? c.Cycle : LoopCount(c, c.Loops) - 1;
+            SeekSequence(c, last, e.Duration);
         }
         else
         {
-            if (!c.Started)
+            if ((e.Flags & TweenFlags.Waiting) != 0)
                 Begin(c);
             if (c.Version == version)
                 ApplyFinal(c);
@@ -272,10 +292,13 @@ public sealed class TweenService
     internal void SetTarget(TweenCore c, object? target)
     {
         UnlinkTarget(c);
+        ref var e = ref EntryOf(c);
         c.Target = target;
         // Presence follows the target; a built-in tween whose target was cleared still follows its component.
-        c.OwnerComponent = target as Component ?? c.Subject as Component;
+        c.OwnerComponent = target as Component ?? e.Subject as Component;
         c.OwnerObject = target as GameObject;
+        bool ownerIsSubject = c.OwnerObject is null && (c.OwnerComponent is null || c.OwnerComponent == e.Subject);
+        e.Flags = ownerIsSubject ? e.Flags & ~TweenFlags.CheckOwner : e.Flags | TweenFlags.CheckOwner;
         if (target is null)
             return;
         if (byTarget.TryGetValue(target, out var head))
@@ -298,6 +321,13 @@ public sealed class TweenService
             head.IdPrev = c;
         }
         byId[id] = c;
+    }
+
+    internal void SetOnUpdate(TweenCore c, Action? callback)
+    {
+        c.OnUpdate = callback;
+        ref var e = ref EntryOf(c);
+        e.Flags = callback is null ? e.Flags & ~TweenFlags.HasUpdate : e.Flags | TweenFlags.HasUpdate;
     }
 
     void UnlinkTarget(TweenCore c)
@@ -333,17 +363,19 @@ public sealed class TweenService
     /// <summary>Sets the start value and shows it at once, even while a delay still runs.</summary>
     internal void From(TweenCore c, Vector4 start)
     {
-        c.Start = start;
-        c.HasFrom = true;
-        if (c.Kind != TweenKind.Sequence)
-            Write(c, start, 0f);
+        ref var e = ref EntryOf(c);
+        e.Start = start;
+        e.Flags |= TweenFlags.HasFrom;
+        if ((e.Flags & TweenFlags.Sequence) == 0)
+            TweenValues.Write(ref e, start, 0f);
     }
 
     /// <summary>Puts a started tween back on its start value (a preset tween restarting).</summary>
     internal void Rewind(TweenCore c)
     {
-        if (c.Started && c.Kind != TweenKind.Sequence)
-            Write(c, c.Start, 0f);
+        ref var e = ref EntryOf(c);
+        if ((e.Flags & (TweenFlags.Waiting | TweenFlags.Sequence)) == 0)
+            TweenValues.Write(ref e, e.Start, 0f);
     }
 
     // ---- sequences ----
@@ -352,7 +384,8 @@ public sealed class TweenService
 
     internal void Add(TweenCore s, TweenCore child, Placement placement, float at)
     {
-        if (s.Kind != TweenKind.Sequence)
+        ref var se = ref EntryOf(s);
+        if ((se.Flags & TweenFlags.Sequence) == 0)
             throw new InvalidOperationException("only a sequence takes other tweens");
         if (child.Service != this)
             throw new InvalidOperationException("a sequence takes only tweens of its own world");
@@ -363,37 +396,40 @@ public sealed class TweenService
         }
         child.Parent = s;
         liveCount--;
+        ref var ce = ref EntryOf(child);
+        ce.Flags = (ce.Flags | TweenFlags.Child) & ~TweenFlags.Paused;
         child.DelayLeft = 0f;
-        child.Paused = false;
         child.Cycle = 0;
-        child.CycleTime = 0f;
+        ce.Time = 0f;
         child.ChildDone = false;
         at = placement switch
         {
-            Placement.Append => s.Duration,
+            Placement.Append => se.Duration,
             Placement.Join => s.LastPlacedAt,
             _ => Math.Max(at, 0f),
         };
         s.LastPlacedAt = at;
         InsertItem(s, new SequenceItem(at, child));
-        s.Duration = Math.Max(s.Duration, at + child.Span);
+        se.Duration = Math.Max(se.Duration, at + Span(child));
     }
 
     internal void AddCallback(TweenCore s, float? at, Action callback)
     {
-        if (s.Kind != TweenKind.Sequence)
+        ref var se = ref EntryOf(s);
+        if ((se.Flags & TweenFlags.Sequence) == 0)
             throw new InvalidOperationException("only a sequence takes callbacks");
         ArgumentNullException.ThrowIfNull(callback);
-        float when = at is { } t ? Math.Max(t, 0f) : s.Duration;
+        float when = at is { } t ? Math.Max(t, 0f) : se.Duration;
         InsertItem(s, new SequenceItem(when, callback));
-        s.Duration = Math.Max(s.Duration, when);
+        se.Duration = Math.Max(se.Duration, when);
     }
 
     internal void AddInterval(TweenCore s, float seconds)
     {
-        if (s.Kind != TweenKind.Sequence)
+        ref var se = ref EntryOf(s);
+        if ((se.Flags & TweenFlags.Sequence) == 0)
             throw new InvalidOperationException("only a sequence takes intervals");
-        s.Duration += Math.Max(seconds, 0f);
+        se.Duration += Math.Max(seconds, 0f);
     }
 
     static void InsertItem(TweenCore s, SequenceItem item)
@@ -413,115 +449,178 @@ public sealed class TweenService
         return false;
     }
 
+    /// <summary>Inside a sequence a forever loop counts as one cycle.</summary>
+    static int LoopCount(TweenCore c, int loops) => c.Parent is not null && loops < 0 ? 1 : loops;
+
+    /// <summary>Length on a parent's timeline: delay plus every cycle.</summary>
+    float Span(TweenCore c)
+    {
+        ref var e = ref EntryOf(c);
+        return c.Delay + e.Duration * Math.Max(LoopCount(c, c.Loops), 1);
+    }
+
     // ---- the frame ----
 
     internal void Advance(float dt, float unscaledDt)
     {
         depth++;
-        int count = active.Count;
+        int count = store.Count;
         int write = 0;
-        for (int read = 0; read < count; read++)
+        for (int first = 0; first < count; first += TweenStore.ChunkLength)
         {
-            var c = active[read];
-            if (c.Alive && c.Parent is null)
+            var chunk = store.ChunkAt(first);
+            int end = Math.Min(count - first, chunk.Length);
+            for (int j = 0; j < end; j++)
             {
-                if (c.OwnerGone)
-                    Kill(c);
-                else if (!c.Paused)
-                    Step(c, c.Unscaled ? unscaledDt : dt);
+                ref var e = ref chunk[j];
+                var flags = e.Flags;
+                if ((flags & TweenFlags.Slow) == 0)
+                    StepRunning(ref e, (flags & TweenFlags.Unscaled) != 0 ? unscaledDt : dt);
+                else if ((flags & (TweenFlags.Dead | TweenFlags.Child | TweenFlags.Paused)) == 0)
+                    StepGeneral(e.Core, dt, unscaledDt);
+
+                // Squeeze out finished entries in the same pass.
+                int read = first + j;
+                if ((e.Flags & TweenFlags.Dead) != 0)
+                    Release(e.Core);
+                else if (write++ != read)
+                    store.Move(read, write - 1);
             }
-            if (c.Alive && c.Parent is null)
-                active[write++] = c;
-            else
-                c.InActiveList = false;
         }
         // Tweens started by callbacks during this pass run from the next frame.
-        for (int read = count; read < active.Count; read++)
-        {
-            var c = active[read];
-            if (c.Alive && c.Parent is null)
-                active[write++] = c;
-            else
-                c.InActiveList = false;
-        }
-        active.RemoveRange(write, active.Count - write);
+        for (int read = count; read < store.Count; read++)
+            write = Keep(read, write);
+        store.Truncate(write);
         depth--;
-        Recycle();
+    }
+
+    /// <summary>The common case, kept short: a started built-in tween inside a cycle, nothing to call back.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    void StepRunning(ref TweenEntry e, float step)
+    {
+        if (Unsafe.As<Component>(e.Subject!).destroyed)
+        {
+            Kill(e.Core);
+            return;
+        }
+        float time = e.Time + step;
+        if (time >= e.Duration - Epsilon || e.LoopType != LoopType.Restart)
+        {
+            StepTween(e.Core, step);
+            return;
+        }
+        e.Time = time;
+        float linear = time / e.Duration;
+        float eased = e.Ease switch
+        {
+            Ease.OutQuad => linear * (2f - linear),
+            Ease.Linear => linear,
+            _ => Easing.Evaluate(e.Ease, linear),
+        };
+        TweenValues.WriteInline(ref e, e.Start + (e.End - e.Start) * eased, linear);
+    }
+
+    /// <summary>Keeps a live entry (moving it down over freed places) or frees a dead one; returns the next free place.</summary>
+    int Keep(int read, int write)
+    {
+        ref var e = ref store[read];
+        if ((e.Flags & TweenFlags.Dead) != 0)
+        {
+            Release(e.Core);
+            return write;
+        }
+        if (write != read)
+            store.Move(read, write);
+        return write + 1;
+    }
+
+    void Compact()
+    {
+        int write = 0;
+        for (int read = 0; read < store.Count; read++)
+            write = Keep(read, write);
+        store.Truncate(write);
+    }
+
+    void Release(TweenCore c)
+    {
+        deadCount--;
+        if (c.Items is { } items)
+        {
+            items.Clear();
+            timelines.Push(items);
+        }
+        c.Reset();
+        pool.Push(c);
     }
 
     /// <summary>Called when a new scene becomes active: tweens without a living owner are released.</summary>
     internal void SceneChanged()
     {
         var list = RentScratch();
-        foreach (var c in active)
-            if (c.Alive && c.Parent is null && !HasLiveOwner(c))
-                list.Add(new Tween(c));
+        for (int i = 0; i < store.Count; i++)
+        {
+            ref var e = ref store[i];
+            if ((e.Flags & (TweenFlags.Dead | TweenFlags.Child)) == 0 && !HasLiveOwner(e.Core))
+                list.Add(new Tween(e.Core));
+        }
         KillListed(list, complete: false);
     }
 
     /// <summary>An object target that still exists; a sequence without one lives on through its children's.</summary>
-    static bool HasLiveOwner(TweenCore c)
+    bool HasLiveOwner(TweenCore c)
     {
         if (c.HasOwnerObject)
             return !c.OwnerGone;
-        if (c.Kind == TweenKind.Sequence)
-        {
-            var items = c.Items!;
+        if (c.Items is { } items)
             for (int i = 0; i < items.Count; i++)
                 if (items[i].LiveTween is { } child && HasLiveOwner(child))
                     return true;
-        }
         return false;
     }
 
-    void Step(TweenCore c, float dt)
+    /// <summary>Everything the short path leaves: presence of other targets, delays, the start value, sequences.</summary>
+    void StepGeneral(TweenCore c, float dt, float unscaledDt)
     {
-        if (c.DelayLeft > 0f)
+        ref var e = ref EntryOf(c);
+        if (c.OwnerGone)
         {
-            c.DelayLeft -= dt;
-            if (c.DelayLeft > Epsilon)
-                return;
-            dt = Math.Max(-c.DelayLeft, 0f);
-            c.DelayLeft = 0f;
+            Kill(c);
+            return;
         }
-        int version = c.Version;
-        if (!c.Started)
+        float step = (e.Flags & TweenFlags.Unscaled) != 0 ? unscaledDt : dt;
+        if ((e.Flags & TweenFlags.Waiting) != 0)
         {
+            if (c.DelayLeft > 0f)
+            {
+                c.DelayLeft -= step;
+                if (c.DelayLeft > Epsilon)
+                    return;
+                step = Math.Max(-c.DelayLeft, 0f);
+                c.DelayLeft = 0f;
+            }
+            int version = c.Version;
             Begin(c);
             if (c.Version != version)
                 return;
         }
-        if (c.Kind == TweenKind.Sequence)
-        {
-            StepSequence(c, dt);
-            return;
-        }
+        if ((e.Flags & TweenFlags.Sequence) != 0)
+            StepSequence(c, step);
+        else
+            StepTween(c, step);
+    }
 
-        float d = c.Duration;
-        float time = c.CycleTime + dt;
+    void StepTween(TweenCore c, float step)
+    {
+        ref var e = ref EntryOf(c);
+        int version = c.Version;
+        float d = e.Duration;
+        float time = e.Time + step;
         bool finished = false;
         if (time >= d - Epsilon)
-        {
-            int crossed = d > Epsilon ? Math.Max((int)((time + Epsilon) / d), 1) : int.MaxValue;
-            if (c.Loops >= 0 && crossed >= c.Loops - c.Cycle)
-            {
-                finished = true;
-                c.Cycle = c.Loops - 1;
-                time = d;
-            }
-            else if (d <= Epsilon)
-            {
-                finished = true; // a zero-length forever loop would never let go
-                time = d;
-            }
-            else
-            {
-                c.Cycle += crossed;
-                time = Math.Max(time - crossed * d, 0f);
-            }
-        }
-        c.CycleTime = time;
-        Apply(c, c.Cycle, time);
+            finished = CrossCycles(c.Loops, d, ref c.Cycle, ref time);
+        e.Time = time;
+        TweenValues.Apply(ref e, c.Cycle, time);
         if (c.Version != version)
             return;
         if (c.OnUpdate is not null)
@@ -534,34 +633,35 @@ public sealed class TweenService
             Finish(c);
     }
 
-    void StepSequence(TweenCore s, float dt)
+    /// <summary>Moves past the end of one or more cycles; true when the last one has ended.</summary>
+    static bool CrossCycles(int loops, float d, ref int cycle, ref float time)
     {
-        int version = s.Version;
-        float d = s.Duration;
-        int loops = s.Loops;
-        float time = s.CycleTime + dt;
-        int cycle = s.Cycle;
-        bool finished = false;
-        if (time >= d - Epsilon)
+        int crossed = d > Epsilon ? Math.Max((int)((time + Epsilon) / d), 1) : int.MaxValue;
+        if (loops >= 0 && crossed >= loops - cycle)
         {
-            int crossed = d > Epsilon ? Math.Max((int)((time + Epsilon) / d), 1) : int.MaxValue;
-            if (loops >= 0 && crossed >= loops - cycle)
-            {
-                finished = true;
-                cycle = loops - 1;
-                time = d;
-            }
-            else if (d <= Epsilon)
-            {
-                finished = true;
-                time = d;
-            }
-            else
-            {
-                cycle += crossed;
-                time = Math.Max(time - crossed * d, 0f);
-            }
+            cycle = loops - 1;
+            time = d;
+            return true;
         }
+        if (d <= Epsilon)
+        {
+            time = d; // a zero-length forever loop would never let go
+            return true;
+        }
+        cycle += crossed;
+        time = Math.Max(time - crossed * d, 0f);
+        return false;
+    }
+
+    void StepSequence(TweenCore s, float step)
+    {
+        ref var e = ref EntryOf(s);
+        int version = s.Version;
+        float time = e.Time + step;
+        int cycle = s.Cycle; // the playhead itself moves only through SeekSequence
+        bool finished = false;
+        if (time >= e.Duration - Epsilon)
+            finished = CrossCycles(s.Loops, e.Duration, ref cycle, ref time);
         SeekSequence(s, cycle, time);
         if (s.Version != version)
             return;
@@ -578,29 +678,30 @@ public sealed class TweenService
     /// <summary>Moves a sequence's playhead to a cycle and a time in it, playing every cycle in between.</summary>
     void SeekSequence(TweenCore s, int cycle, float time)
     {
+        ref var e = ref EntryOf(s);
         int version = s.Version;
-        float d = s.Duration;
+        float d = e.Duration;
         s.Busy = true;
         while (s.Cycle < cycle && s.Version == version)
         {
-            MovePlayhead(s, s.CycleTime, d);
+            MovePlayhead(s, e.Time, d);
             if (s.Version != version)
                 break;
             s.Cycle++;
-            s.CycleTime = 0f;
+            e.Time = 0f;
             BeginCycle(s);
         }
         while (s.Cycle > cycle && s.Version == version)
         {
             // Only a nested sequence inside a yoyo parent goes back across its own cycles.
-            MovePlayhead(s, s.CycleTime, 0f);
+            MovePlayhead(s, e.Time, 0f);
             s.Cycle--;
-            s.CycleTime = d;
+            e.Time = d;
         }
         if (s.Version == version)
         {
-            MovePlayhead(s, s.CycleTime, time);
-            s.CycleTime = time;
+            MovePlayhead(s, e.Time, time);
+            e.Time = time;
         }
         s.Busy = false;
         if (s.CompleteRequested && s.Version == version)
@@ -615,18 +716,19 @@ public sealed class TweenService
     {
         var items = s.Items!;
         s.CycleEntered = false;
-        bool rewind = s.LoopType != LoopType.Yoyo;
+        bool rewind = EntryOf(s).LoopType != LoopType.Yoyo;
         for (int i = items.Count - 1; i >= 0; i--)
         {
             if (items[i].LiveTween is not { } child)
                 continue;
             child.ChildDone = false;
-            if (!rewind || !child.Started)
+            ref var ce = ref EntryOf(child);
+            if (!rewind || (ce.Flags & TweenFlags.Waiting) != 0)
                 continue;
-            if (child.Kind == TweenKind.Sequence)
+            if ((ce.Flags & TweenFlags.Sequence) != 0)
             {
                 child.Cycle = 0;
-                child.CycleTime = 0f;
+                ce.Time = 0f;
                 BeginCycle(child);
             }
             else
@@ -640,13 +742,14 @@ public sealed class TweenService
     void MovePlayhead(TweenCore s, float fromTime, float toTime)
     {
         int version = s.Version;
-        float d = s.Duration;
+        ref var e = ref EntryOf(s);
+        float d = e.Duration;
         var items = s.Items!;
-        bool backward = s.LoopType == LoopType.Yoyo && (s.Cycle & 1) == 1;
-        float p0 = Playhead(s, fromTime, d, backward);
-        float p1 = Playhead(s, toTime, d, backward);
+        bool backward = e.LoopType == LoopType.Yoyo && (s.Cycle & 1) == 1;
+        float p0 = Playhead(ref e, fromTime, backward);
+        float p1 = Playhead(ref e, toTime, backward);
         // Callbacks at the very start fire when a cycle begins, except at a yoyo's turning point.
-        bool inclusive = !s.CycleEntered && !backward && (s.Cycle == 0 || s.LoopType != LoopType.Yoyo);
+        bool inclusive = !s.CycleEntered && !backward && (s.Cycle == 0 || e.LoopType != LoopType.Yoyo);
         s.CycleEntered = true;
 
         if (p1 >= p0)
@@ -669,16 +772,13 @@ public sealed class TweenService
                 if (item.LiveTween is not { } child)
                     continue;
                 float start = item.At + child.Delay;
-                float span = child.Duration * Math.Max(child.LoopCount, 1);
+                float span = Span(child) - child.Delay;
                 if (p1 < start || (child.ChildDone && start + span <= p0))
                     continue;
-                if (child.OwnerGone)
-                {
-                    Kill(child);
+                if (ChildGone(child))
                     continue;
-                }
                 int childVersion = child.Version;
-                if (!child.Started)
+                if ((EntryOf(child).Flags & TweenFlags.Waiting) != 0)
                 {
                     Begin(child);
                     if (child.Version != childVersion)
@@ -716,17 +816,12 @@ public sealed class TweenService
                     }
                     continue;
                 }
-                if (item.LiveTween is not { } child || !child.Started)
+                if (item.LiveTween is not { } child || (EntryOf(child).Flags & TweenFlags.Waiting) != 0)
                     continue;
                 float start = item.At + child.Delay;
-                float span = child.Duration * Math.Max(child.LoopCount, 1);
-                if (start > p0 || start + span < p1)
+                float span = Span(child) - child.Delay;
+                if (start > p0 || start + span < p1 || ChildGone(child))
                     continue;
-                if (child.OwnerGone)
-                {
-                    Kill(child);
-                    continue;
-                }
                 PlayChild(child, Math.Max(p1 - start, 0f));
                 if (s.Version != version)
                     return;
@@ -734,11 +829,21 @@ public sealed class TweenService
         }
     }
 
-    static float Playhead(TweenCore s, float time, float d, bool backward)
+    /// <summary>A child whose component or object is destroyed drops out of its sequence, silently.</summary>
+    bool ChildGone(TweenCore child)
     {
+        if (!child.OwnerGone)
+            return false;
+        Kill(child);
+        return true;
+    }
+
+    static float Playhead(ref TweenEntry e, float time, bool backward)
+    {
+        float d = e.Duration;
         if (d <= 0f)
             return 0f;
-        float p = s.Ease == Ease.Linear ? time : d * Easing.Evaluate(s.Ease, time / d);
+        float p = e.Ease == Ease.Linear ? time : d * Easing.Evaluate(e.Ease, time / d);
         p = Math.Clamp(p, 0f, d);
         return backward ? d - p : p;
     }
@@ -746,8 +851,9 @@ public sealed class TweenService
     /// <summary>Shows a child of a sequence at a time measured from the end of its delay.</summary>
     void PlayChild(TweenCore c, float local)
     {
-        float d = c.Duration;
-        int loops = Math.Max(c.LoopCount, 1);
+        ref var e = ref EntryOf(c);
+        float d = e.Duration;
+        int loops = Math.Max(LoopCount(c, c.Loops), 1);
         int cycle;
         float time;
         if (local < Epsilon)
@@ -762,14 +868,14 @@ public sealed class TweenService
             cycle = Math.Min((int)(local / d), loops - 1);
             time = Math.Min(local - cycle * d, d);
         }
-        if (c.Kind == TweenKind.Sequence)
+        if ((e.Flags & TweenFlags.Sequence) != 0)
         {
             SeekSequence(c, cycle, time);
             return;
         }
         c.Cycle = cycle;
-        c.CycleTime = time;
-        Apply(c, cycle, time);
+        e.Time = time;
+        TweenValues.Apply(ref e, cycle, time);
         if (c.OnUpdate is not null && c.Alive)
             Invoke(c.OnUpdate, c.Target, "tween update");
     }
@@ -779,18 +885,19 @@ public sealed class TweenService
     /// <summary>The tween starts playing: take the start value unless From gave one.</summary>
     void Begin(TweenCore c)
     {
-        c.Started = true;
-        if (c.Kind == TweenKind.Sequence)
+        ref var e = ref EntryOf(c);
+        e.Flags &= ~TweenFlags.Waiting;
+        if ((e.Flags & TweenFlags.Sequence) != 0)
             return;
-        if (!c.HasFrom)
-            c.Start = Read(c);
-        if (c.Kind is TweenKind.Rotate or TweenKind.LocalRotate)
+        if ((e.Flags & TweenFlags.HasFrom) == 0)
+            e.Start = TweenValues.Read(ref e);
+        if (e.Kind is TweenKind.Rotate or TweenKind.LocalRotate)
         {
             // The shortest way round on each axis.
-            c.End = new Vector4(
-                c.Start.X + Angles.Delta(c.Start.X, c.End.X),
-                c.Start.Y + Angles.Delta(c.Start.Y, c.End.Y),
-                c.Start.Z + Angles.Delta(c.Start.Z, c.End.Z),
+            e.End = new Vector4(
+                e.Start.X + Angles.Delta(e.Start.X, e.End.X),
+                e.Start.Y + Angles.Delta(e.Start.Y, e.End.Y),
+                e.Start.Z + Angles.Delta(e.Start.Z, e.End.Z),
                 0f);
         }
     }
@@ -798,183 +905,16 @@ public sealed class TweenService
     /// <summary>The last value of the last cycle: exactly the end (or, after an even yoyo, exactly the start).</summary>
     void ApplyFinal(TweenCore c)
     {
-        int cycle = c.LoopCount < 0 ? c.Cycle : Math.Max(c.LoopCount, 1) - 1;
-        c.Cycle = cycle;
-        c.CycleTime = c.Duration;
-        Apply(c, cycle, c.Duration);
+        ref var e = ref EntryOf(c);
+        int loops = LoopCount(c, c.Loops);
+        c.Cycle = loops < 0 ? c.Cycle : Math.Max(loops, 1) - 1;
+        e.Time = e.Duration;
+        TweenValues.Apply(ref e, c.Cycle, e.Duration);
     }
-
-    void Apply(TweenCore c, int cycle, float time)
-    {
-        float d = c.Duration;
-        float linear = d > 0f ? Math.Clamp(time / d, 0f, 1f) : 1f;
-        if (c.LoopType == LoopType.Yoyo && (cycle & 1) == 1)
-            linear = 1f - linear;
-        float e = Easing.Evaluate(c.Ease, linear);
-        Vector4 v = e == 1f ? c.End : e == 0f ? c.Start : c.Start + (c.End - c.Start) * e;
-        if (c.LoopType == LoopType.Incremental && cycle > 0)
-            v += (c.End - c.Start) * cycle;
-        Write(c, v, linear);
-    }
-
-    Vector4 Read(TweenCore c)
-    {
-        switch (c.Kind)
-        {
-            case TweenKind.Float: return new Vector4(ReadFloat(c), 0f, 0f, 0f);
-            case TweenKind.Vector: return new Vector4(ReadVector(c), 0f);
-            case TweenKind.Move:
-            case TweenKind.Jump: return new Vector4(T(c).Position, 0f);
-            case TweenKind.MoveX: return X(T(c).Position.X);
-            case TweenKind.MoveY: return X(T(c).Position.Y);
-            case TweenKind.MoveZ: return X(T(c).Position.Z);
-            case TweenKind.LocalMove:
-            case TweenKind.LocalJump: return new Vector4(T(c).LocalPosition, 0f);
-            case TweenKind.LocalMoveX: return X(T(c).LocalPosition.X);
-            case TweenKind.LocalMoveY: return X(T(c).LocalPosition.Y);
-            case TweenKind.LocalMoveZ: return X(T(c).LocalPosition.Z);
-            case TweenKind.Rotate: return new Vector4(T(c).EulerAngles, 0f);
-            case TweenKind.LocalRotate: return new Vector4(T(c).LocalEulerAngles, 0f);
-            case TweenKind.Scale: return new Vector4(T(c).LocalScale, 0f);
-            case TweenKind.ScaleX: return X(T(c).LocalScale.X);
-            case TweenKind.ScaleY: return X(T(c).LocalScale.Y);
-            case TweenKind.SpriteAlpha: return X(((SpriteRenderer)c.Subject!).Color.A);
-            case TweenKind.SpriteColor: return ToVector(((SpriteRenderer)c.Subject!).Color);
-            case TweenKind.GraphicAlpha: return X(((Graphic)c.Subject!).Color.A);
-            case TweenKind.GraphicColor: return ToVector(((Graphic)c.Subject!).Color);
-            case TweenKind.ImageFill: return X(((Image)c.Subject!).FillAmount);
-            case TweenKind.GroupAlpha: return X(((CanvasGroup)c.Subject!).Alpha);
-            default: return default;
-        }
-    }
-
-    void Write(TweenCore c, Vector4 v, float linear)
-    {
-        switch (c.Kind)
-        {
-            case TweenKind.Float:
-                WriteFloat(c, v.X);
-                break;
-            case TweenKind.Vector:
-                WriteVector(c, Xyz(v));
-                break;
-            case TweenKind.Move:
-                T(c).Position = Xyz(v);
-                break;
-            case TweenKind.MoveX:
-            {
-                var t = T(c);
-                t.Position = t.Position with { X = v.X };
-                break;
-            }
-            case TweenKind.MoveY:
-            {
-                var t = T(c);
-                t.Position = t.Position with { Y = v.X };
-                break;
-            }
-            case TweenKind.MoveZ:
-            {
-                var t = T(c);
-                t.Position = t.Position with { Z = v.X };
-                break;
-            }
-            case TweenKind.LocalMove:
-                T(c).LocalPosition = Xyz(v);
-                break;
-            case TweenKind.LocalMoveX:
-            {
-                var t = T(c);
-                t.LocalPosition = t.LocalPosition with { X = v.X };
-                break;
-            }
-            case TweenKind.LocalMoveY:
-            {
-                var t = T(c);
-                t.LocalPosition = t.LocalPosition with { Y = v.X };
-                break;
-            }
-            case TweenKind.LocalMoveZ:
-            {
-                var t = T(c);
-                t.LocalPosition = t.LocalPosition with { Z = v.X };
-                break;
-            }
-            case TweenKind.Jump:
-                T(c).Position = Xyz(v) + new Vector3(0f, Hop(c, linear), 0f);
-                break;
-            case TweenKind.LocalJump:
-                T(c).LocalPosition = Xyz(v) + new Vector3(0f, Hop(c, linear), 0f);
-                break;
-            case TweenKind.Rotate:
-                T(c).EulerAngles = Xyz(v);
-                break;
-            case TweenKind.LocalRotate:
-                T(c).LocalEulerAngles = Xyz(v);
-                break;
-            case TweenKind.Scale:
-                T(c).LocalScale = Xyz(v);
-                break;
-            case TweenKind.ScaleX:
-            {
-                var t = T(c);
-                t.LocalScale = t.LocalScale with { X = v.X };
-                break;
-            }
-            case TweenKind.ScaleY:
-            {
-                var t = T(c);
-                t.LocalScale = t.LocalScale with { Y = v.X };
-                break;
-            }
-            case TweenKind.SpriteAlpha:
-            {
-                var r = (SpriteRenderer)c.Subject!;
-                r.Color = r.Color with { A = v.X };
-                break;
-            }
-            case TweenKind.SpriteColor:
-                ((SpriteRenderer)c.Subject!).Color = new Color(v.X, v.Y, v.Z, v.W);
-                break;
-            case TweenKind.GraphicAlpha:
-            {
-                var g = (Graphic)c.Subject!;
-                g.Color = g.Color with { A = v.X };
-                break;
-            }
-            case TweenKind.GraphicColor:
-                ((Graphic)c.Subject!).Color = new Color(v.X, v.Y, v.Z, v.W);
-                break;
-            case TweenKind.ImageFill:
-                ((Image)c.Subject!).FillAmount = v.X;
-                break;
-            case TweenKind.GroupAlpha:
-                ((CanvasGroup)c.Subject!).Alpha = v.X;
-                break;
-        }
-    }
-
-    /// <summary>Height above the straight path: one parabola per jump, zero at every landing.</summary>
-    static float Hop(TweenCore c, float linear)
-    {
-        if (c.Jumps <= 0 || linear <= 0f || linear >= 1f)
-            return 0f;
-        float f = linear * c.Jumps;
-        f -= MathF.Floor(f);
-        return c.JumpPower * 4f * f * (1f - f);
-    }
-
-    static Transform T(TweenCore c) => (Transform)c.Subject!;
-
-    static Vector4 X(float x) => new(x, 0f, 0f, 0f);
-
-    static Vector3 Xyz(Vector4 v) => new(v.X, v.Y, v.Z);
-
-    internal static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
 
     // ---- game code called from the service ----
 
-    float ReadFloat(TweenCore c)
+    internal float ReadFloat(TweenCore c)
     {
         depth++;
         try { return c.GetFloat!(); }
@@ -987,7 +927,7 @@ public sealed class TweenService
         finally { depth--; }
     }
 
-    Vector3 ReadVector(TweenCore c)
+    internal Vector3 ReadVector(TweenCore c)
     {
         depth++;
         try { return c.GetVector!(); }
@@ -1000,7 +940,7 @@ public sealed class TweenService
         finally { depth--; }
     }
 
-    void WriteFloat(TweenCore c, float value)
+    internal void WriteFloat(TweenCore c, float value)
     {
         depth++;
         try { c.SetFloat!(value); }
@@ -1012,7 +952,7 @@ public sealed class TweenService
         finally { depth--; }
     }
 
-    void WriteVector(TweenCore c, Vector3 value)
+    internal void WriteVector(TweenCore c, Vector3 value)
     {
         depth++;
         try { c.SetVector!(value); }
@@ -1032,48 +972,5 @@ public sealed class TweenService
         try { callback(); }
         catch (Exception e) { world.Log.CallbackFailed(e, what, source); }
         finally { depth--; }
-    }
-
-    // ---- slot bookkeeping ----
-
-    /// <summary>Drops finished entries from the active list (outside a frame, before reusing slots).</summary>
-    void CompactActive()
-    {
-        int write = 0;
-        for (int read = 0; read < active.Count; read++)
-        {
-            var c = active[read];
-            if (c.Alive && c.Parent is null)
-                active[write++] = c;
-            else
-                c.InActiveList = false;
-        }
-        active.RemoveRange(write, active.Count - write);
-    }
-
-    /// <summary>Returns killed slots to the pool once no list holds them any more.</summary>
-    void Recycle()
-    {
-        if (depth > 0)
-            return;
-        int write = 0;
-        for (int i = 0; i < graveyard.Count; i++)
-        {
-            var c = graveyard[i];
-            if (c.InActiveList)
-            {
-                graveyard[write++] = c;
-                continue;
-            }
-            if (c.Items is { } items)
-            {
-                items.Clear();
-                timelines.Push(items);
-                c.Items = null;
-            }
-            c.Reset();
-            pool.Push(c);
-        }
-        graveyard.RemoveRange(write, graveyard.Count - write);
     }
 }
