@@ -7,7 +7,9 @@ namespace Cookalot.Bench;
 
 /// <summary>
 /// One frame of N running tweens: canvas-group fades (a float) and local moves (a position),
-/// each beside the same arithmetic in a plain loop over a struct array.
+/// each beside the same arithmetic in a plain loop over a struct array (the baseline), and that
+/// loop again writing the same components the tweens write (what touching real objects costs
+/// by itself).
 /// </summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -29,6 +31,8 @@ public class TweenBenchmarks
     public int Count;
 
     World floatWorld = null!, moveWorld = null!;
+    CanvasGroup[] groups = null!;
+    Transform[] movers = null!;
     FloatState[] floatStates = null!;
     float[] floatValues = null!;
     VectorState[] vectorStates = null!;
@@ -38,10 +42,12 @@ public class TweenBenchmarks
     public void Setup()
     {
         floatWorld = TweenBenchWorld.Create();
-        foreach (var t in TweenBenchWorld.Objects(floatWorld, Count))
-            t.GameObject.AddComponent<CanvasGroup>().Fade(0f, TweenBenchWorld.Endless);
+        groups = TweenBenchWorld.Objects(floatWorld, Count).Select(t => t.GameObject.AddComponent<CanvasGroup>()).ToArray();
+        foreach (var g in groups)
+            g.Fade(0f, TweenBenchWorld.Endless);
         moveWorld = TweenBenchWorld.Create();
-        foreach (var t in TweenBenchWorld.Objects(moveWorld, Count))
+        movers = TweenBenchWorld.Objects(moveWorld, Count);
+        foreach (var t in movers)
             t.LocalMove(new Vector3(3f, 2f, 0f), TweenBenchWorld.Endless);
         floatWorld.Tweens.Advance(World.FixedStep, World.FixedStep);
         moveWorld.Tweens.Advance(World.FixedStep, World.FixedStep);
@@ -80,6 +86,21 @@ public class TweenBenchmarks
     }
 
     [Benchmark, BenchmarkCategory("float")]
+    public void FloatPlainLoopOnComponents()
+    {
+        var states = floatStates;
+        var targets = groups;
+        for (int i = 0; i < states.Length; i++)
+        {
+            ref var s = ref states[i];
+            s.Elapsed += World.FixedStep;
+            float t = Math.Min(s.Elapsed / s.Duration, 1f);
+            float e = t * (2f - t);
+            targets[i].Alpha = s.Start + (s.End - s.Start) * e;
+        }
+    }
+
+    [Benchmark, BenchmarkCategory("float")]
     public void FloatTweens() => floatWorld.Tweens.Advance(World.FixedStep, World.FixedStep);
 
     [Benchmark(Baseline = true), BenchmarkCategory("position")]
@@ -94,6 +115,21 @@ public class TweenBenchmarks
             float t = Math.Min(s.Elapsed / s.Duration, 1f);
             float e = t * (2f - t);
             values[i] = s.Start + (s.End - s.Start) * e;
+        }
+    }
+
+    [Benchmark, BenchmarkCategory("position")]
+    public void PositionPlainLoopOnComponents()
+    {
+        var states = vectorStates;
+        var targets = movers;
+        for (int i = 0; i < states.Length; i++)
+        {
+            ref var s = ref states[i];
+            s.Elapsed += World.FixedStep;
+            float t = Math.Min(s.Elapsed / s.Duration, 1f);
+            float e = t * (2f - t);
+            targets[i].LocalPosition = s.Start + (s.End - s.Start) * e;
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class TweenService
     readonly World world;
     readonly TweenStore store = new();
     readonly Stack<TweenCore> pool = new();
-    readonly Dictionary<object, TweenCore> byTarget = new();
+    readonly Dictionary<object, TweenCore> byTarget = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<object, TweenCore> byId = new();
     readonly Stack<List<Tween>> scratch = new();
     readonly Stack<List<SequenceItem>> timelines = new();
