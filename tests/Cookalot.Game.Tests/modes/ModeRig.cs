@@ -61,6 +61,7 @@ public sealed class ModeRig<TSeq, TTask, TSound, TStep> : IModeRig
         NextButton = new GameObject("next");
         NextButton.SetActive(false);
         Fader = new GameObject("fader").AddComponent<Animator>();
+        Fader.Controller = FaderStates.Controller();
         Burst = new GameObject("burst") { Transform = { Position = new Vector3(4f, 2f, 1f) } }.AddComponent<UiParticlePlayer>();
         Stars = new GameObject("stars").AddComponent<ParticleSystem>();
 
