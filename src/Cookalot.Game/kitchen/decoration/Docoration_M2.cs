@@ -1,4 +1,5 @@
 using Cookalot.Platform;
+using static Cookalot.Game.Decorating;
 
 namespace Cookalot.Game;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cookalot.Platform;
+using static Cookalot.Game.Decorating;
 
 namespace Cookalot.Game;
 
