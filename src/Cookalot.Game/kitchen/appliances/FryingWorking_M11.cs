@@ -1,0 +1,11 @@
+using Cookalot.Platform;
+
+namespace Cookalot.Game;
+
+/// <summary>Mode 11's frying: only the stove slides aside.</summary>
+public sealed class FryingWorking_M11 : FryingProgress
+{
+    protected override KitchenMode Mode => KitchenModes.M11;
+
+    protected override IEnumerable<Transform> Sliding => [stove];
+}

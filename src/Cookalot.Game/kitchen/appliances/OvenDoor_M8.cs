@@ -1,0 +1,13 @@
+using Cookalot.Platform;
+
+namespace Cookalot.Game;
+
+/// <summary>Mode 8's oven: a pop on every press and a sound when the bake is done.</summary>
+public sealed class OvenDoor_M8 : OvenDoor
+{
+    protected override KitchenMode Mode => KitchenModes.M8;
+    protected override bool VibratesOnPress => true;
+    protected override AudioClip? ClockTicking => KitchenModes.M8.Bank.clockticking;
+    protected override AudioClip? OvenHum => KitchenModes.M8.Bank.ovenSound;
+    protected override AudioClip? BakeDoneClip => KitchenModes.M8.Bank.ovenComplete;
+}

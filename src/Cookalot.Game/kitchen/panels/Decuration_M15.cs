@@ -1,0 +1,8 @@
+namespace Cookalot.Game;
+
+/// <summary>Mode 15's panel.</summary>
+public sealed class Decuration_M15 : ExclusivePanel
+{
+    protected override KitchenMode Mode => KitchenModes.M15;
+    protected override void EndTask() => Mode.OnCompleteAnimations();
+}
