@@ -21,8 +21,7 @@ public static class LoadingOverlayPiece
         var backdrop = overlay.GameObject.AddComponent<Image>();
         backdrop.Sprite = ShellArt.Sprite(world, "common/kitchen_background");
 
-        UiFactory.Image(overlay, "Badge", ShellArt.Sprite(world, "ui/logo_badge"), new Vector2(0f, 130f), new Vector2(600f, 400f), raycastTarget: false);
-        ShellArt.Title(overlay, "Title", "Cookalot", new Vector2(0f, 140f), 110f, Color.White);
+        ShellArt.Badge(overlay, new Vector2(0f, 130f), 640f);
         UiFactory.Text(overlay, "Label", "Loading...", new Vector2(0f, -220f), new Vector2(800f, 80f), 54f, color: ShellArt.Outline);
         var fill = ShellArt.ProgressBar(overlay, "Bar", new Vector2(0f, -320f), new Vector2(900f, 60f));
 

@@ -80,6 +80,17 @@ public static class ShellArt
         return fill;
     }
 
+    /// <summary>The logo badge with the game's name on its ribbon; <paramref name="width"/> in canvas pixels.</summary>
+    public static Image Badge(Transform parent, Vector2 centre, float width)
+    {
+        var size = new Vector2(width, width * 2f / 3f);
+        var badge = UiFactory.Image(parent, "Badge", Sprite(parent.World, "ui/logo_badge"), centre, size, raycastTarget: false);
+        // The ribbon band of the badge picture: 64 % of its width, centred 27 % of its height below the middle.
+        var ribbon = new Vector2(0f, -0.2725f * size.Y);
+        Title(badge.Transform, "Title", "Cookalot", ribbon + new Vector2(0f, size.Y * 0.01f), width * 0.105f, Color.White);
+        return badge;
+    }
+
     /// <summary>Text with a soft darker copy behind it, so it stays readable on the busy kitchen wall.</summary>
     public static Text Title(Transform parent, string name, string content, Vector2 position, float size, Color color)
     {

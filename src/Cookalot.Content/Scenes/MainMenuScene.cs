@@ -19,8 +19,7 @@ public static class MainMenuScene
         ShellArt.Background(canvas);
         var menu = new GameObject(world, "MainMenu").AddComponent<mainenu>();
 
-        UiFactory.Image(canvas.Transform, "Badge", ShellArt.Sprite(world, "ui/logo_badge"), new Vector2(0f, 230f), new Vector2(720f, 480f), raycastTarget: false);
-        ShellArt.Title(canvas.Transform, "Title", "Cookalot", new Vector2(0f, 245f), 130f, Color.White);
+        ShellArt.Badge(canvas.Transform, new Vector2(0f, 240f), 720f);
 
         ShellArt.WideButton(canvas.Transform, "Play", "ui/button_green", "Play", new Vector2(0f, -150f), new Vector2(560f, 218f),
             () => menu.LoadLvl(PlayTarget));

@@ -46,9 +46,9 @@ public static class SelectionScene
     };
 
     public const int Columns = 8;
-    static readonly Vector2 Cell = new(228f, 290f);
-    static readonly Vector2 CardSize = new(200f, 200f);
-    static readonly Vector2 GridCentre = new(0f, -40f);
+    static readonly Vector2 Cell = new(228f, 285f);
+    static readonly Vector2 CardSize = new(190f, 190f);
+    static readonly Vector2 GridCentre = new(0f, -95f);
 
     public static void Build(World world)
     {
@@ -61,11 +61,11 @@ public static class SelectionScene
         var selection = root.AddComponent<SelectionScen>();
         var navigation = root.AddComponent<callNxtScene>();
 
-        ShellArt.Title(canvas.Transform, "Title", "Choose a recipe", new Vector2(0f, 450f), 84f, Color.White);
-        ShellArt.RoundButton(canvas.Transform, "Home", "ui/icon_home", new Vector2(110f, -100f), () => navigation.SelectScene(HomeTarget),
-            size: 130f, anchor: UiAnchor.TopLeft);
-        ShellArt.RoundButton(canvas.Transform, "More Games", "ui/icon_star", new Vector2(-110f, -100f), selection.GotoThePimGame,
-            size: 130f, anchor: UiAnchor.TopRight);
+        ShellArt.Title(canvas.Transform, "Title", "Choose a recipe", new Vector2(0f, 458f), 80f, Color.White);
+        ShellArt.RoundButton(canvas.Transform, "Home", "ui/icon_home", new Vector2(100f, -85f), () => navigation.SelectScene(HomeTarget),
+            size: 120f, anchor: UiAnchor.TopLeft);
+        ShellArt.RoundButton(canvas.Transform, "More Games", "ui/icon_star", new Vector2(-100f, -85f), selection.GotoThePimGame,
+            size: 120f, anchor: UiAnchor.TopRight);
 
         var grid = UiFactory.Rect(canvas.Transform, "Recipes", GridCentre, new Vector2(Cell.X * Columns, Cell.Y * Rows));
         for (int i = 0; i < Recipes.Count; i++)
@@ -93,16 +93,16 @@ public static class SelectionScene
     static RectTransform Card(Transform parent, Recipe recipe, Vector2 position, SelectionScen selection)
     {
         var world = parent.World;
-        var button = UiFactory.Button(parent, "Recipe " + recipe.Scene, ShellArt.Sprite(world, "ui/item_slot"), position, CardSize);
-        var dish = UiFactory.Image(button.Transform, "Dish", ShellArt.Sprite(world, recipe.Icon), new Vector2(0f, 4f), new Vector2(176f), raycastTarget: false);
-        UiFactory.Text(button.Transform, "Label", recipe.Label, new Vector2(0f, -132f), new Vector2(Cell.X, 56f), 32f, color: ShellArt.Outline);
+        var button = UiFactory.Button(parent, "Recipe " + recipe.Scene, ShellArt.Sprite(world, "ui/item_slot"), position + new Vector2(0f, 18f), CardSize);
+        var dish = UiFactory.Image(button.Transform, "Dish", ShellArt.Sprite(world, recipe.Icon), new Vector2(0f, 4f), new Vector2(166f), raycastTarget: false);
+        UiFactory.Text(button.Transform, "Label", recipe.Label, new Vector2(0f, -122f), new Vector2(Cell.X, 50f), 31f, color: ShellArt.Outline);
 
-        var soon = UiFactory.Rect(button.Transform, "Coming Soon", new Vector2(0f, -62f), new Vector2(CardSize.X, 64f));
-        var strip = soon.GameObject.AddComponent<Image>();
-        strip.Color = ShellArt.Dim;
-        strip.RaycastTarget = false;
-        UiFactory.Image(soon, "Padlock", ShellArt.Sprite(world, "ui/icon_padlock"), new Vector2(-70f, 0f), new Vector2(48f), raycastTarget: false);
-        UiFactory.Text(soon, "Text", "coming soon", new Vector2(22f, 0f), new Vector2(150f, 56f), 27f, color: Color.White);
+        // Kept inside the card, so the grid stays tidy when many recipes are still to come.
+        var soon = UiFactory.Rect(button.Transform, "Coming Soon", Vector2.Zero, CardSize);
+        var pill = UiFactory.Image(soon, "Pill", null, new Vector2(0f, -52f), new Vector2(158f, 42f), raycastTarget: false);
+        pill.Color = ShellArt.Dim;
+        UiFactory.Text(pill.Transform, "Text", "coming soon", new Vector2(0f, 2f), new Vector2(158f, 42f), 24f, color: Color.White);
+        UiFactory.Image(soon, "Padlock", ShellArt.Sprite(world, "ui/icon_padlock"), new Vector2(66f, 66f), new Vector2(58f), raycastTarget: false);
 
         var entry = button.GameObject.AddComponent<RecipeButton>();
         entry.sceneName = recipe.Scene;

@@ -20,8 +20,7 @@ public static class SplashScene
         var canvas = UiFactory.Canvas(world);
         ShellArt.Background(canvas);
 
-        UiFactory.Image(canvas.Transform, "Badge", ShellArt.Sprite(world, "ui/logo_badge"), new Vector2(0f, 150f), new Vector2(840f, 560f), raycastTarget: false);
-        ShellArt.Title(canvas.Transform, "Title", "Cookalot", new Vector2(0f, 165f), 150f, Color.White);
+        ShellArt.Badge(canvas.Transform, new Vector2(0f, 150f), 840f);
         UiFactory.Text(canvas.Transform, "Tagline", "Let's cook something yummy!", new Vector2(0f, -215f), new Vector2(1400f, 80f), 56f, color: ShellArt.Outline);
         var fill = ShellArt.ProgressBar(canvas.Transform, "Bar", new Vector2(0f, -340f), new Vector2(1000f, 66f));
 

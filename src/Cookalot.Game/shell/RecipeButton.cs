@@ -8,7 +8,7 @@ namespace Cookalot.Game;
 /// </summary>
 public sealed class RecipeButton : Component
 {
-    public static readonly Color ComingSoonTint = new(0.62f, 0.62f, 0.62f, 1f);
+    public static readonly Color ComingSoonTint = new(0.8f, 0.8f, 0.8f, 1f);
 
     public string sceneName = "";
     public SelectionScen? selection;

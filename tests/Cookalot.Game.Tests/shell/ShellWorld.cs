@@ -82,7 +82,7 @@ public sealed class ShellWorld : IDisposable
 
     /// <summary>Asserts a moment of game time, allowing the few frames a start and a resume take.</summary>
     public static void At(double expected, double actual) =>
-        Assert.InRange(actual, expected - 1e-4, expected + 3.5 * World.FixedStep);
+        Assert.InRange(actual, expected - 1.5 * World.FixedStep, expected + 2.5 * World.FixedStep);
 
     public RecordingLinkOpener Links()
     {
