@@ -92,7 +92,7 @@ public sealed class Setting : Component
     /// <summary>One button for both: switches vibration to the other state.</summary>
     public void ForVibration()
     {
-        if (StoredKeys.IsVibrationOn)
+        if (GameVibration.IsOn)
             VibrateOf();
         else
             VibrateOn();
@@ -112,5 +112,5 @@ public sealed class Setting : Component
 
     public void Intersatialcalling() => ShellAds.Service?.ShowAdzioInterstitial();
 
-    void ShowVibration() => SoundManager.ShowPair(vibrateBtnSprite, muted: !StoredKeys.IsVibrationOn);
+    void ShowVibration() => SoundManager.ShowPair(vibrateBtnSprite, muted: !GameVibration.IsOn);
 }

@@ -3,15 +3,16 @@ using Cookalot.Platform;
 namespace Cookalot.Game;
 
 /// <summary>
-/// Where the shell screens reach the ad service. <see cref="Service"/> is null while no service
-/// lives in the current world (a scene started on its own), and every screen then skips its ad
-/// step. A service registers itself here when it comes to life.
+/// Where the shell screens reach the ad service: the live <see cref="AdsManager"/>, or a service
+/// registered here in its place (a test's stand-in). <see cref="Service"/> is null while neither
+/// lives in the current world (a scene started on its own), and every screen then skips its ad step.
 /// </summary>
 public static class ShellAds
 {
     sealed class Slot
     {
         public IShellAdService? Service;
+        public AdsManagerCalls? Calls;
     }
 
     public static IShellAdService? Service => Of(World.Current);
@@ -20,9 +21,18 @@ public static class ShellAds
 
     public static IShellAdService? Of(World world)
     {
-        var service = world.Services.Get<Slot>()?.Service;
+        var slot = world.Services.Get<Slot>();
+        var service = slot?.Service;
         // A service that is a component is gone once destroyed.
-        return service is Component c && !c.Exists() ? null : service;
+        if (service is not null && !(service is Component c && !c.Exists()))
+            return service;
+        var ads = world.Services.Get<AdsManager>();
+        if (!ads.Exists())
+            return null;
+        slot ??= world.Services.GetOrAdd(() => new Slot());
+        if (slot.Calls?.Ads != ads)
+            slot.Calls = new AdsManagerCalls(ads!);
+        return slot.Calls;
     }
 
     public static void Register(World world, IShellAdService? service) =>

@@ -15,8 +15,8 @@ public static class StoredKeys
     /// <summary>1 = music muted, 0 or missing = audible.</summary>
     public const string MusicOn = "MusicOn";
 
-    /// <summary>1 = vibration on, 0 = off; missing counts as on.</summary>
-    public const string Vibrate = "Vibrate";
+    /// <summary>1 = vibration on, 0 = off; missing counts as on (<see cref="GameVibration.IsOn"/>).</summary>
+    public const string Vibrate = GameVibration.Key;
 
     /// <summary>1 once the settings panel has run on this device.</summary>
     public const string IsStart = "IsStart";
@@ -41,8 +41,6 @@ public static class StoredKeys
     public static string RewardKey(string prefix, int id) => prefix + id.ToString(CultureInfo.InvariantCulture);
 
     public static bool IsRewardEarned(string prefix, int id) => Prefs.GetInt(RewardKey(prefix, id)) == RewardEarned;
-
-    public static bool IsVibrationOn => Prefs.GetInt(Vibrate, 1) != 0;
 
     static string Compose(string prefix, int category, int slot) =>
         prefix + category.ToString(CultureInfo.InvariantCulture) + slot.ToString(CultureInfo.InvariantCulture);

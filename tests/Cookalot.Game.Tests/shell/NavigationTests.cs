@@ -16,6 +16,21 @@ public class NavigationTests
     }
 
     [Fact]
+    public void The_screens_reach_the_live_ad_service_and_lose_it_when_it_is_gone()
+    {
+        using var w = new ShellWorld();
+        var ads = new GameObject(w.World, "AdsManager").AddComponent<AdsManager>();
+        Component.DontDestroyOnLoad(ads.GameObject);
+        w.Scene(world => new GameObject(world, "Menu").AddComponent<mainenu>());
+        w.World.Step();
+
+        Assert.True(w.World.Log.Contains("ads: event mainmenu_n"));
+        Component.Destroy(ads.GameObject);
+        w.World.Step();
+        Assert.Null(ShellAds.Service);
+    }
+
+    [Fact]
     public void Changing_scene_from_a_menu_stops_the_effects_and_clicks()
     {
         using var w = new ShellWorld();

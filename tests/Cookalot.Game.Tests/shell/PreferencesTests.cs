@@ -80,6 +80,6 @@ public class PreferencesTests
         using var world = new World();
         if (stored is { } v)
             world.Prefs.SetInt("Vibrate", v);
-        Assert.Equal(on, StoredKeys.IsVibrationOn);
+        Assert.Equal(on, GameVibration.IsOn);
     }
 }

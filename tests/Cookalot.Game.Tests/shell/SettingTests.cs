@@ -44,7 +44,7 @@ public class SettingTests
 
         Assert.Equal(0, w.World.Prefs.GetInt("Vibrate", -1));
         Assert.Equal([true, false], Shown(Setting.ins!.vibrateBtnSprite));
-        Assert.False(StoredKeys.IsVibrationOn);
+        Assert.False(GameVibration.IsOn);
     }
 
     [Fact]
