@@ -27,9 +27,8 @@ public readonly record struct AdSize(int Width, int Height, AdSizeKind Kind)
     {
         int width = Math.Max(0, widthDp);
         int height = Math.Clamp((int)Math.Round(width * 0.15), AdaptiveMinHeight, AdaptiveMaxHeight);
-        int cap = (int)(screenHeightDp * 0.15);
-        if (cap >= AdaptiveMinHeight)
-            height = Math.Min(height, cap);
+        int cap = Math.Max(AdaptiveMinHeight, (int)(screenHeightDp * 0.15));
+        height = Math.Min(height, cap);
         return new AdSize(width, height, AdSizeKind.AnchoredAdaptive);
     }
 
