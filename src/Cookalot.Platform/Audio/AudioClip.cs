@@ -10,6 +10,9 @@ public sealed class AudioClip
 
     public float Length { get; }
 
+    /// <summary>True for the stand-in of a clip that could not be found.</summary>
+    public bool IsMissing { get; init; }
+
     public AudioClip(string id, float length)
     {
         Id = id;

@@ -1,0 +1,77 @@
+using System.Numerics;
+
+namespace Cookalot.Platform;
+
+/// <summary>
+/// Preallocated live particles, packed at the front of one array: emitting takes the next slot,
+/// a dead particle is replaced by the last one. Nothing allocates while the capacity stays the same.
+/// </summary>
+internal sealed class ParticleBuffer
+{
+    const double Epsilon = 1e-5;
+
+    Particle[] items = Array.Empty<Particle>();
+
+    public int Count { get; private set; }
+
+    public ReadOnlySpan<Particle> Live => items.AsSpan(0, Count);
+
+    public Span<Particle> LiveMutable => items.AsSpan(0, Count);
+
+    public void EnsureCapacity(int capacity)
+    {
+        if (items.Length == capacity)
+            return;
+        var resized = new Particle[capacity];
+        Count = Math.Min(Count, capacity);
+        Array.Copy(items, resized, Count);
+        items = resized;
+    }
+
+    /// <summary>The slot of a new particle, or null when the buffer is full.</summary>
+    public bool TryAdd(out int index)
+    {
+        index = Count;
+        if (Count >= items.Length)
+            return false;
+        items[Count++] = default;
+        return true;
+    }
+
+    public ref Particle this[int index] => ref items[index];
+
+    public void Clear() => Count = 0;
+
+    /// <summary>Brings every particle to the clock: ages it, moves it, tints it, and drops those past their lifetime.</summary>
+    public void Step(double now, Vector3 acceleration, float drag, Gradient? overLifetime)
+    {
+        int i = 0;
+        while (i < Count)
+        {
+            ref var p = ref items[i];
+            float age = (float)(now - p.Born);
+            if (age >= p.Lifetime - Epsilon)
+            {
+                items[i] = items[--Count];
+                continue;
+            }
+            float dt = age - p.Age;
+            if (dt > 0f)
+            {
+                p.Velocity += acceleration * dt;
+                if (drag > 0f)
+                    p.Velocity *= MathF.Max(0f, 1f - drag * dt);
+                p.Position += p.Velocity * dt;
+                p.Rotation += p.AngularVelocity * dt;
+                p.Age = age;
+            }
+            if (overLifetime is { } g)
+            {
+                var tint = g.Evaluate(p.NormalizedAge);
+                var s = p.StartColor;
+                p.Color = new Color(s.R * tint.R, s.G * tint.G, s.B * tint.B, s.A * tint.A);
+            }
+            i++;
+        }
+    }
+}
