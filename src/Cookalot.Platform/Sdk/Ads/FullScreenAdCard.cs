@@ -53,7 +53,7 @@ internal sealed class FullScreenAdCard
             new Vector2(440f, 110f), ad.Clicked, "Cook it now!");
 
         bool isRewarded = onReward is not null;
-        CloseButton = UiFactory.Button(card.Transform, "Close", Art("ui/button_orange"), new Vector2(-30f, -30f),
+        CloseButton = UiFactory.Button(card.Transform, isRewarded ? "Skip" : "Close", Art("ui/button_orange"), new Vector2(-30f, -30f),
             new Vector2(260f, 90f), isRewarded ? AskToSkip : Close, isRewarded ? "Skip" : "Close", UiAnchor.TopRight);
         closeLabel = CloseButton.GetComponentInChildren<Text>()!;
         closeIn = isRewarded ? 0f : closeAfterSeconds;
@@ -134,6 +134,7 @@ internal sealed class FullScreenAdCard
             shownSeconds = seconds;
             progress!.Content = rewarded ? "Reward earned!" : $"Reward in {seconds} s";
             closeLabel.Content = rewarded ? "Close" : "Skip";
+            CloseButton.GameObject.Name = rewarded ? "Close" : "Skip";
             CloseButton.OnClick.RemoveAllListeners();
             CloseButton.OnClick.AddListener(rewarded ? Close : AskToSkip);
             return;
