@@ -9,6 +9,8 @@ public sealed partial class AdsManager
     const float AppOpenPauseSeconds = 2f;
     const float RewardCallbacksKeptSeconds = 1f;
 
+    Delegate[] paidOut = Array.Empty<Delegate>();
+
     public void RequestInterstitialAds()
     {
         if (withoutAds)
@@ -130,14 +132,35 @@ public sealed partial class AdsManager
         Invoke(nameof(nullifyEvent), RewardCallbacksKeptSeconds);
     }
 
-    public void nullifyEvent() => OnAdCompleted = null;
+    /// <summary>
+    /// Empties <see cref="OnAdCompleted"/> of the callbacks the last payout ran. One added since
+    /// (the player asked again while no ad was free) stays for the next payout instead of being lost.
+    /// </summary>
+    public void nullifyEvent()
+    {
+        var paid = paidOut;
+        paidOut = Array.Empty<Delegate>();
+        Action? current, remaining;
+        do
+        {
+            current = OnAdCompleted;
+            var waiting = current?.GetInvocationList() ?? Array.Empty<Delegate>();
+            int done = 0;
+            while (done < paid.Length && done < waiting.Length && waiting[done].Equals(paid[done]))
+                done++;
+            remaining = (Action?)Delegate.Combine(waiting[done..]);
+        }
+        while (Interlocked.CompareExchange(ref OnAdCompleted, remaining, current) != current);
+    }
 
     void PayOut()
     {
+        paidOut = Array.Empty<Delegate>();
         if (OnAdCompleted is not { } callbacks)
             return;
+        paidOut = callbacks.GetInvocationList();
         // Each callback on its own, so one that throws does not cost the others their reward.
-        foreach (var callback in callbacks.GetInvocationList())
+        foreach (var callback in paidOut)
         {
             try { ((Action)callback)(); }
             catch (Exception e) { World.Log.CallbackFailed(e, "reward callback", this); }
