@@ -1,0 +1,14 @@
+using Cookalot.Platform;
+
+namespace Cookalot.Game;
+
+/// <summary>Data of a mode-3 object: where it goes, what it reaches and the water sound it makes. Nothing reads it yet.</summary>
+public sealed class Mode3Class : Component
+{
+    public Collider2D? thisCollider;
+    public Transform? targetPos;
+    public GameObject? targetObj;
+    public AudioClip? waterSound;
+
+    protected override void Awake() => thisCollider = GetComponent<Collider2D>();
+}

@@ -1,0 +1,33 @@
+using Cookalot.Platform;
+
+namespace Cookalot.Game;
+
+/// <summary>Mode 5's rolling pin: a quick hop, then two and a half seconds of rolling on the rolling channel.</summary>
+public sealed class RollerController_M5 : AnimatedTargetTool
+{
+    public AudioClip? knieSound;
+
+    const float QuickHop = 0.2f;
+    const float RollTime = 2.5f;
+    const float AfterRollWait = 1f;
+
+    protected override ToolMode Mode => ToolModes.M5;
+
+    public override IEnumerator<Wait> OnBownTaskCompletion()
+    {
+        HideHandAndLock();
+        yield return Wait.EndOfFrame;
+
+        yield return Hop(Transform, targetPos, QuickHop);
+
+        targetAnimator.Enabled = true;
+        Sound.PlayLoop(knieSound, ScoopChannel);
+        Reveal(targetObj);
+        yield return Wait.Seconds(RollTime);
+
+        Sound.StopLoop(ScoopChannel);
+        yield return Wait.Seconds(AfterRollWait);
+
+        ReportAndLeave();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Cookalot.Game;
+
+/// <summary>Mode 2's mixer.</summary>
+public sealed class MixerController_M2 : MixerTool
+{
+    protected override ToolMode Mode => ToolModes.M2;
+}

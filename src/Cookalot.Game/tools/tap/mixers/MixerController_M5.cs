@@ -1,0 +1,7 @@
+namespace Cookalot.Game;
+
+/// <summary>Mode 5's mixer.</summary>
+public sealed class MixerController_M5 : MixerTool
+{
+    protected override ToolMode Mode => ToolModes.M5;
+}

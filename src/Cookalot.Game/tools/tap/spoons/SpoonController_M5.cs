@@ -1,0 +1,7 @@
+namespace Cookalot.Game;
+
+/// <summary>Mode 5's spoon: the scoop sound loops on the scooping channel.</summary>
+public sealed class SpoonController_M5 : FadingSpoon
+{
+    protected override ToolMode Mode => ToolModes.M5;
+}
