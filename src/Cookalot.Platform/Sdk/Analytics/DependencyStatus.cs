@@ -1,0 +1,14 @@
+namespace Cookalot.Platform;
+
+/// <summary>Whether the analytics SDK found what it needs on this device.</summary>
+public enum DependencyStatus
+{
+    Available,
+    UnavailableDisabled,
+    UnavailableInvalid,
+    UnavailableMissing,
+    UnavailablePermission,
+    UnavailableUpdateRequired,
+    UnavailableUpdating,
+    UnavailableOther,
+}
