@@ -1,0 +1,262 @@
+using System.Numerics;
+using Cookalot.Platform;
+
+namespace Cookalot.Game;
+
+/// <summary>
+/// The demo player: plays a scene through the pointer alone, like a person, and never calls a
+/// component's method. Whenever it is free to choose, it asks the live components that take
+/// input (<see cref="IDemoAction"/>) for the action they wait for and performs the first one
+/// whose target the pointer can reach. When none asks, it clicks the close button of an ad or
+/// dialog, then the buttons scenes marked for it (<see cref="DemoButton"/>, highest priority
+/// first), then the recipe card of <see cref="WantedScene"/>; otherwise it waits.
+///
+/// Call <see cref="Tick"/> once after every frame (from <see cref="World.FrameEnded"/>): the
+/// pointer events it queues are handled at the start of the next frame.
+/// </summary>
+public sealed class DemoPlayer
+{
+    /// <summary>After an action the game gets this long to react before the player chooses again.</summary>
+    public const float SettleSeconds = 0.25f;
+
+    const float DragSeconds = 0.4f;
+
+    /// <summary>The buttons of ad cards and dialogs that let the game go on.</summary>
+    static readonly string[] OverlayButtons = { "Close", "Accept" };
+
+    readonly World world;
+    readonly DemoMonkey? monkey;
+    Gesture? gesture;
+    double nextChoiceAt;
+    Choice? unconfirmed;
+
+    /// <param name="monkeySeed">With a seed, random taps and drags go in between the player's own actions.</param>
+    public DemoPlayer(World world, int? monkeySeed = null)
+    {
+        this.world = world;
+        if (monkeySeed is { } seed)
+            monkey = new DemoMonkey(seed);
+        LastProgressTime = world.Clock.Time;
+    }
+
+    /// <summary>The scene whose recipe card the player picks on a selection screen.</summary>
+    public string? WantedScene { get; set; }
+
+    /// <summary>False while the runner has not yet counted the scene's end: the next button is then left alone.</summary>
+    public bool ClicksCompletionButtons { get; set; } = true;
+
+    /// <summary>Game time of the last action seen to change something.</summary>
+    public double LastProgressTime { get; private set; }
+
+    /// <summary>What the player is waiting for, in words, for a stall report.</summary>
+    public string Waiting { get; private set; } = "the first frame";
+
+    public int ActionCount { get; private set; }
+
+    public int MonkeyCount { get; private set; }
+
+    PointerInput Input => world.Input;
+
+    double Now => world.Clock.Time;
+
+    /// <summary>Continues a gesture in progress, or chooses and starts the next one.</summary>
+    public void Tick()
+    {
+        if (gesture is { } running)
+        {
+            Continue(running);
+            return;
+        }
+        if (Now < nextChoiceAt)
+        {
+            PokeIfIdle();
+            return;
+        }
+        var choice = Choose(out string waiting);
+        Confirm(choice);
+        if (choice is null)
+        {
+            Waiting = waiting;
+            PokeIfIdle();
+            return;
+        }
+        Waiting = unconfirmed is null
+            ? $"{choice.Value.Who} to react to a {Describe(choice.Value.Action)}"
+            : $"{choice.Value.Who}, which keeps asking for a {Describe(choice.Value.Action)} that changes nothing";
+        unconfirmed ??= choice;
+        ActionCount++;
+        Begin(choice.Value.Action, isMonkey: false);
+    }
+
+    /// <summary>An action counts as progress once the player no longer gets the same one straight back.</summary>
+    void Confirm(Choice? next)
+    {
+        if (unconfirmed is not { } last)
+            return;
+        if (next is { } n && Same(n.Action, last.Action))
+            return;
+        unconfirmed = null;
+        LastProgressTime = Now;
+    }
+
+    Choice? Choose(out string waiting)
+    {
+        string? blocked = null;
+        foreach (var obj in world.Scenes.AllObjects())
+        {
+            if (!obj.ActiveInHierarchy)
+                continue;
+            var components = obj.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not IDemoAction asking || !components[i].IsActiveAndEnabled)
+                    continue;
+                if (!asking.TryGetDemoAction(out var action))
+                    continue;
+                var who = Who(components[i]);
+                if (CoveredBy(action.From) is { } cover)
+                {
+                    blocked ??= $"{who}, whose {Describe(action)} is covered by '{cover.Name}'";
+                    continue;
+                }
+                waiting = "";
+                return new Choice(action, who);
+            }
+        }
+        if ((OverlayButton() ?? MarkedButton() ?? RecipeCard()) is { } button)
+        {
+            waiting = "";
+            return new Choice(DemoAction.Tap(Centre(button)), $"button '{button.Name}'");
+        }
+        waiting = blocked ?? "a component to ask for input or a button to click";
+        return null;
+    }
+
+    /// <summary>A close or accept button of an ad card or dialog, once it can be clicked.</summary>
+    Button? OverlayButton()
+    {
+        foreach (var obj in world.Scenes.AllObjects())
+        {
+            if (!obj.ActiveInHierarchy || obj.GetComponent<InputBlocker>() is null)
+                continue;
+            foreach (var button in obj.GetComponentsInChildren<Button>())
+                if (Array.IndexOf(OverlayButtons, button.Name) >= 0 && Reaches(button))
+                    return button;
+        }
+        return null;
+    }
+
+    Button? MarkedButton()
+    {
+        DemoButton? best = null;
+        foreach (var obj in world.Scenes.AllObjects())
+        {
+            if (!obj.ActiveInHierarchy || obj.GetComponent<DemoButton>() is not { } mark)
+                continue;
+            if (!mark.IsClickable || (mark.completesScene && !ClicksCompletionButtons) || !Reaches(mark.Button!))
+                continue;
+            if (best is null || mark.priority > best.priority)
+                best = mark;
+        }
+        return best?.Button;
+    }
+
+    Button? RecipeCard()
+    {
+        if (WantedScene is null)
+            return null;
+        foreach (var obj in world.Scenes.AllObjects())
+        {
+            if (obj.ActiveInHierarchy && obj.GetComponent<RecipeButton>() is { } card && card.sceneName == WantedScene
+                && card.GetComponent<Button>() is { } button && button.IsInteractableInHierarchy && Reaches(button))
+                return button;
+        }
+        return null;
+    }
+
+    /// <summary>True when a press at the button's centre lands on the button itself.</summary>
+    bool Reaches(Button button)
+    {
+        var hit = Input.RaycastUi(Input.WorldToScreen(Centre(button)));
+        return hit is not null && hit.Transform.IsChildOf(button.Transform);
+    }
+
+    /// <summary>The ad or dialog backdrop lying over a point, if any: a press there cannot reach what is beneath.</summary>
+    GameObject? CoveredBy(Vector2 worldPoint)
+    {
+        var hit = Input.RaycastUi(Input.WorldToScreen(worldPoint));
+        for (var t = hit?.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<InputBlocker>() is not null)
+                return t.GameObject;
+        return null;
+    }
+
+    void PokeIfIdle()
+    {
+        if (monkey is not null && monkey.TryPoke(world, out var poke))
+        {
+            MonkeyCount++;
+            Begin(poke, isMonkey: true);
+        }
+    }
+
+    void Begin(DemoAction action, bool isMonkey)
+    {
+        switch (action.Kind)
+        {
+            case DemoActionKind.Tap:
+                Input.TapWorld(action.From);
+                Settle(isMonkey);
+                break;
+            case DemoActionKind.Drag:
+                Input.PressWorld(action.From);
+                gesture = new Gesture(action, Now, DragSeconds, isMonkey);
+                break;
+            case DemoActionKind.Hold:
+                Input.PressWorld(action.From);
+                gesture = new Gesture(action, Now, action.Seconds, isMonkey);
+                break;
+        }
+    }
+
+    void Continue(Gesture g)
+    {
+        float t = g.Seconds <= 0f ? 1f : (float)Math.Clamp((Now - g.Start) / g.Seconds, 0.0, 1.0);
+        var at = Vector2.Lerp(g.Action.From, g.Action.To, t);
+        Input.MoveWorld(at);
+        if (t < 1f)
+            return;
+        Input.ReleaseWorld(g.Action.To);
+        gesture = null;
+        Settle(g.IsMonkey);
+    }
+
+    // A monkey poke leaves the player's own timing alone.
+    void Settle(bool isMonkey)
+    {
+        if (!isMonkey)
+            nextChoiceAt = Now + SettleSeconds;
+    }
+
+    static bool Same(DemoAction a, DemoAction b) =>
+        a.Kind == b.Kind && Vector2.DistanceSquared(a.From, b.From) < 1e-4f && Vector2.DistanceSquared(a.To, b.To) < 1e-4f;
+
+    static string Who(Component c) => $"{c.GetType().Name} on '{c.Name}'";
+
+    static string Describe(DemoAction a) => a.Kind switch
+    {
+        DemoActionKind.Drag => $"drag from ({a.From.X:0.0}, {a.From.Y:0.0}) to ({a.To.X:0.0}, {a.To.Y:0.0})",
+        DemoActionKind.Hold => $"hold of {a.Seconds:0.0} s at ({a.From.X:0.0}, {a.From.Y:0.0})",
+        _ => $"tap at ({a.From.X:0.0}, {a.From.Y:0.0})",
+    };
+
+    static Vector2 Centre(Button button)
+    {
+        var p = button.Transform is RectTransform rect ? rect.WorldCenter : button.Transform.Position;
+        return new Vector2(p.X, p.Y);
+    }
+
+    readonly record struct Choice(DemoAction Action, string Who);
+
+    readonly record struct Gesture(DemoAction Action, double Start, float Seconds, bool IsMonkey);
+}
