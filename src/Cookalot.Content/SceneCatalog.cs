@@ -31,6 +31,7 @@ public static class SceneCatalog
         [SplashScene.Name] = SplashScene.Build,
         [MainMenuScene.Name] = MainMenuScene.Build,
         [SelectionScene.Name] = SelectionScene.Build,
+        [Mode10Scene.Name] = Mode10Scene.Build,
     };
 
     static readonly (string Name, Action<World> Build)[] tools =

@@ -1,5 +1,6 @@
 using Cookalot.Content;
 using Cookalot.Desktop.Hosting;
+using Cookalot.Game;
 using Cookalot.Platform;
 
 namespace Cookalot.Desktop;
@@ -19,16 +20,10 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        if (options.Autoplay)
-        {
-            // Hook for the demo player: it takes over here once it exists.
-            Console.Error.WriteLine("autoplay: not available yet");
-            return CommandLine.UsageError;
-        }
-
         var stats = new FrameStats();
         var paths = DataPaths.ForCurrentUser(options.DataDir);
-        var world = new World(new WorldOptions { Seed = options.Seed, EchoLog = true });
+        // The demo player's lines are the output of an autoplay run; the log still goes to its file.
+        var world = new World(new WorldOptions { Seed = options.Seed, EchoLog = !options.Autoplay });
         try
         {
             SceneCatalog.Register(world);
@@ -50,18 +45,24 @@ public static class Program
             world.Prefs = new JsonFileStore(paths.PrefsFile, world.Log);
             world.Services.Set(paths);
             var sprites = SpriteCatalog.Register(world, options.SpritesDir);
+            var autoplay = options.Autoplay
+                ? AutoplayPlan.Create(world, options.Scene, Console.Out, Console.Error, options.Monkey ? options.Seed : null)
+                : null;
 
             int code;
             if (options.Headless)
             {
                 world.Scenes.LoadNow(first);
-                code = HeadlessRun(world, options, stats);
+                code = autoplay is not null ? AutoplayRun(world, autoplay, options, paths) : HeadlessRun(world, options, stats);
             }
             else
             {
-                using var host = new DesktopHost(world, options, stats, sprites, paths);
+                using var host = new DesktopHost(world, options, stats, sprites, paths, until: autoplay is null ? null : () => autoplay.IsFinished);
+                autoplay?.Attach();
                 world.Scenes.LoadNow(first);
                 code = host.Run();
+                if (autoplay is { IsFinished: true })
+                    code = autoplay.ExitCode;
             }
             if (options.Stats)
                 Console.WriteLine(stats.Report());
@@ -94,6 +95,23 @@ public static class Program
         }
         note = $"scene {SceneCatalog.Names[0]} is not built yet; starting at {firstRegistered.Name}";
         return firstRegistered.Name;
+    }
+
+    /// <summary>No window: the demo player plays as fast as the CPU allows, until it is done (or --at).</summary>
+    static int AutoplayRun(World world, Autoplay autoplay, Options options, DataPaths paths)
+    {
+        bool stop = false;
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop = true; };
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        double until = options.At ?? double.PositiveInfinity;
+        autoplay.Attach();
+        while (!stop && !autoplay.IsFinished && world.Clock.Time < until - 1e-6)
+            world.Step(World.FixedStep);
+        Console.Error.WriteLine($"autoplay: {autoplay.Results.Count} scene(s), {world.Clock.Time:0.0} s of game time in {clock.Elapsed.TotalSeconds:0.00} s");
+        int errors = world.Log.Count(LogLevel.Error);
+        if (errors > 0)
+            Console.Error.WriteLine($"autoplay: {errors} error(s) logged, see {paths.LogFile}");
+        return autoplay.IsFinished ? autoplay.ExitCode : 0;
     }
 
     /// <summary>No window: whole fixed frames as fast as the CPU allows, until --at (or forever).</summary>

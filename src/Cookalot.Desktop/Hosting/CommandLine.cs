@@ -6,6 +6,7 @@ public sealed record Options
 {
     public string? Scene { get; init; }
     public bool Autoplay { get; init; }
+    public bool Monkey { get; init; }
     public bool Headless { get; init; }
     public string? Screenshot { get; init; }
     public float? At { get; init; }
@@ -32,6 +33,7 @@ public static class CommandLine
           (no options)             play from the splash screen
           --scene NAME             start in one scene (see --list-scenes)
           --autoplay               the demo player plays the scene(s) to the end by itself
+          --monkey                 with --autoplay: random extra taps and drags (seeded by --seed)
           --headless               no window: simulated time runs as fast as the CPU allows
                                    (with --at SECONDS: stop at that game time)
           --screenshot FILE        save a PNG of the window at the game time given by --at, then exit
@@ -66,6 +68,9 @@ public static class CommandLine
             {
                 case "--autoplay":
                     o = o with { Autoplay = true };
+                    break;
+                case "--monkey":
+                    o = o with { Monkey = true };
                     break;
                 case "--headless":
                     o = o with { Headless = true };
@@ -136,6 +141,8 @@ public static class CommandLine
             return Fail("--screenshot needs --at SECONDS");
         if (o.At is not null && o.Screenshot is null && !o.Headless)
             return Fail("--at is the time of a --screenshot (or, with --headless, when to stop)");
+        if (o.Monkey && !o.Autoplay)
+            return Fail("--monkey plays along with the demo player; it needs --autoplay");
         if (o.Headless && o.Screenshot is not null)
             return Fail("--screenshot needs a window; it cannot be used with --headless");
         if (o.Headless && o.Fullscreen)

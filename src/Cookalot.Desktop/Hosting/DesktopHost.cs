@@ -32,11 +32,15 @@ public sealed class DesktopHost : IDisposable
     readonly DesktopAudio audio;
     readonly ApplicationFocus focus;
     readonly CameraShake shake = new();
+    readonly Func<bool>? until;
     bool hadFocus;
 
-    public DesktopHost(World world, Options options, FrameStats stats, IReadOnlyList<SpriteAsset> sprites, DataPaths paths)
+    /// <param name="until">When given, the window closes once it holds (the demo player is done).</param>
+    public DesktopHost(World world, Options options, FrameStats stats, IReadOnlyList<SpriteAsset> sprites, DataPaths paths,
+        Func<bool>? until = null)
     {
         this.world = world;
+        this.until = until;
         this.options = options;
         this.stats = stats;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -98,6 +102,8 @@ public sealed class DesktopHost : IDisposable
             }
             if (steps == MaxCatchUpSteps)
                 accumulator = Math.Min(accumulator, World.FixedStep);
+            if (until?.Invoke() == true)
+                done = true;
 
             var box = Viewport();
             if (art.Update(box.Height, frameStart))

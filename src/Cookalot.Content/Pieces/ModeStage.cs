@@ -1,0 +1,80 @@
+using System.Numerics;
+using Cookalot.Game;
+using Cookalot.Platform;
+
+namespace Cookalot.Content.Pieces;
+
+/// <summary>
+/// What every mode scene stands on: the camera, the kitchen behind the counter, the scene's
+/// canvas for panels and buttons, a canvas above it for the fader and the confetti, the hand,
+/// the star effect and the next button.
+/// </summary>
+public sealed record ModeStage(
+    Camera Camera,
+    Canvas Canvas,
+    Canvas Overlay,
+    HandPointer Hand,
+    Animator Fader,
+    UiParticlePlayer ConfettiBurst,
+    UiParticlePlayer ConfettiFull,
+    ParticleSystem Stars,
+    GameObject NextButton)
+{
+    /// <summary>The overlay draws over the hand, so a fade covers it too.</summary>
+    public const int OverlayOrder = 200;
+
+    /// <summary>Where the burst starts, in canvas pixels: just above the counter.</summary>
+    static readonly Vector2 BurstPlace = new(0f, -150f);
+
+    public static ModeStage Build(World world, string nextScene)
+    {
+        ShellArt.EnsureAssets(world);
+        var camera = ShellArt.MainCamera(world, ShellArt.Cream);
+        // The wall and counter fill the view exactly: 1780×1000 px at 100 px a unit.
+        Props.Picture(world, null, "Kitchen", "common/kitchen_background", Vector2.Zero, order: -100, layer: SortingLayers.Default);
+
+        var canvas = UiFactory.Canvas(world, "Canvas");
+        var overlay = UiFactory.Canvas(world, "Overlay", sortingOrder: OverlayOrder);
+        var hand = HandPointerPiece.Build(world);
+        var fader = ModeFaderPiece.Build(overlay.Transform);
+        var burst = ConfettiPiece.Burst(overlay.Transform, BurstPlace);
+        var full = ConfettiPiece.Full(overlay.Transform);
+        var next = NextButtonPiece.Build(canvas.Transform, nextScene);
+        return new ModeStage(camera, canvas, overlay, hand, fader, burst, full, StarEffect(world), next);
+    }
+
+    /// <summary>Gives a mode's sequencer the stage's hand, fader, confetti, stars and next button.</summary>
+    public void Wire<TSelf, TTask, TSound>(SquashModeSequencer<TSelf, TTask, TSound> sequencer)
+        where TSelf : SquashModeSequencer<TSelf, TTask, TSound>
+        where TTask : Component
+        where TSound : ModeSoundManager<TSound>
+    {
+        sequencer.pointingHand = Hand.Hand;
+        sequencer.confettiBrust = ConfettiBurst;
+        sequencer.confettiFull = ConfettiFull;
+        sequencer.faderAnimator = Fader;
+        sequencer.starEffect = Stars;
+        sequencer.nextButton = NextButton;
+    }
+
+    /// <summary>Sparkles for the modes whose steps end with stars; still until played.</summary>
+    static ParticleSystem StarEffect(World world)
+    {
+        var obj = new GameObject(world, "Stars");
+        obj.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        var stars = obj.AddComponent<ParticleSystem>();
+        stars.Sprite = ShellArt.Sprite(world, "common/star_sparkle");
+        stars.SortingLayerName = SortingLayers.Uper;
+        stars.PlayOnAwake = false;
+        stars.Looping = false;
+        stars.Duration = 0.5f;
+        stars.EmissionRate = 0f;
+        stars.Bursts.Add(new ParticleBurst(0f, 12));
+        stars.Shape = ParticleShape.Circle;
+        stars.ShapeRadius = 1.5f;
+        stars.StartLifetime = new FloatRange(0.6f, 1f);
+        stars.StartSpeed = new FloatRange(0.5f, 1.5f);
+        stars.StartSize = new FloatRange(0.3f, 0.6f);
+        return stars;
+    }
+}

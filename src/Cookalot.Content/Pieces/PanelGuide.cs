@@ -1,0 +1,67 @@
+using System.Numerics;
+using Cookalot.Game;
+using Cookalot.Platform;
+
+namespace Cookalot.Content.Pieces;
+
+/// <summary>
+/// Guides the player through a tabbed decoration panel: the hand points at the first item of
+/// the shown list while that category is still unused, else at the next unused tab, and the
+/// shown category's tab is drawn selected. When the panel ends the hand goes away.
+/// </summary>
+public sealed class PanelGuide : Component, IUpdatable
+{
+    public ObjectPanel panel = null!;
+    public ModeSequencer sequencer = null!;
+    public Sprite tabSelected = null!;
+    public Sprite tabPlain = null!;
+
+    Vector3 pointedAt = new(float.NaN);
+    int paintedTab = -1;
+
+    public void Update()
+    {
+        if (panel.HasEnded)
+        {
+            sequencer.pointingHand.SetActive(false);
+            Enabled = false;
+            return;
+        }
+        PaintTabs();
+        if (Target() is not { } target)
+            return;
+        var at = target.Position;
+        // The task points the hand at its target once; keep it on the current choice instead.
+        if (at != pointedAt || !sequencer.pointingHand.ActiveSelf)
+        {
+            sequencer.HandPointer(at);
+            pointedAt = at;
+        }
+    }
+
+    Transform? Target()
+    {
+        int shown = panel.selectedType;
+        var lists = panel.scrollers;
+        if (shown < lists.Length && lists[shown].ActiveInHierarchy && !panel.statusDic.ContainsKey(shown))
+            return lists[shown].Transform.ChildCount > 0 ? lists[shown].Transform.GetChild(0) : null;
+        var tabs = panel.leftBar;
+        if (tabs is null || !tabs.GameObject.ActiveInHierarchy)
+            return null;
+        for (int c = 0; c < panel.decurationClass.Length && c < tabs.ChildCount; c++)
+            if (!panel.statusDic.ContainsKey(c))
+                return tabs.GetChild(c);
+        return null;
+    }
+
+    void PaintTabs()
+    {
+        int shown = panel.selectedType;
+        if (shown == paintedTab || panel.leftBar is not { } tabs)
+            return;
+        for (int c = 0; c < tabs.ChildCount; c++)
+            if (tabs.GetChild(c).GameObject.GetComponent<Image>() is { } picture)
+                picture.Sprite = c == shown ? tabSelected : tabPlain;
+        paintedTab = shown;
+    }
+}
