@@ -57,7 +57,9 @@ public static class Program
             }
             else
             {
-                using var host = new DesktopHost(world, options, stats, sprites, paths, until: autoplay is null ? null : () => autoplay.IsFinished);
+                // A screenshot is taken at its time even when the demo is done before it.
+                Func<bool>? done = autoplay is null || options.Screenshot is not null ? null : () => autoplay.IsFinished;
+                using var host = new DesktopHost(world, options, stats, sprites, paths, until: done);
                 autoplay?.Attach();
                 world.Scenes.LoadNow(first);
                 code = host.Run();

@@ -53,8 +53,8 @@ public static class Mode10Scene
         Props.Picture(world, bowl.Transform, "Bowl", "mode10/mixing_bowl", Vector2.Zero);
         var cracked = new[]
         {
-            Props.Picture(world, bowl.Transform, "Cracked Egg 1", "mode10/egg_cracked", new Vector2(-0.5f, 0.5f), 0.6f, order: 1, active: false).GameObject,
-            Props.Picture(world, bowl.Transform, "Cracked Egg 2", "mode10/egg_cracked", new Vector2(0.45f, 0.55f), 0.6f, order: 1, active: false).GameObject,
+            Props.Picture(world, bowl.Transform, "Cracked Egg 1", "mode10/egg_cracked", new Vector2(-0.45f, 0.42f), 0.55f, order: 1, active: false).GameObject,
+            Props.Picture(world, bowl.Transform, "Cracked Egg 2", "mode10/egg_cracked", new Vector2(0.42f, 0.46f), 0.55f, order: 1, active: false).GameObject,
         };
         var vegetables = new[]
         {
@@ -75,7 +75,7 @@ public static class Mode10Scene
             [new(-0.45f, 0.35f), new(0.05f, 0.45f), new(0.5f, 0.35f)], "sfx/click_2", "sfx/place");
         var shaker = PieceBowl(world, step.stepObjects, "Salt Shaker", new Vector2(7.5f, -2.4f), 1.1f, "mode10/salt_shaker",
             new Vector2(0.9f, 1.5f), bowl.Transform, salt, "mode10/salt_sprinkle", 0.3f,
-            [new(-0.12f, 0.95f), new(0.14f, 1.0f)], "sfx/click_3", "sfx/salt_shake");
+            [new(-0.12f, 0.55f), new(0.14f, 0.6f)], "sfx/click_3", "sfx/salt_shake", pieceOrder: -1);
         step.stepColliders = [tray, veg, shaker];
 
         var whisk = Props.Picture(world, root, "Whisk", "mode10/whisk", new Vector2(0.7f, -0.9f), 0.8f, order: Behind, rotation: -25f);
@@ -105,14 +105,14 @@ public static class Mode10Scene
     /// <summary>A bowl (or shaker) of pieces that flies over <paramref name="target"/> and tips them onto their places.</summary>
     static Collider2D PieceBowl(World world, Transform parent, string name, Vector2 position, float scale, string sprite,
         Vector2 size, Transform target, Transform[] landings, string pieceSprite, float pieceScale, Vector2[] pieces,
-        string clickClip, string placingClip, float pieceRotation = 0f)
+        string clickClip, string placingClip, int pieceOrder = 1)
     {
         var obj = Props.SortedGroup(world, parent, name, position, Tool, scale);
         var collider = Props.Tappable(obj, size);
         Props.Picture(world, obj.Transform, "Picture", sprite, Vector2.Zero, order: 0);
         var carried = Props.Group(world, obj.Transform, "Pieces", Vector2.Zero);
         for (int i = 0; i < pieces.Length; i++)
-            Props.Picture(world, carried.Transform, $"Piece {i + 1}", pieceSprite, pieces[i], pieceScale, order: 1, rotation: pieceRotation);
+            Props.Picture(world, carried.Transform, $"Piece {i + 1}", pieceSprite, pieces[i], pieceScale, order: pieceOrder);
         Shadow(world, obj.Transform, -size.Y / 2f, size.X * 1.05f);
 
         var tool = obj.AddComponent<BowlController_M10>();
@@ -142,11 +142,6 @@ public static class Mode10Scene
         var stove = Props.SortedGroup(world, root, "Stove", new Vector2(-1.4f, -2.75f), Appliance, scale: 1.2f);
         Shadow(world, stove.Transform, -0.85f, 4.4f);
         Props.Picture(world, stove.Transform, "Stove Off", "mode10/stove", Vector2.Zero, order: 0);
-        var burner = Props.Group(world, stove.Transform, "Burner On", Vector2.Zero, active: false);
-        Props.Picture(world, burner.Transform, "Stove On", "mode10/stove_on", Vector2.Zero, order: 1);
-        Props.Picture(world, burner.Transform, "Flame Left", "common/flame", new Vector2(-1.05f, 0.42f), 0.32f, order: 2, rotation: 12f);
-        Props.Picture(world, burner.Transform, "Flame Right", "common/flame", new Vector2(1.05f, 0.42f), 0.32f, order: 2, rotation: -12f);
-
         var pan = task.MainBowl(Props.SortedGroup(world, root, "Pan", PanOnStove, Container, scale: 1.2f));
         Props.Picture(world, pan.Transform, "Pan", "mode10/pan", Vector2.Zero, order: 0);
         var rawOmelette = Props.Picture(world, pan.Transform, "Omelette Raw", "mode10/omelette_raw", Vector2.Zero, order: 1, active: false);
@@ -157,6 +152,12 @@ public static class Mode10Scene
         var cookedSausage = Props.Picture(world, pan.Transform, "Sausage Cooked", "mode10/sausage_cooked", SausageInPan, MeatInPan, order: 4);
         foreach (var cooked in new[] { cookedOmelette, cookedBacon, cookedSausage })
             cooked.Alpha = 0f;
+        // The flames lick out from under the pan's body, so they go where the pan goes.
+        var burner = Props.Group(world, pan.Transform, "Burner On", Vector2.Zero, active: false);
+        Props.Picture(world, burner.Transform, "Flame Left", "common/flame", new Vector2(-2.02f, -0.35f), 0.42f, order: -1, rotation: 22f);
+        Props.Picture(world, burner.Transform, "Flame Front 1", "common/flame", new Vector2(-1.05f, -0.92f), 0.3f, order: -1, rotation: 6f);
+        Props.Picture(world, burner.Transform, "Flame Front 2", "common/flame", new Vector2(-0.15f, -0.92f), 0.3f, order: -1, rotation: -6f);
+        Props.Picture(world, burner.Transform, "Flame Right", "common/flame", new Vector2(0.9f, -0.22f), 0.42f, order: -1, rotation: -22f);
         var smoke = Props.Group(world, pan.Transform, "Smoke", Vector2.Zero, active: false);
         Props.Picture(world, smoke.Transform, "Puff 1", "common/smoke_puff", new Vector2(-1.0f, 1.1f), 0.6f, order: 6);
         Props.Picture(world, smoke.Transform, "Puff 2", "common/smoke_puff", new Vector2(-0.2f, 1.35f), 0.5f, order: 6);
@@ -206,11 +207,11 @@ public static class Mode10Scene
 
     // ---- 3. the plate ----
 
-    static readonly Vector2 BaconOnPlate = new(1.05f, 0.08f);
-    static readonly Vector2 SausageOnPlate = new(1.12f, -0.2f);
+    static readonly Vector2 BaconOnPlate = new(1.22f, 0.02f);
+    static readonly Vector2 SausageOnPlate = new(1.28f, -0.22f);
     static readonly Vector2 ToastOnPlate1 = new(-1.3f, 0.12f);
     static readonly Vector2 ToastOnPlate2 = new(-1.05f, -0.08f);
-    const float MeatOnPlate = 0.42f;
+    const float MeatOnPlate = 0.38f;
     const float ToastOnPlate = 0.4f;
 
     static TaskHandler_M10 PlatingTask(World world)

@@ -19,6 +19,9 @@ public sealed class DemoPlayer
     /// <summary>After an action the game gets this long to react before the player chooses again.</summary>
     public const float SettleSeconds = 0.25f;
 
+    /// <summary>A new target is looked at this long before it is touched, as a person would (and so the hand is seen).</summary>
+    public const float ReactionSeconds = 0.5f;
+
     const float DragSeconds = 0.4f;
 
     /// <summary>The buttons of ad cards and dialogs that let the game go on.</summary>
@@ -29,6 +32,8 @@ public sealed class DemoPlayer
     Gesture? gesture;
     double nextChoiceAt;
     Choice? unconfirmed;
+    Choice? seen;
+    double seenAt;
 
     /// <param name="monkeySeed">With a seed, random taps and drags go in between the player's own actions.</param>
     public DemoPlayer(World world, int? monkeySeed = null)
@@ -83,6 +88,17 @@ public sealed class DemoPlayer
         Waiting = unconfirmed is null
             ? $"{choice.Value.Who} to react to a {Describe(choice.Value.Action)}"
             : $"{choice.Value.Who}, which keeps asking for a {Describe(choice.Value.Action)} that changes nothing";
+        if (seen is not { } looked || !Same(looked.Action, choice.Value.Action))
+        {
+            seen = choice;
+            seenAt = Now;
+        }
+        if (Now - seenAt < ReactionSeconds - 1e-6)
+        {
+            PokeIfIdle();
+            return;
+        }
+        seen = null;
         unconfirmed ??= choice;
         ActionCount++;
         Begin(choice.Value.Action, isMonkey: false);
