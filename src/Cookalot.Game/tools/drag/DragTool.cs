@@ -46,6 +46,11 @@ public abstract class DragTool : Component,
     const float SettlePower = 5f;
     const float SettleWait = 0.6f;
 
+    // The tool takes hold only once it rests at the place it returns to; a grab during the
+    // drop-in would fight the fall and send a missed drop to a place never recorded.
+    bool settled;
+    bool held;
+
     protected static Mode1Handler Sequencer => Mode1Handler.instance;
 
     protected static SoundManager1 Sound => SoundManager1.instance;
@@ -71,6 +76,7 @@ public abstract class DragTool : Component,
     {
         initialPos = Transform.LocalPosition;
         eulerangle = Transform.LocalEulerAngles;
+        settled = true;
     }
 
     /// <summary>The pointer in world units, at depth 0.</summary>
@@ -82,6 +88,9 @@ public abstract class DragTool : Component,
 
     public void OnPointerPress()
     {
+        if (!settled)
+            return;
+        held = true;
         sortingGroup.SortingLayerName = HeldLayer;
         Sound.PlayClip(Sound.pickSound);
         Transform.LocalRotate(eulerangle + new Vector3(0f, 0f, zClickRotation), PressTurnTime);
@@ -93,7 +102,7 @@ public abstract class DragTool : Component,
 
     public void OnPointerDrag()
     {
-        if (!canMove)
+        if (!held || !canMove)
             return;
         var pointer = GetMousePos();
         Transform.Position = new Vector3(pointer.X + offset.X, pointer.Y + offset.Y, offset.Z);
@@ -101,6 +110,9 @@ public abstract class DragTool : Component,
 
     public void OnPointerRelease()
     {
+        if (!held)
+            return;
+        held = false;
         canMove = false;
         if (isIn)
         {
@@ -150,7 +162,7 @@ public abstract class DragTool : Component,
     {
         var target = targetCollider.GetComponent<Collider2D>();
         var to = target is null ? targetCollider.Transform.Position : Centre(target);
-        return ToolDemo.DragFrom(thisCollider, to, canMove, out action);
+        return ToolDemo.DragFrom(thisCollider, to, settled && canMove, out action);
     }
 
     static Vector3 Centre(Collider2D collider)

@@ -7,8 +7,12 @@ namespace Cookalot.Game;
 /// in after it (silently). The pot pours into the cup, tells the task where to throw its confetti,
 /// and starts the pouring animation at the target.
 /// </summary>
-public sealed class TeaController_M3 : Mode3Class, IPointerPressHandler, IDemoAction
+public sealed class TeaController_M3 : Component, IPointerPressHandler, IDemoAction
 {
+    public Collider2D thisCollider = null!;
+    public Transform targetPos = null!;
+    public GameObject targetObj = null!;
+    public AudioClip? waterSound;
     public Animator targetAnimator = null!;
     public Transform teaCup = null!;
     public Transform localEffectPos = null!;
@@ -19,6 +23,8 @@ public sealed class TeaController_M3 : Mode3Class, IPointerPressHandler, IDemoAc
     const float AfterPourWait = 0.5f;
 
     static Mode3Tools Mode => ToolModes.M3;
+
+    protected override void Awake() => thisCollider = GetComponent<Collider2D>()!;
 
     protected override void Start() => StartRoutine(StartAnimation());
 

@@ -1,0 +1,217 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Cookalot.Content;
+using Cookalot.Desktop.Hosting;
+using Cookalot.Desktop.Rendering;
+using Cookalot.Platform;
+using Cookalot.RenderBench;
+using Raylib_cs;
+
+// The render benchmark: the same sprites, particles and text drawn through the game's renderer
+// from a scene, and with plain library calls from the same atlas; then the start-up time of the
+// game itself, cold (empty atlas cache) and warm. Run it under xvfb-run where there is no display.
+//   --frames N      measured frames per path (default 600)
+//   --shots DIR     also save a screenshot of each path
+//   --no-startup    skip the start-up runs
+
+int frames = 600;
+string? shots = null;
+bool startup = true;
+for (int i = 0; i < args.Length; i++)
+{
+    switch (args[i])
+    {
+        case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out int n) && n > 0:
+            frames = n; i++; break;
+        case "--shots" when i + 1 < args.Length:
+            shots = args[++i]; break;
+        case "--no-startup":
+            startup = false; break;
+        default:
+            Console.Error.WriteLine($"renderbench: unknown option {args[i]}");
+            return 2;
+    }
+}
+
+Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+Raylib.InitWindow(1280, 720, "Cookalot render bench");
+var world = new World();
+var assets = SpriteCatalog.Register(world);
+if (assets.Count == 0)
+{
+    Console.Error.WriteLine("renderbench: no sprites found");
+    return 1;
+}
+var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+using var font = new GameFont(Path.Combine(AssetRoot.Fonts, "Comfortaa-Bold.ttf"));
+using var art = new SpriteArt(assets, DataPaths.ForCurrentUser().CacheDirectory, world.Log, box.Height);
+using var renderer = new SceneRenderer(art.Atlas, font);
+var scene = new BenchScene(assets.Select(a => (a.Id, world.Rendering.Sprites.Get(a.Id).WorldSize)).ToList());
+world.Scenes.LoadNow(new SceneDefinition("RenderBench", -1, scene.Build));
+
+// The two paths alternate in blocks so that drift of the machine (other load, the software
+// rasteriser warming up) falls on both alike. Each frame is timed twice: the CPU time to hand
+// the frame to the drawing library, and the whole frame up to the presented picture.
+const int warmUp = 60, blocks = 6;
+var engine = new List<double>(frames);
+var raw = new List<double>(frames);
+var engineCpu = new List<double>(frames);
+var rawCpu = new List<double>(frames);
+int drawCalls = 0, spritesDrawn = 0;
+
+var atlas = art.Atlas;
+var background = new Raylib_cs.Color(0xFF, 0xF4, 0xDC, 0xFF);
+scene.Particles!.Emit(BenchScene.ParticleCount);
+for (int f = 0; f < warmUp; f++)
+    EngineFrame(f, false);
+// The raw path gets everything looked up in advance: it is the floor to compare against.
+var spriteEntries = scene.Sprites.Select(s => atlas.Pages[s.SpriteId]).ToArray();
+var spriteSizes = scene.Sprites.Select(s => world.Rendering.Sprites.Get(s.SpriteId).WorldSize * s.Scale).ToArray();
+var particleEntry = atlas.Pages[AtlasPages.RoundParticle];
+// The particles as the engine path left them: positions, sizes and colours (local to the system).
+var particleMatrix = scene.Particles.Transform.LocalToWorld;
+var particles = scene.Particles.Particles.ToArray();
+var textSizes = scene.Texts.Select(t => Raylib.MeasureTextEx(font.Font, t.Text, 36f * box.Height / 1080f, 0)).ToArray();
+for (int f = 0; f < warmUp; f++)
+    RawFrame(f, false);
+
+int perBlock = Math.Max(1, frames / blocks);
+for (int block = 0; block < blocks; block++)
+{
+    for (int i = 0; i < perBlock; i++)
+        EngineFrame(warmUp + block * perBlock + i, true);
+    for (int i = 0; i < perBlock; i++)
+        RawFrame(warmUp + block * perBlock + i, true);
+}
+if (shots is not null)
+{
+    // The same frame number on both paths: the same spin angles.
+    EngineFrame(warmUp, false, Path.Combine(shots, "bench-engine.png"));
+    RawFrame(warmUp, false, Path.Combine(shots, "bench-raw.png"));
+}
+
+void EngineFrame(int f, bool measure, string? shot = null)
+{
+    long t0 = Stopwatch.GetTimestamp();
+    scene.Frame = f + 1;
+    world.Step();
+    Raylib.BeginDrawing();
+    renderer.Render(world, box);
+    Rlgl.DrawRenderBatchActive();
+    double cpu = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    if (shot is not null)
+        Shot(shot);
+    Raylib.EndDrawing();
+    if (measure)
+    {
+        engine.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        engineCpu.Add(cpu);
+    }
+    drawCalls = renderer.DrawCalls;
+    spritesDrawn = renderer.SpritesDrawn;
+}
+
+void RawFrame(int f, bool measure, string? shot = null)
+{
+    long t0 = Stopwatch.GetTimestamp();
+    long frame = f + 1;
+    Raylib.BeginDrawing();
+    Raylib.ClearBackground(background);
+    Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+    for (int i = 0; i < scene.Sprites.Count; i++)
+    {
+        var s = scene.Sprites[i];
+        DrawRaw(atlas, box, spriteEntries[i], s.Position, spriteSizes[i], -scene.Angle(i, frame), s.Color);
+    }
+    foreach (var p in particles)
+    {
+        var at = Vector2.Transform(new Vector2(p.Position.X, p.Position.Y), particleMatrix);
+        var size = new Vector2(p.Size * particleMatrix.M11, p.Size * particleMatrix.M22);
+        DrawRaw(atlas, box, particleEntry, at, size, -p.Rotation, p.Color);
+    }
+    var ink = QuadBatch.Premultiplied(0x5B / 255f, 0x3A / 255f, 0x29 / 255f, 1f);
+    for (int i = 0; i < scene.Texts.Count; i++)
+    {
+        var (text, at) = scene.Texts[i];
+        float size = 36f * box.Height / 1080f;
+        var pos = new Vector2(box.X + box.Width / 2f + at.X * box.Height / 1080f, box.Y + box.Height / 2f - at.Y * box.Height / 1080f);
+        Raylib.DrawTextPro(font.Font, text, pos, textSizes[i] / 2f, 0f, size, 0f, ink);
+    }
+    Raylib.EndBlendMode();
+    Rlgl.DrawRenderBatchActive();
+    double cpu = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    if (shot is not null)
+        Shot(shot);
+    Raylib.EndDrawing();
+    if (measure)
+    {
+        raw.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        rawCpu.Add(cpu);
+    }
+}
+Raylib.CloseWindow();
+
+var inv = CultureInfo.InvariantCulture;
+double em = FrameStats.Percentile(engine, 50), e99 = FrameStats.Percentile(engine, 99);
+double rm = FrameStats.Percentile(raw, 50), r99 = FrameStats.Percentile(raw, 99);
+Console.WriteLine(string.Format(inv, "content: {0} sprites, {1} particles, {2} texts; {3} atlas page(s); {4} frames per path",
+    BenchScene.SpriteCount, BenchScene.ParticleCount, BenchScene.TextCount, atlas.Pages.Pages.Count, frames));
+Console.WriteLine(string.Format(inv, "engine renderer: median {0:0.000} ms, p99 {1:0.000} ms ({2} draw calls, {3} sprites per frame)", em, e99, drawCalls, spritesDrawn));
+Console.WriteLine(string.Format(inv, "raw library calls: median {0:0.000} ms, p99 {1:0.000} ms", rm, r99));
+Console.WriteLine(string.Format(inv, "ratio engine/raw: median {0:0.00}x, p99 {1:0.00}x (goal <= 1.5x)", em / rm, e99 / r99));
+double ec = FrameStats.Percentile(engineCpu, 50), rc = FrameStats.Percentile(rawCpu, 50);
+Console.WriteLine(string.Format(inv, "CPU time to submit a frame: engine {0:0.000} ms (with the world step), raw {1:0.000} ms, ratio {2:0.00}x", ec, rc, ec / rc));
+
+if (startup)
+{
+    string cache = Path.Combine(Path.GetTempPath(), "cookalot-bench-cache-" + Environment.ProcessId);
+    if (Directory.Exists(cache))
+        Directory.Delete(cache, true);
+    try
+    {
+        Console.WriteLine(string.Format(inv, "start to first frame, cold (empty cache): {0:0} ms", StartUp(cache)));
+        Console.WriteLine(string.Format(inv, "start to first frame, warm (cached atlas): {0:0} ms", StartUp(cache)));
+    }
+    finally
+    {
+        Directory.Delete(cache, true);
+    }
+}
+return 0;
+
+static void DrawRaw(GpuAtlas atlas, Letterbox box, AtlasEntry e, Vector2 worldPos, Vector2 worldSize, float screenDegrees, Cookalot.Platform.Color c)
+{
+    float ppu = box.Height / 10f;
+    var dest = new Rectangle(box.X + box.Width / 2f + worldPos.X * ppu, box.Y + box.Height / 2f - worldPos.Y * ppu, worldSize.X * ppu, worldSize.Y * ppu);
+    Raylib.DrawTexturePro(atlas.Texture(e.Page), new Rectangle(e.X, e.Y, e.Width, e.Height), dest,
+        new Vector2(dest.Width / 2f, dest.Height / 2f), screenDegrees, QuadBatch.Premultiplied(c.R, c.G, c.B, c.A));
+}
+
+static void Shot(string file)
+{
+    Rlgl.DrawRenderBatchActive();
+    Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+    var image = Raylib.LoadImageFromScreen();
+    Raylib.ExportImage(image, file);
+    Raylib.UnloadImage(image);
+}
+
+// The game's own start-up: a fresh process showing the gallery, timed by its --stats line.
+static double StartUp(string cacheHome)
+{
+    string game = Path.Combine(AppContext.BaseDirectory, "Cookalot.Desktop.dll");
+    string shot = Path.Combine(cacheHome, "startup.png");
+    var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+    foreach (var a in new[] { game, "--scene", "Gallery", "--screenshot", shot, "--at", "0", "--stats", "--data-dir", Path.Combine(cacheHome, "data") })
+        info.ArgumentList.Add(a);
+    info.Environment["XDG_CACHE_HOME"] = cacheHome;
+    using var process = Process.Start(info)!;
+    process.ErrorDataReceived += (_, _) => { };
+    process.BeginErrorReadLine();
+    string output = process.StandardOutput.ReadToEnd();
+    process.WaitForExit();
+    var match = Regex.Match(output, @"first frame presented (\d+) ms");
+    return match.Success ? double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : double.NaN;
+}

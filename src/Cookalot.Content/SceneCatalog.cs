@@ -1,0 +1,55 @@
+using Cookalot.Content.Scenes;
+using Cookalot.Platform;
+
+namespace Cookalot.Content;
+
+/// <summary>
+/// Every scene of the game by name and build index. A scene is registered only once it has a
+/// builder; the planned order stays in <see cref="Names"/> so build indices never shift as
+/// scenes are added.
+/// </summary>
+public static class SceneCatalog
+{
+    /// <summary>The game's scenes in build order: the name's position is its build index.</summary>
+    public static readonly IReadOnlyList<string> Names = new[]
+    {
+        "Splash", "MainMenu", "Selection",
+        "Mode1", "Mode2", "Mode3", "Mode4", "Mode5", "Mode6", "Mode7", "Mode8",
+        "Mode9", "Mode10", "Mode11", "Mode12", "Mode13", "Mode14", "Mode15",
+        "01Cake", "Burger", "03Pizza", "Pasta", "ApplePie", "FishStick", "Lasagna", "Noodle", "Pie",
+    };
+
+    /// <summary>
+    /// Build index of the first tool scene: the art gallery (100), then the renderer check (101).
+    /// They are not part of the game's flow and sit well after the catalogue, so the game's own
+    /// indices stay 0..26.
+    /// </summary>
+    public const int ToolsBuildIndex = 100;
+
+    static readonly Dictionary<string, Action<World>> builders = new(StringComparer.Ordinal)
+    {
+    };
+
+    static readonly (string Name, Action<World> Build)[] tools =
+    {
+        (GalleryScene.Name, GalleryScene.Build),
+        (RenderCheckScene.Name, RenderCheckScene.Build),
+    };
+
+    public static void Register(World world)
+    {
+        for (int i = 0; i < Names.Count; i++)
+            if (builders.TryGetValue(Names[i], out var build))
+                world.Scenes.Register(Names[i], i, build);
+        for (int i = 0; i < tools.Length; i++)
+            world.Scenes.Register(tools[i].Name, ToolsBuildIndex + i, tools[i].Build);
+    }
+
+    public static int BuildIndexOf(string name)
+    {
+        for (int i = 0; i < Names.Count; i++)
+            if (Names[i] == name)
+                return i;
+        return -1;
+    }
+}

@@ -1,0 +1,115 @@
+using Cookalot.Content;
+using Cookalot.Desktop.Hosting;
+using Cookalot.Platform;
+
+namespace Cookalot.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var (options, error) = CommandLine.Parse(args);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"cookalot: {error}");
+            return CommandLine.UsageError;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (options.Autoplay)
+        {
+            // Hook for the demo player: it takes over here once it exists.
+            Console.Error.WriteLine("autoplay: not available yet");
+            return CommandLine.UsageError;
+        }
+
+        var stats = new FrameStats();
+        var paths = DataPaths.ForCurrentUser(options.DataDir);
+        var world = new World(new WorldOptions { Seed = options.Seed, EchoLog = true });
+        try
+        {
+            SceneCatalog.Register(world);
+            if (options.ListScenes)
+            {
+                foreach (var scene in world.Scenes.Definitions)
+                    Console.WriteLine($"{scene.BuildIndex,4}  {scene.Name}");
+                return 0;
+            }
+            string? first = FirstScene(world, options, out string? sceneError, out string? note);
+            if (first is null)
+            {
+                Console.Error.WriteLine($"cookalot: {sceneError}");
+                return CommandLine.UsageError;
+            }
+            world.Log.AddFile(paths.LogFile);
+            if (note is not null)
+                world.Log.Info(note);
+            world.Prefs = new JsonFileStore(paths.PrefsFile, world.Log);
+            world.Services.Set(paths);
+            var sprites = SpriteCatalog.Register(world, options.SpritesDir);
+
+            int code;
+            if (options.Headless)
+            {
+                world.Scenes.LoadNow(first);
+                code = HeadlessRun(world, options, stats);
+            }
+            else
+            {
+                using var host = new DesktopHost(world, options, stats, sprites, paths);
+                world.Scenes.LoadNow(first);
+                code = host.Run();
+            }
+            if (options.Stats)
+                Console.WriteLine(stats.Report());
+            return code;
+        }
+        finally
+        {
+            world.Dispose();
+        }
+    }
+
+    static string? FirstScene(World world, Options options, out string? error, out string? note)
+    {
+        error = null;
+        note = null;
+        if (options.Scene is { } named)
+        {
+            if (world.Scenes.Contains(named))
+                return named;
+            error = $"unknown scene \"{named}\" (see --list-scenes)";
+            return null;
+        }
+        if (world.Scenes.Contains(SceneCatalog.Names[0]))
+            return SceneCatalog.Names[0];
+        var firstRegistered = world.Scenes.Definitions.FirstOrDefault();
+        if (firstRegistered is null)
+        {
+            error = "no scene is registered";
+            return null;
+        }
+        note = $"scene {SceneCatalog.Names[0]} is not built yet; starting at {firstRegistered.Name}";
+        return firstRegistered.Name;
+    }
+
+    /// <summary>No window: whole fixed frames as fast as the CPU allows, until --at (or forever).</summary>
+    static int HeadlessRun(World world, Options options, FrameStats stats)
+    {
+        bool stop = false;
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop = true; };
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        double until = options.At ?? double.PositiveInfinity;
+        while (!stop && world.Clock.Time < until - 1e-6)
+        {
+            double start = clock.Elapsed.TotalMilliseconds;
+            world.Step(World.FixedStep);
+            stats.Add(clock.Elapsed.TotalMilliseconds - start, 0, 0);
+        }
+        world.Log.Info($"headless: {world.Clock.Time:0.00} s of game time in {clock.Elapsed.TotalSeconds:0.00} s");
+        return 0;
+    }
+}

@@ -1,0 +1,127 @@
+using System.Collections.Concurrent;
+using Cookalot.Content;
+using Cookalot.Platform;
+
+namespace Cookalot.Desktop.Rendering;
+
+/// <summary>Rasterises every sprite at one scale (in parallel) and packs the rasters into pages.</summary>
+public static class AtlasBuilder
+{
+    public const int DefaultPageSize = 2048;
+    public const int LargePageSize = 4096;
+    public const int Padding = 2;
+
+    /// <summary>
+    /// Small sprites get extra raster pixels (up to 4×) so they stay sharp when shown enlarged:
+    /// a confetti piece in the gallery, a pop-in tween overshooting its size.
+    /// </summary>
+    const int MinimumRasterSide = 128;
+    const float MaxSmallSpriteBoost = 4f;
+
+    /// <summary>
+    /// One big page when the art would spill over a small one: a single texture keeps sorted
+    /// drawing in one draw call instead of switching between pages.
+    /// </summary>
+    public static int ChoosePageSize(IReadOnlyList<SpriteAsset> assets, float scale)
+    {
+        int usable = DefaultPageSize - Padding * 2;
+        double area = 0;
+        foreach (var a in assets)
+        {
+            var (w, h) = RasterSize(a.Width, a.Height, scale, usable);
+            area += (double)(w + Padding) * (h + Padding);
+        }
+        // Shelves waste some room; past about two thirds full a page rarely holds everything.
+        return area > 0.65 * usable * usable ? LargePageSize : DefaultPageSize;
+    }
+
+    public static AtlasPages Build(IReadOnlyList<SpriteAsset> assets, float scale, Logger log, int pageSize = DefaultPageSize)
+    {
+        int usable = pageSize - Padding * 2;
+        var ids = new List<string>();
+        var rasters = new List<(int W, int H)>();
+        var pixels = new List<byte[]?>();
+
+        void AddBuiltIn(string id, int size, byte[] data)
+        {
+            ids.Add(id);
+            rasters.Add((size, size));
+            pixels.Add(data);
+        }
+
+        int placeholderSize = Math.Clamp((int)(64 * scale * 1.5f), 32, 128);
+        AddBuiltIn(AtlasPages.Placeholder, placeholderSize, SvgRasterizer.Placeholder(placeholderSize));
+        AddBuiltIn(AtlasPages.White, 6, SvgRasterizer.Solid(6));
+        AddBuiltIn(AtlasPages.RoundParticle, 64, SvgRasterizer.RoundParticle(64));
+        AddBuiltIn(AtlasPages.SquareParticle, 32, SvgRasterizer.SquareParticle(32));
+
+        var sizes = new (int W, int H)[assets.Count];
+        for (int i = 0; i < assets.Count; i++)
+            sizes[i] = RasterSize(assets[i].Width, assets[i].Height, scale, usable);
+
+        var results = new byte[]?[assets.Count];
+        var problems = new ConcurrentBag<(int Index, string Problem)>();
+        Parallel.For(0, assets.Count, i =>
+        {
+            results[i] = SvgRasterizer.Rasterize(assets[i].Path, sizes[i].W, sizes[i].H, out var problem);
+            if (results[i] is null)
+                problems.Add((i, problem ?? "unknown"));
+        });
+        foreach (var (index, problem) in problems.OrderBy(p => p.Index))
+            log.Error($"sprite {assets[index].Id} could not be rasterised ({problem}); showing a placeholder");
+
+        var broken = new List<string>();
+        for (int i = 0; i < assets.Count; i++)
+        {
+            if (results[i] is null)
+            {
+                broken.Add(assets[i].Id);
+                continue;
+            }
+            ids.Add(assets[i].Id);
+            rasters.Add(sizes[i]);
+            pixels.Add(results[i]);
+        }
+
+        var placements = AtlasPacker.Pack(rasters, pageSize, Padding, out int pageCount);
+        var atlas = new AtlasPages(pageSize) { Scale = scale };
+        for (int p = 0; p < pageCount; p++)
+            atlas.Pages.Add(new byte[pageSize * pageSize * 4]);
+        for (int i = 0; i < ids.Count; i++)
+        {
+            var at = placements[i];
+            if (!at.Placed)
+            {
+                // Cannot happen for clamped sizes; a sprite without a place shows the placeholder.
+                log.Error($"sprite {ids[i]} does not fit an atlas page");
+                continue;
+            }
+            Blit(pixels[i]!, at.Width, at.Height, atlas.Pages[at.Page], pageSize, at.X, at.Y);
+            atlas.Entries[ids[i]] = ids[i] == AtlasPages.White
+                ? new AtlasEntry(at.Page, at.X + 2, at.Y + 2, 2, 2) // the solid core of the white block
+                : new AtlasEntry(at.Page, at.X, at.Y, at.Width, at.Height);
+        }
+        foreach (var id in broken)
+            atlas.Entries[id] = atlas.Entries[AtlasPages.Placeholder];
+        return atlas;
+    }
+
+    /// <summary>The raster size of a sprite at a scale, shrunk uniformly when it would not fit a page.</summary>
+    public static (int W, int H) RasterSize(float width, float height, float scale, int usable)
+    {
+        float longest = Math.Max(width, height) * scale;
+        if (longest > 0f && longest < MinimumRasterSide)
+            scale *= Math.Min(MaxSmallSpriteBoost, MinimumRasterSide / longest);
+        float w = width * scale, h = height * scale;
+        float shrink = Math.Min(1f, Math.Min(usable / w, usable / h));
+        // A hair under a whole pixel still rounds down, so float noise (300 × 0.72 = 216.00002) adds no pixel.
+        return (Math.Clamp((int)MathF.Ceiling(w * shrink - 1e-3f), 1, usable), Math.Clamp((int)MathF.Ceiling(h * shrink - 1e-3f), 1, usable));
+    }
+
+    static void Blit(byte[] source, int w, int h, byte[] page, int pageSize, int x, int y)
+    {
+        int row = w * 4;
+        for (int j = 0; j < h; j++)
+            Buffer.BlockCopy(source, j * row, page, ((y + j) * pageSize + x) * 4, row);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Cookalot.Desktop.Rendering;
+
+/// <summary>One sprite's rectangle on an atlas page, in page pixels.</summary>
+public readonly record struct AtlasEntry(int Page, int X, int Y, int Width, int Height);
+
+/// <summary>
+/// Packed atlas pages on the CPU: square RGBA pages with premultiplied alpha, and where each
+/// sprite is. Built by <see cref="AtlasBuilder"/> or read back from <see cref="AtlasCache"/>.
+/// </summary>
+public sealed class AtlasPages
+{
+    /// <summary>Built-in rasters every atlas has, drawn by the host itself.</summary>
+    public const string Placeholder = "@placeholder";
+    public const string White = "@white";
+    public const string RoundParticle = "@particle_round";
+    public const string SquareParticle = "@particle_square";
+
+    public int PageSize { get; }
+
+    public List<byte[]> Pages { get; } = new();
+
+    public Dictionary<string, AtlasEntry> Entries { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Pixels of the raster per reference pixel of the SVG.</summary>
+    public float Scale { get; init; }
+
+    public AtlasPages(int pageSize) => PageSize = pageSize;
+
+    public AtlasEntry this[string id] => Entries.TryGetValue(id, out var e) ? e : Entries[Placeholder];
+
+    public bool TryGet(string id, out AtlasEntry entry) => Entries.TryGetValue(id, out entry);
+
+    /// <summary>Drops the pixels once they are on the GPU and in the cache; the layout stays.</summary>
+    public void ReleasePixels()
+    {
+        for (int i = 0; i < Pages.Count; i++)
+            Pages[i] = Array.Empty<byte>();
+    }
+}

@@ -1,0 +1,92 @@
+using Cookalot.Desktop.Hosting;
+
+namespace Cookalot.Desktop.Tests.Hosting;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void No_flags_play_in_a_1280x720_window()
+    {
+        var (o, error) = CommandLine.Parse(Array.Empty<string>());
+        Assert.Null(error);
+        Assert.Equal(new Options(), o);
+        Assert.Equal((1280, 720), (o!.Width, o.Height));
+    }
+
+    [Fact]
+    public void Every_flag_with_its_value()
+    {
+        var (o, error) = CommandLine.Parse(new[]
+        {
+            "--scene", "Gallery", "--screenshot", "shot.png", "--at", "2.5", "--data-dir", "/tmp/d",
+            "--seed", "-42", "--size", "1600x900", "--fullscreen", "--stats", "--input-log", "in.log",
+        });
+        Assert.Null(error);
+        Assert.Equal(new Options
+        {
+            Scene = "Gallery", Screenshot = "shot.png", At = 2.5f, DataDir = "/tmp/d", Seed = -42,
+            Width = 1600, Height = 900, Fullscreen = true, Stats = true, InputLog = "in.log",
+        }, o);
+    }
+
+    [Theory]
+    [InlineData("--headless")]
+    [InlineData("--headless --at 30")]
+    [InlineData("--list-scenes")]
+    [InlineData("--autoplay --scene Mode1")]
+    [InlineData("--help --bogus")]  // help wins over everything after it
+    public void Accepted_combinations(string line)
+    {
+        var (o, error) = CommandLine.Parse(line.Split(' '));
+        Assert.Null(error);
+        Assert.NotNull(o);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option --bogus")]
+    [InlineData("Gallery", "unexpected argument")]
+    [InlineData("--scene", "--scene needs a scene name")]
+    [InlineData("--scene --stats", "--scene needs a scene name")]
+    [InlineData("--seed x1", "--seed needs an integer")]
+    [InlineData("--seed 99999999999", "--seed needs an integer")]
+    [InlineData("--size 1280", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 1280x-720", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 10x10", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--screenshot a.png", "--screenshot needs --at")]
+    [InlineData("--screenshot a.png --at -1", "--at needs a number of seconds >= 0")]
+    [InlineData("--screenshot a.png --at soon", "--at needs a number of seconds")]
+    [InlineData("--screenshot a.png --at NaN", "--at needs a number of seconds")]
+    [InlineData("--at 3", "--at is the time of a --screenshot")]
+    [InlineData("--headless --screenshot a.png --at 1", "cannot be used with --headless")]
+    [InlineData("--headless --fullscreen", "cannot be used with --headless")]
+    public void Bad_flags_and_values_give_one_line_errors(string line, string expected)
+    {
+        var (o, error) = CommandLine.Parse(line.Split(' '));
+        Assert.Null(o);
+        Assert.NotNull(error);
+        Assert.Contains(expected, error);
+        Assert.DoesNotContain('\n', error);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--size big")]
+    [InlineData("--scene NoSuchScene")]
+    [InlineData("--autoplay")]
+    public void Program_exits_with_code_2_on_usage_errors(string line)
+    {
+        var error = new StringWriter();
+        var saved = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            Assert.Equal(2, Program.Main(line.Split(' ')));
+        }
+        finally
+        {
+            Console.SetError(saved);
+        }
+        var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+    }
+}

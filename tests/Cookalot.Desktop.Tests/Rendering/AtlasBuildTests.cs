@@ -1,0 +1,105 @@
+using Cookalot.Content;
+using Cookalot.Desktop.Rendering;
+using Cookalot.Platform;
+
+namespace Cookalot.Desktop.Tests.Rendering;
+
+public class AtlasBuildTests
+{
+    static (List<SpriteAsset> Assets, Logger Log) Scan(SpriteFolder folder)
+    {
+        var log = new Logger(() => 0);
+        return (SpriteCatalog.Scan(folder.Sprites, log), log);
+    }
+
+    static uint Pixel(AtlasPages atlas, AtlasEntry e, int x, int y) =>
+        BitConverter.ToUInt32(atlas.Pages[e.Page], ((e.Y + y) * atlas.PageSize + e.X + x) * 4);
+
+    [Fact]
+    public void Rasterises_each_sprite_at_the_scale_into_its_own_premultiplied_rectangle()
+    {
+        using var folder = new SpriteFolder();
+        folder.Add("red", SpriteFolder.Box(400, 200, "#FF0000"));
+        folder.Add("half", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 400"><rect width="400" height="400" fill="#FFFFFF" fill-opacity="0.5"/></svg>""");
+        var (assets, log) = Scan(folder);
+
+        var atlas = AtlasBuilder.Build(assets, 0.5f, log, pageSize: 512);
+
+        var red = atlas.Entries["red"];
+        Assert.Equal((200, 100), (red.Width, red.Height));
+        Assert.Equal(0xFF0000FFu, Pixel(atlas, red, 25, 12));     // RGBA bytes FF 00 00 FF, little-endian
+        var half = atlas.Entries["half"];
+        uint p = Pixel(atlas, half, 10, 10);
+        byte r = (byte)p, a = (byte)(p >> 24);
+        Assert.InRange(a, 126, 129);
+        Assert.InRange(r, a - 1, a + 1);                          // premultiplied: white at half alpha is grey
+        Assert.Contains(AtlasPages.Placeholder, atlas.Entries.Keys);
+        Assert.Contains(AtlasPages.White, atlas.Entries.Keys);
+        Assert.Equal(0, log.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_file_that_does_not_rasterise_shows_the_placeholder_and_logs_one_error()
+    {
+        using var folder = new SpriteFolder();
+        folder.Add("good", SpriteFolder.Box(20, 20));
+        var broken = folder.Add("broken", SpriteFolder.Box(20, 20));
+        var (assets, log) = Scan(folder);
+        File.WriteAllText(broken, "this is no longer an svg");   // broken after the scan
+
+        var atlas = AtlasBuilder.Build(assets, 1f, log, pageSize: 256);
+
+        Assert.Equal(atlas.Entries[AtlasPages.Placeholder], atlas.Entries["broken"]);
+        Assert.NotEqual(atlas.Entries[AtlasPages.Placeholder], atlas.Entries["good"]);
+        var error = Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains("broken", error.Text);
+    }
+
+    [Fact]
+    public void Cached_pages_read_back_byte_for_byte()
+    {
+        using var folder = new SpriteFolder();
+        folder.Add("a", SpriteFolder.Box(64, 64, "#F79D4A"));
+        folder.Add("b", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 30 30"><circle cx="15" cy="15" r="14" fill="#6EC6F0" fill-opacity="0.3"/></svg>""");
+        var (assets, log) = Scan(folder);
+        var atlas = AtlasBuilder.Build(assets, 1f, log, pageSize: 128);
+        string cacheFolder = Path.Combine(folder.Root, "cache", AtlasCache.Key(assets, 1f, 128));
+
+        AtlasCache.Save(cacheFolder, atlas);
+        var loaded = AtlasCache.TryLoad(cacheFolder);
+
+        Assert.NotNull(loaded);
+        Assert.Equal(atlas.Entries, loaded!.Entries);
+        Assert.Equal(atlas.Pages.Count, loaded.Pages.Count);
+        for (int i = 0; i < atlas.Pages.Count; i++)
+            Assert.True(atlas.Pages[i].AsSpan().SequenceEqual(loaded.Pages[i]), $"page {i} changed on the way through the cache");
+    }
+
+    [Fact]
+    public void A_missing_or_damaged_cache_is_not_used()
+    {
+        using var folder = new SpriteFolder();
+        Assert.Null(AtlasCache.TryLoad(Path.Combine(folder.Root, "nothing-here")));
+        string damaged = Path.Combine(folder.Root, "damaged");
+        Directory.CreateDirectory(damaged);
+        File.WriteAllText(Path.Combine(damaged, "index.json"), """{"Version":1,"PageSize":128,"Scale":1,"Pages":1,"Entries":{}}""");
+        File.WriteAllText(Path.Combine(damaged, "page0.png"), "not a png");
+        Assert.Null(AtlasCache.TryLoad(damaged));
+    }
+
+    [Fact]
+    public void The_cache_key_changes_with_any_sprite_content_and_with_the_scale()
+    {
+        using var folder = new SpriteFolder();
+        string path = folder.Add("a", SpriteFolder.Box(10, 10));
+        folder.Add("b", SpriteFolder.Box(10, 10));
+        var (assets, _) = Scan(folder);
+        string key = AtlasCache.Key(assets, 1f, 2048);
+
+        Assert.Equal(key, AtlasCache.Key(assets.AsEnumerable().Reverse().ToList(), 1f, 2048)); // order does not matter
+        Assert.NotEqual(key, AtlasCache.Key(assets, 1.5f, 2048));
+        Assert.NotEqual(key, AtlasCache.Key(assets, 1f, 4096));
+        File.WriteAllText(path, SpriteFolder.Box(10, 10, "#000000"));
+        Assert.NotEqual(key, AtlasCache.Key(assets, 1f, 2048));
+    }
+}
