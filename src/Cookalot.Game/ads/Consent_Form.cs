@@ -6,7 +6,7 @@ namespace Cookalot.Game;
 /// Asks for advertising consent when the player is somewhere that needs it. Offline it does
 /// nothing; the ad service starts on its own and does not wait for the answer.
 /// </summary>
-public sealed class Consent_Form : Component
+public sealed class Consent_Form : Component, IDemoAction
 {
     protected override void Start()
     {
@@ -24,6 +24,8 @@ public sealed class Consent_Form : Component
         };
         ConsentService.For(World).RequestConsentInfoUpdate(request, OnConsentInfoUpdated);
     }
+
+    public bool TryGetDemoAction(out DemoAction action) => AdOverlayDemo.TryGet(World, out action);
 
     public void OnConsentInfoUpdated(FormError? error)
     {
