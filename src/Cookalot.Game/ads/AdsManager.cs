@@ -104,7 +104,7 @@ public sealed partial class AdsManager : Component, IDemoAction
         {
             try
             {
-                var status = task.IsCompletedSuccessfully ? task.Result : DependencyStatus.UnavailableOther;
+                var status = task.IsCompletedSuccessfully ? task.Result : DependencyStatus.Unavailable;
                 if (status != DependencyStatus.Available)
                 {
                     Log.Error("Tallyhub initialization failed: " + task.FailureText());

@@ -13,7 +13,7 @@ public sealed class Consent_Form : Component, IDemoAction
         var debugSettings = new ConsentDebugSettings
         {
             DebugGeography = DebugGeography.EEA,
-            TestDeviceHashedIds = new List<string> { "" },
+            TestDeviceIds = new List<string> { "" },
         };
         if (World.Device.InternetReachability == InternetReachability.NotReachable)
             return;

@@ -146,7 +146,7 @@ public sealed class AdsSdk
             return;
         Showing = null;
         World.Log.Info($"ads sdk: {Describe(ad.Format)} closed");
-        ad.Closed();
+        ad.ReportClosed();
     }
 
     /// <summary>Takes an ad off the screen without a close event (it was destroyed).</summary>

@@ -50,7 +50,7 @@ internal sealed class FullScreenAdCard
         UiFactory.Text(card.Transform, "Title", promotion.Title, new Vector2(0f, -110f), new Vector2(900f, 80f), 64f, color: Ink);
         UiFactory.Text(card.Transform, "Line", promotion.Line, new Vector2(0f, -185f), new Vector2(900f, 60f), 38f, color: Ink);
         CallToAction = UiFactory.Button(card.Transform, "Cook it now", Art("ui/button_green"), new Vector2(0f, -320f),
-            new Vector2(440f, 110f), ad.Clicked, "Cook it now!");
+            new Vector2(440f, 110f), ad.ReportClick, "Cook it now!");
 
         bool isRewarded = onReward is not null;
         CloseButton = UiFactory.Button(card.Transform, isRewarded ? "Skip" : "Close", Art("ui/button_orange"), new Vector2(-30f, -30f),
