@@ -118,13 +118,7 @@ internal sealed class AdOverlay
         Ensure();
         var panel = UiFactory.Image(bannerLayer!, $"Banner {view.Size} {view.Position}", null, Vector2.Zero, Vector2.One);
         panel.Color = BannerColor;
-        string kind = view.Size.Kind switch
-        {
-            AdSizeKind.MediumRectangle => "medium rectangle",
-            AdSizeKind.AnchoredAdaptive => "adaptive banner",
-            _ => "banner",
-        };
-        string label = $"{(runtime.Config.IsTestUnit(view.AdUnitId) ? "Test Ad" : "Ad")} - {kind} {view.Size.Width}x{view.Size.Height}";
+        string label = $"{(runtime.Config.IsTestUnit(view.AdUnitId) ? "Test Ad" : "Ad")} {view.Size.Width}x{view.Size.Height}";
         var text = UiFactory.Text(panel.Transform, "Label", label, Vector2.Zero, Vector2.Zero, 24f, color: BannerTextColor);
         ((RectTransform)text.Transform).Stretch();
         return panel;
