@@ -211,20 +211,10 @@ internal sealed class KitchenScene : IDisposable
     public T Revealed<T>(string name, Vector3 at = default) where T : Component, new() =>
         Object(name, StepObjects, active: false, at: at).AddComponent<T>();
 
-    /// <summary>A step target that is not the test's subject: the test reports it done by itself.</summary>
-    public Collider2D PlainTarget(string name, Vector3 at)
-    {
-        var collider = Object(name, StepObjects, active: false, at: at).AddComponent<BoxCollider2D>();
-        targets.Add(collider);
-        return collider;
-    }
-
     public Button Button(Transform parent, string name, Vector2 at, Action? onClick = null) =>
         UiFactory.Button(parent, name, null, at, new Vector2(80f, 80f), onClick);
 
     // ---- playing it ----
-
-    public SoundManager10 Bank10 => (SoundManager10)Sound;
 
     /// <summary>Reports the task has received so far (the spare targets keep it from ending).</summary>
     public int Reports => Task is Task1Handler ? Task.taskCounter - 1 : Task.taskCounter;
@@ -279,8 +269,6 @@ internal sealed class KitchenScene : IDisposable
         var (min, max) = collider.Bounds;
         return (min + max) * 0.5f;
     }
-
-    public IReadOnlyList<PlayedSound> Sounds => World.Audio.History.ToList();
 
     public int Played(string clip) => World.Audio.History.CountOf(clip);
 
