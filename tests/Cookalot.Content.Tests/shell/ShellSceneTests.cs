@@ -82,6 +82,37 @@ public class ShellSceneTests
         NoProblems(world);
     }
 
+    [Fact]
+    public void The_demo_player_presses_play_then_the_first_recipe_that_can_be_started()
+    {
+        using var world = GameWorld();
+        bool loaded = false;
+        world.Scenes.Register("Mode10", SceneCatalog.BuildIndexOf("Mode10"), _ => loaded = true);
+        world.Scenes.LoadNow(MainMenuScene.Name);
+        world.Run(0.5f);
+
+        PerformDemoAction(world);
+        world.Step();
+        Assert.Equal(SelectionScene.Name, world.Scenes.Active.Name);
+
+        world.Run(2f);
+        PerformDemoAction(world);
+        Assert.Empty(DemoActions(world));
+        Assert.True(world.RunUntil(() => loaded, 6f));
+    }
+
+    static List<DemoAction> DemoActions(World world) =>
+        world.Scenes.AllObjects().Where(o => o.ActiveInHierarchy)
+            .SelectMany(o => o.GetComponents<IDemoAction>())
+            .Select(d => d.TryGetDemoAction(out var a) ? a : (DemoAction?)null).OfType<DemoAction>().ToList();
+
+    static void PerformDemoAction(World world)
+    {
+        var action = Assert.Single(DemoActions(world));
+        world.Input.TapWorld(action.From);
+        world.Step();
+    }
+
     static GameObject Find(World world, string name) => world.Scenes.AllObjects().First(o => o.Name == name);
 
     static void Tap(World world, string name)
