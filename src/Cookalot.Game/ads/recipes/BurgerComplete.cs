@@ -1,0 +1,3 @@
+namespace Cookalot.Game;
+
+public sealed class BurgerComplete() : RecipeCompleteEvent("burgerscene_complete_n");

@@ -1,0 +1,3 @@
+namespace Cookalot.Game;
+
+public sealed class CakeComplete() : RecipeCompleteEvent("cakescene_complete_n");

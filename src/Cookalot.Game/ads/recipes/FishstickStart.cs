@@ -1,0 +1,3 @@
+namespace Cookalot.Game;
+
+public sealed class FishstickStart() : RecipeStartEvent("fishstickscene_start_n");

@@ -1,0 +1,3 @@
+namespace Cookalot.Game;
+
+public sealed class LasganaComplete() : RecipeCompleteEvent("lasganascene_complete_n");

@@ -1,0 +1,3 @@
+namespace Cookalot.Game;
+
+public sealed class LasganaStart() : RecipeStartEvent("lasganascene_start_n");

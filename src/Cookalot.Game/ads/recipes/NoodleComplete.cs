@@ -1,0 +1,3 @@
+namespace Cookalot.Game;
+
+public sealed class NoodleComplete() : RecipeCompleteEvent("noodlescene_complete_n");

@@ -1,0 +1,3 @@
+namespace Cookalot.Game;
+
+public sealed class PastaStart() : RecipeStartEvent("pastascene_start_n");

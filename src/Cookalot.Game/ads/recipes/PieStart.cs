@@ -1,0 +1,3 @@
+namespace Cookalot.Game;
+
+public sealed class PieStart() : RecipeStartEvent("piescene_start_n");

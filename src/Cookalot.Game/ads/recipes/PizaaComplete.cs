@@ -1,0 +1,3 @@
+namespace Cookalot.Game;
+
+public sealed class PizaaComplete() : RecipeCompleteEvent("pizzascene_complete_n");

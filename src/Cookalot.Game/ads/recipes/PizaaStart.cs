@@ -1,0 +1,3 @@
+namespace Cookalot.Game;
+
+public sealed class PizaaStart() : RecipeStartEvent("pizzascene_start_n");

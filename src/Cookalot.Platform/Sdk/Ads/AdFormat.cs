@@ -1,0 +1,9 @@
+namespace Cookalot.Platform;
+
+public enum AdFormat
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+    AppOpen,
+}

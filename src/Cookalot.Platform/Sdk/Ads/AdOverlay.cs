@@ -1,0 +1,157 @@
+using System.Numerics;
+
+namespace Cookalot.Platform;
+
+/// <summary>
+/// The kept canvas on top of everything where the simulated SDKs draw: banner placeholders
+/// at the back, then the full-screen ad card, then dialogs (the consent form).
+/// </summary>
+internal sealed class AdOverlay
+{
+    public const int SortingOrder = 32000;
+
+    static readonly Color BannerColor = new(0.95f, 0.93f, 0.88f, 1f);
+    static readonly Color BannerTextColor = new(0.35f, 0.3f, 0.25f, 1f);
+
+    readonly World world;
+    readonly SdkRuntime runtime;
+    readonly Dictionary<BannerView, Image> placeholders = new(ReferenceEqualityComparer.Instance);
+    Canvas? canvas;
+    RectTransform? bannerLayer;
+    RectTransform? cardLayer;
+    RectTransform? dialogLayer;
+
+    public AdOverlay(World world, SdkRuntime runtime)
+    {
+        this.world = world;
+        this.runtime = runtime;
+    }
+
+    public Canvas Canvas
+    {
+        get
+        {
+            Ensure();
+            return canvas!;
+        }
+    }
+
+    public RectTransform DialogLayer
+    {
+        get
+        {
+            Ensure();
+            return dialogLayer!;
+        }
+    }
+
+    /// <summary>The card on screen, if any.</summary>
+    public FullScreenAdCard? Card { get; private set; }
+
+    public GameObject? PlaceholderOf(BannerView view) =>
+        placeholders.TryGetValue(view, out var panel) && panel.Exists() ? panel.GameObject : null;
+
+    public void ShowCard(FullScreenAd ad, Action<Reward>? onReward)
+    {
+        Ensure();
+        CloseCard();
+        var promotion = AdPromotion.All[runtime.Random.Next(AdPromotion.All.Length)];
+        var simulation = runtime.Config.Simulator;
+        Card = new FullScreenAdCard(AdsSdk.For(world), ad, onReward, promotion, cardLayer!,
+            runtime.Config.IsTestUnit(ad.AdUnitId), simulation.CloseAfterSeconds, simulation.RewardAfterSeconds);
+    }
+
+    public void CloseCard()
+    {
+        Card?.Remove();
+        Card = null;
+    }
+
+    public void Forget(BannerView view)
+    {
+        if (placeholders.Remove(view, out var panel) && panel.Exists())
+            Component.Destroy(panel.GameObject);
+    }
+
+    public void Tick(float dt, IReadOnlyList<BannerView> banners)
+    {
+        if (Card is { } card)
+        {
+            if (card.IsGone)
+                Card = null;
+            else
+                card.Tick(dt);
+        }
+        for (int i = 0; i < banners.Count; i++)
+        {
+            var view = banners[i];
+            bool visible = view.IsVisible;
+            if (!placeholders.TryGetValue(view, out var panel) || !panel.Exists())
+            {
+                if (!visible)
+                    continue;
+                panel = MakePlaceholder(view);
+                placeholders[view] = panel;
+            }
+            if (panel.GameObject.ActiveSelf != visible)
+                panel.GameObject.SetActive(visible);
+            if (visible)
+                Place(panel, view.Size, view.Position);
+        }
+    }
+
+    void Ensure()
+    {
+        if (canvas.Exists())
+            return;
+        canvas = UiFactory.Canvas(world, "[Ad overlay]", SortingLayers.UI, SortingOrder);
+        Component.DontDestroyOnLoad(canvas.GameObject);
+        bannerLayer = UiFactory.Fill(canvas.Transform, "Banners");
+        cardLayer = UiFactory.Fill(canvas.Transform, "Full-screen ad");
+        dialogLayer = UiFactory.Fill(canvas.Transform, "Dialogs");
+        placeholders.Clear();
+        Card = null;
+    }
+
+    Image MakePlaceholder(BannerView view)
+    {
+        Ensure();
+        var panel = UiFactory.Image(bannerLayer!, $"Banner {view.Size} {view.Position}", null, Vector2.Zero, Vector2.One);
+        panel.Color = BannerColor;
+        string label = $"{(runtime.Config.IsTestUnit(view.AdUnitId) ? "Test Ad" : "Ad")} {view.Size.Width}x{view.Size.Height}";
+        var text = UiFactory.Text(panel.Transform, "Label", label, Vector2.Zero, Vector2.Zero, 24f, color: BannerTextColor);
+        ((RectTransform)text.Transform).Stretch();
+        return panel;
+    }
+
+    /// <summary>Sizes a panel from dp by the screen's dpi and pins it to its place in the safe area.</summary>
+    void Place(Image panel, AdSize size, AdPosition position)
+    {
+        var device = world.Device;
+        var c = canvas!;
+        float perCanvasPixel = c.ScaleFactor;
+        var extent = new Vector2(AdSize.DpToPixels(size.Width, device.Dpi), AdSize.DpToPixels(size.Height, device.Dpi)) / perCanvasPixel;
+
+        var safe = device.SafeArea;
+        var topLeft = c.ScreenToCanvas(new Vector2(safe.X, safe.Y));
+        var bottomRight = c.ScreenToCanvas(new Vector2(safe.XMax, safe.YMax));
+        float left = topLeft.X + extent.X / 2f, right = bottomRight.X - extent.X / 2f;
+        float top = topLeft.Y - extent.Y / 2f, bottom = bottomRight.Y + extent.Y / 2f;
+        float midX = (topLeft.X + bottomRight.X) / 2f, midY = (topLeft.Y + bottomRight.Y) / 2f;
+        var centre = position switch
+        {
+            AdPosition.Top => new Vector2(midX, top),
+            AdPosition.Bottom => new Vector2(midX, bottom),
+            AdPosition.TopLeft => new Vector2(left, top),
+            AdPosition.TopRight => new Vector2(right, top),
+            AdPosition.BottomLeft => new Vector2(left, bottom),
+            AdPosition.BottomRight => new Vector2(right, bottom),
+            _ => new Vector2(midX, midY),
+        };
+        var rect = (RectTransform)panel.Transform;
+        if (rect.SizeDelta != extent)
+            rect.SizeDelta = extent;
+        if (rect.AnchoredPosition != centre)
+            rect.AnchoredPosition = centre;
+    }
+}

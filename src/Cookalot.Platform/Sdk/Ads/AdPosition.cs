@@ -1,0 +1,13 @@
+namespace Cookalot.Platform;
+
+/// <summary>Where a banner view sits on the screen (inside the safe area).</summary>
+public enum AdPosition
+{
+    Top = 0,
+    Bottom = 1,
+    TopLeft = 2,
+    TopRight = 3,
+    BottomLeft = 4,
+    BottomRight = 5,
+    Center = 6,
+}
