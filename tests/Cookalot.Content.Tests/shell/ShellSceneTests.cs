@@ -17,7 +17,7 @@ public class ShellSceneTests
         Assert.DoesNotContain(world.Log.Lines, l => l.Level == LogLevel.Error || l.Level == LogLevel.Warning);
 
     [Fact]
-    public void The_splash_brings_up_the_persistent_sound_service_and_opens_the_menu()
+    public void The_splash_brings_up_the_persistent_ad_and_sound_services_and_opens_the_menu()
     {
         using var world = GameWorld();
         world.Scenes.LoadNow(SplashScene.Name);
@@ -30,6 +30,7 @@ public class ShellSceneTests
         Assert.All(sound.EffectsSource, s => Assert.NotNull(s.Clip));
         Assert.True(sound.MusicSource!.IsPlaying);
         Assert.Same(sound.MusicSource, sound.Transform.GetChild(0).GameObject.GetComponent<AudioSource>());
+        Assert.True(AdsManager.instance.Exists());
         NoProblems(world);
     }
 
