@@ -31,6 +31,9 @@ public class ShellSceneTests
         Assert.True(sound.MusicSource!.IsPlaying);
         Assert.Same(sound.MusicSource, sound.Transform.GetChild(0).GameObject.GetComponent<AudioSource>());
         Assert.True(AdsManager.instance.Exists());
+        // The app-open ad was loaded by then, so asking once at 90 % of the bar shows it once.
+        var shown = Assert.Single(world.Log.Lines, l => l.Text == "ads sdk: showing app-open ad");
+        Assert.InRange(shown.GameTime, 6.3, 6.36);
         NoProblems(world);
     }
 
