@@ -28,6 +28,9 @@ public static class SceneCatalog
 
     static readonly Dictionary<string, Action<World>> builders = new(StringComparer.Ordinal)
     {
+        [SplashScene.Name] = SplashScene.Build,
+        [MainMenuScene.Name] = MainMenuScene.Build,
+        [SelectionScene.Name] = SelectionScene.Build,
     };
 
     static readonly (string Name, Action<World> Build)[] tools =

@@ -1,0 +1,116 @@
+using Cookalot.Platform;
+
+namespace Cookalot.Game;
+
+/// <summary>
+/// The settings panel of the menus: sound, music and vibration switches, the rating and
+/// privacy links and an interstitial button. Sound and music are switched by the sound
+/// service; the panel only provides the indicator pairs it shows them on.
+/// </summary>
+public sealed class Setting : Component
+{
+    /// <summary>The store page of this very game; "{0}" becomes the running application's id.</summary>
+    public const string AndroidRatingURI = ShellLinks.StoreDetailsPage;
+
+    /// <summary>Music indicators: entry 0 shown while muted, entry 1 while audible.</summary>
+    public List<GameObject> musicBtnSprite = new();
+
+    /// <summary>Sound indicators, same convention.</summary>
+    public List<GameObject> soundBtnSprite = new();
+
+    /// <summary>Vibration indicators: entry 0 shown while off, entry 1 while on.</summary>
+    public List<GameObject> vibrateBtnSprite = new();
+
+    public string url = "";
+
+    public string privacyURL = ShellLinks.PrivacyPage;
+
+    public static Setting? ins
+    {
+        get
+        {
+            var live = World.Current.Services.Get<Setting>();
+            return live.Exists() ? live : null;
+        }
+    }
+
+    protected override void Awake() => World.Services.Set(this);
+
+    protected override void OnDestroy()
+    {
+        if (World.Services.Get<Setting>() == this)
+            World.Services.Set<Setting>(null);
+    }
+
+    protected override void Start()
+    {
+        url = AndroidRatingURI.Replace("{0}", World.Device.ApplicationId, StringComparison.Ordinal);
+        SoundManager.instance?.CheckOnStart();
+        if (Prefs.GetInt(StoredKeys.IsStart) == 0)
+        {
+            Prefs.SetInt(StoredKeys.Vibrate, 1);
+            Prefs.SetInt(StoredKeys.IsStart, 1);
+        }
+        ShowVibration();
+    }
+
+    public void playSound() => SoundManager.instance?.PlayEffect_Instance(SoundManager.ClickSlot);
+
+    // The service's switches leave the indicators alone; the start check shows the new state.
+    public void ForSound()
+    {
+        var service = SoundManager.instance;
+        if (service is null)
+            return;
+        service.SoundSettingBtn_OnClick();
+        service.CheckOnStart();
+    }
+
+    public void ForMusic()
+    {
+        var service = SoundManager.instance;
+        if (service is null)
+            return;
+        service.MusicSettingBtn_OnClick();
+        service.CheckOnStart();
+    }
+
+    public void VibrateOn()
+    {
+        playSound();
+        Prefs.SetInt(StoredKeys.Vibrate, 1);
+        ShowVibration();
+    }
+
+    public void VibrateOf()
+    {
+        playSound();
+        Prefs.SetInt(StoredKeys.Vibrate, 0);
+        ShowVibration();
+    }
+
+    /// <summary>One button for both: switches vibration to the other state.</summary>
+    public void ForVibration()
+    {
+        if (GameVibration.IsOn)
+            VibrateOf();
+        else
+            VibrateOn();
+    }
+
+    public void RateUs()
+    {
+        playSound();
+        WebLinks.Open(url);
+    }
+
+    public void PrivacyPolicy()
+    {
+        playSound();
+        WebLinks.Open(privacyURL);
+    }
+
+    public void Intersatialcalling() => ShellAds.Service?.ShowAdzioInterstitial();
+
+    void ShowVibration() => SoundManager.ShowPair(vibrateBtnSprite, muted: !GameVibration.IsOn);
+}

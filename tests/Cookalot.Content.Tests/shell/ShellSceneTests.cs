@@ -1,0 +1,127 @@
+using Cookalot.Content.Scenes;
+using Cookalot.Game;
+using Cookalot.Platform;
+
+namespace Cookalot.Content.Tests.Shell;
+
+public class ShellSceneTests
+{
+    static World GameWorld()
+    {
+        var world = new World();
+        SceneCatalog.Register(world);
+        return world;
+    }
+
+    static void NoProblems(World world) =>
+        Assert.DoesNotContain(world.Log.Lines, l => l.Level == LogLevel.Error || l.Level == LogLevel.Warning);
+
+    [Fact]
+    public void The_splash_brings_up_the_persistent_ad_and_sound_services_and_opens_the_menu()
+    {
+        using var world = GameWorld();
+        world.Scenes.LoadNow(SplashScene.Name);
+
+        Assert.True(world.RunUntil(() => world.Scenes.Active.Name == MainMenuScene.Name, 8f));
+
+        var sound = SoundManager.instance;
+        Assert.NotNull(sound);
+        Assert.Equal(SoundManager.SlotCount, sound.EffectsSource.Count);
+        Assert.All(sound.EffectsSource, s => Assert.NotNull(s.Clip));
+        Assert.True(sound.MusicSource!.IsPlaying);
+        Assert.Same(sound.MusicSource, sound.Transform.GetChild(0).GameObject.GetComponent<AudioSource>());
+        Assert.True(AdsManager.instance.Exists());
+        // The app-open ad was loaded by then, so asking once at 90 % of the bar shows it once.
+        var shown = Assert.Single(world.Log.Lines, l => l.Text == "ads sdk: showing app-open ad");
+        Assert.InRange(shown.GameTime, 6.3, 6.36);
+        NoProblems(world);
+    }
+
+    [Fact]
+    public void The_menu_plays_to_the_selection_screen_and_back_through_its_buttons()
+    {
+        using var world = GameWorld();
+        world.Scenes.LoadNow(MainMenuScene.Name);
+        world.Run(0.5f);
+
+        Tap(world, "Play");
+        world.Step();
+        Assert.Equal(SelectionScene.Name, world.Scenes.Active.Name);
+
+        world.Run(2f);
+        Tap(world, "Home");
+        world.Step();
+        Assert.Equal(MainMenuScene.Name, world.Scenes.Active.Name);
+        NoProblems(world);
+    }
+
+    [Fact]
+    public void The_settings_button_opens_the_panel_and_quit_asks_the_host_to_close()
+    {
+        using var world = GameWorld();
+        world.Scenes.LoadNow(MainMenuScene.Name);
+        world.Run(0.5f);
+
+        Tap(world, "Open Settings");
+        Assert.True(Find(world, "Panel").ActiveSelf);
+        Tap(world, "Close");
+        Assert.False(Find(world, "Panel").ActiveSelf);
+
+        Tap(world, "Quit");
+        Assert.True(ApplicationQuit.IsRequested(world));
+    }
+
+    [Fact]
+    public void The_selection_screen_has_a_card_for_every_mode_and_recipe_scene_of_the_catalogue()
+    {
+        using var world = GameWorld();
+        world.Scenes.LoadNow(SelectionScene.Name);
+        world.Run(2f);
+
+        var cards = world.Scenes.AllObjects().Select(o => o.GetComponent<RecipeButton>()).OfType<RecipeButton>().ToList();
+        var expected = SceneCatalog.Names.Skip(SceneCatalog.BuildIndexOf(SelectionScene.Name) + 1);
+        Assert.Equal(expected, cards.Select(c => c.sceneName));
+        Assert.All(cards, c => Assert.True(c.GameObject.ActiveSelf));
+        Assert.All(cards, c => Assert.Equal(!world.Scenes.Contains(c.sceneName), c.comingSoon!.ActiveSelf));
+        NoProblems(world);
+    }
+
+    [Fact]
+    public void The_demo_player_presses_play_then_the_first_recipe_that_can_be_started()
+    {
+        using var world = GameWorld();
+        bool loaded = false;
+        world.Scenes.Register("Mode10", SceneCatalog.BuildIndexOf("Mode10"), _ => loaded = true);
+        world.Scenes.LoadNow(MainMenuScene.Name);
+        world.Run(0.5f);
+
+        PerformDemoAction(world);
+        world.Step();
+        Assert.Equal(SelectionScene.Name, world.Scenes.Active.Name);
+
+        world.Run(2f);
+        PerformDemoAction(world);
+        Assert.Empty(DemoActions(world));
+        Assert.True(world.RunUntil(() => loaded, 6f));
+    }
+
+    static List<DemoAction> DemoActions(World world) =>
+        world.Scenes.AllObjects().Where(o => o.ActiveInHierarchy)
+            .SelectMany(o => o.GetComponents<IDemoAction>())
+            .Select(d => d.TryGetDemoAction(out var a) ? a : (DemoAction?)null).OfType<DemoAction>().ToList();
+
+    static void PerformDemoAction(World world)
+    {
+        var action = Assert.Single(DemoActions(world));
+        world.Input.TapWorld(action.From);
+        world.Step();
+    }
+
+    static GameObject Find(World world, string name) => world.Scenes.AllObjects().First(o => o.Name == name);
+
+    static void Tap(World world, string name)
+    {
+        world.Input.Tap(((RectTransform)Find(world, name).Transform).ScreenCenter);
+        world.Step();
+    }
+}
