@@ -21,8 +21,9 @@ public static class MainMenuScene
 
         ShellArt.Badge(canvas.Transform, new Vector2(0f, 240f), 720f);
 
-        ShellArt.WideButton(canvas.Transform, "Play", "ui/button_green", "Play", new Vector2(0f, -150f), new Vector2(560f, 218f),
+        var play = ShellArt.WideButton(canvas.Transform, "Play", "ui/button_green", "Play", new Vector2(0f, -150f), new Vector2(560f, 218f),
             () => menu.LoadLvl(PlayTarget));
+        play.GameObject.AddComponent<DemoButton>();
         ShellArt.WideButton(canvas.Transform, "Quit", "ui/button_orange", "Quit", new Vector2(0f, -370f), new Vector2(380f, 148f),
             menu.QuitGame);
 

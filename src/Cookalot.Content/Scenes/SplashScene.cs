@@ -29,7 +29,7 @@ public static class SplashScene
 
         var splash = new GameObject(world, "Splash").AddComponent<SplashScren>();
         splash.inner = fill;
-        splash.adsmanager = ads;
+        splash.adsmanager = ads.GameObject;
         splash.soundmangr = sound.GameObject;
     }
 }

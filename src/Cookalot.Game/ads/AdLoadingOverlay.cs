@@ -18,7 +18,7 @@ public static class AdLoadingOverlay
         canvas.Transform.SetParent(owner, worldPositionStays: false);
         var backdrop = UiFactory.Backdrop(canvas.Transform, "Dim", new Color(0f, 0f, 0f, 0.6f));
         backdrop.GameObject.AddComponent<InputBlocker>();
-        UiFactory.Text(backdrop.Transform, "Label", "Loading ad…", Vector2.Zero, new Vector2(800f, 100f), 56f);
+        UiFactory.Text(backdrop.Transform, "Label", "Loading ad...", Vector2.Zero, new Vector2(800f, 100f), 56f);
         canvas.GameObject.SetActive(false);
         return canvas.GameObject;
     }

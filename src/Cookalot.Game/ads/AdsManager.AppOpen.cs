@@ -17,7 +17,7 @@ public sealed partial class AdsManager
                 return;
             }
             appOpenAd = ad;
-            ad.OnAdFullScreenContentClosed += HandleAppOpenAdClosed;
+            ad.FullScreenContentClosed += HandleAppOpenAdClosed;
             Log.Info("App Open Ad Loaded Successfully.");
         });
     }

@@ -30,9 +30,9 @@ public sealed partial class AdsManager
 
     public void RegisterEventHandlers(InterstitialAd ad)
     {
-        ad.OnAdImpressionRecorded += () => LogEvent("Interstitial_1_Impression_Recorded");
-        ad.OnAdClicked += () => LogEvent("Interstitial_1_Ad_Clicked");
-        ad.OnAdFullScreenContentClosed += () =>
+        ad.ImpressionRecorded += () => LogEvent("Interstitial_1_Impression_Recorded");
+        ad.Clicked += () => LogEvent("Interstitial_1_Ad_Clicked");
+        ad.FullScreenContentClosed += () =>
         {
             Invoke(nameof(makeAppOpenAdBoolTrue), AppOpenPauseSeconds);
             HideLoadingOverlay();
@@ -40,7 +40,7 @@ public sealed partial class AdsManager
             MainThreadExecutor.Post(RequestInterstitialAds);
         };
         // canshowAppOpenAd stays false after a failed show; the next full-screen close or rewarded load frees it.
-        ad.OnAdFullScreenContentFailed += _ =>
+        ad.FullScreenContentFailed += _ =>
         {
             HideLoadingOverlay();
             MainThreadExecutor.Post(RequestInterstitialAds);
@@ -92,7 +92,7 @@ public sealed partial class AdsManager
                 return;
             }
             rewardedVideoAd = ad;
-            ad.OnAdFullScreenContentClosed += HandleRewardedAdClosed;
+            ad.FullScreenContentClosed += HandleRewardedAdClosed;
         });
     }
 

@@ -9,7 +9,7 @@ namespace Cookalot.Game;
 /// scene load, and screens reach it through <see cref="instance"/> after a presence test.
 /// Banners, interstitials and rewarded ads, and app-open ads are in the other parts of this class.
 /// </summary>
-public sealed partial class AdsManager : Component
+public sealed partial class AdsManager : Component, IDemoAction
 {
     const string DefaultRemoteKey = "Appopen";
     const int LowEndMemoryMB = 1100;
@@ -18,8 +18,8 @@ public sealed partial class AdsManager : Component
     /// <summary>The live service of the current world; absent until one is created.</summary>
     public static AdsManager? instance
     {
-        get => World.Current.Services.Get<AdsManager>();
-        set => World.Current.Services.Set(value);
+        get => PerWorld.Get<AdsManager>();
+        set => PerWorld.Set(value);
     }
 
     // ---- configuration: a field the scene leaves at its default is filled from the ads configuration ----
@@ -104,7 +104,7 @@ public sealed partial class AdsManager : Component
         {
             try
             {
-                var status = task.IsCompletedSuccessfully ? task.Result : DependencyStatus.UnavailableOther;
+                var status = task.IsCompletedSuccessfully ? task.Result : DependencyStatus.Unavailable;
                 if (status != DependencyStatus.Available)
                 {
                     Log.Error("Tallyhub initialization failed: " + task.FailureText());
@@ -194,6 +194,9 @@ public sealed partial class AdsManager : Component
         AnalyticsSdk.For(World).LogEvent(eventName, parameterName, parameterValue);
 
     public static string ReplaceSpacesWithUnderscores(string inputString) => inputString.Replace(" ", "_");
+
+    /// <summary>The demo player closes ads (after the countdown, or once the reward is earned) and accepts the consent form.</summary>
+    public bool TryGetDemoAction(out DemoAction action) => AdOverlayDemo.TryGet(World, out action);
 
     // ---- first-run flag for scenes that want one ----
 

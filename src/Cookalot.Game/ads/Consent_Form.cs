@@ -6,14 +6,14 @@ namespace Cookalot.Game;
 /// Asks for advertising consent when the player is somewhere that needs it. Offline it does
 /// nothing; the ad service starts on its own and does not wait for the answer.
 /// </summary>
-public sealed class Consent_Form : Component
+public sealed class Consent_Form : Component, IDemoAction
 {
     protected override void Start()
     {
         var debugSettings = new ConsentDebugSettings
         {
             DebugGeography = DebugGeography.EEA,
-            TestDeviceHashedIds = new List<string> { "" },
+            TestDeviceIds = new List<string> { "" },
         };
         if (World.Device.InternetReachability == InternetReachability.NotReachable)
             return;
@@ -24,6 +24,8 @@ public sealed class Consent_Form : Component
         };
         ConsentService.For(World).RequestConsentInfoUpdate(request, OnConsentInfoUpdated);
     }
+
+    public bool TryGetDemoAction(out DemoAction action) => AdOverlayDemo.TryGet(World, out action);
 
     public void OnConsentInfoUpdated(FormError? error)
     {

@@ -4,7 +4,8 @@ namespace Cookalot.Game;
 
 /// <summary>
 /// Fades the sound service's music, the audio source on its first child object, over 1 s with
-/// out-quad easing. Without the sound service (a scene started on its own) nothing happens.
+/// the tween service's default easing. Without the sound service (a scene started on its own)
+/// nothing happens.
 /// </summary>
 public static class MusicFade
 {
@@ -21,24 +22,10 @@ public static class MusicFade
         return service.Transform.GetChild(0).GameObject.GetComponent<AudioSource>();
     }
 
-    /// <summary>Starts the fade as a routine of <paramref name="owner"/>.</summary>
-    public static void To(Component owner, float volume)
+    /// <summary>Tweens the music's volume from where it is to <paramref name="volume"/>.</summary>
+    public static void To(float volume)
     {
         if (MusicSource() is { } source)
-            owner.StartRoutine(Fade(source, volume));
-    }
-
-    static IEnumerator<Wait> Fade(AudioSource source, float to)
-    {
-        float from = source.Volume;
-        for (float elapsed = 0f; elapsed < Seconds;)
-        {
-            yield return Wait.NextFrame;
-            if (!source.Exists())
-                yield break;
-            elapsed += Time.DeltaTime;
-            float t = Math.Min(elapsed / Seconds, 1f);
-            source.Volume = from + (to - from) * t * (2f - t);
-        }
+            Tweens.To(() => source.Volume, v => source.Volume = v, volume, Seconds, source);
     }
 }

@@ -6,7 +6,7 @@ namespace Cookalot.Game;
 /// A recipe button of the selection screen. A recipe whose scene is not in the build yet shows
 /// greyed with its "coming soon" badge and cannot be pressed.
 /// </summary>
-public sealed class RecipeButton : Component
+public sealed class RecipeButton : Component, IDemoAction
 {
     public static readonly Color ComingSoonTint = new(0.8f, 0.8f, 0.8f, 1f);
 
@@ -35,6 +35,14 @@ public sealed class RecipeButton : Component
         if (!available)
             foreach (var graphic in tinted)
                 graphic.Color = ComingSoonTint;
+    }
+
+    // Once a recipe is chosen the screen is on its way out: nothing more to press.
+    public bool TryGetDemoAction(out DemoAction action)
+    {
+        action = default;
+        bool choosing = selection is null || selection.Scaneload is null || selection.Scaneload.Lvlname.Length == 0;
+        return IsAvailable && choosing && DemoButton.TapOn(GetComponent<Button>(), out action);
     }
 
     void Choose()

@@ -31,6 +31,9 @@ public abstract class Component
     internal bool destroyQueued;
     internal List<Routine>? routines;
 
+    /// <summary>Newest tween targeting this component (the tween service's per-target list).</summary>
+    internal object? TweenHead;
+
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
 
     public Transform Transform => GameObject.Transform;
@@ -92,6 +95,7 @@ public abstract class Component
         copy.awakened = copy.started = copy.startQueued = copy.liveEnabled = false;
         copy.destroyed = copy.destroyQueued = false;
         copy.routines = null;
+        copy.TweenHead = null;
         copy.ResetAfterClone();
         return copy;
     }

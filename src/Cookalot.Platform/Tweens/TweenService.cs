@@ -135,7 +135,7 @@ public sealed class TweenService
         var list = RentScratch();
         Collect(byId, idOrTarget, byIdLinks: true, list);
         int fromIds = list.Count;
-        if (byTarget.TryGetValue(idOrTarget, out var head))
+        if (TargetHead(idOrTarget) is { } head)
         {
             int first = list.Count;
             for (var c = head; c is not null; c = c.TargetNext)
@@ -158,12 +158,33 @@ public sealed class TweenService
     {
         ArgumentNullException.ThrowIfNull(target);
         var list = RentScratch();
-        Collect(byTarget, target, byIdLinks: false, list);
+        if (TargetHead(target) is { } head)
+        {
+            int first = list.Count;
+            for (var c = head; c is not null; c = c.TargetNext)
+                list.Add(new Tween(c));
+            list.Reverse(first, list.Count - first);
+        }
         return KillListed(list, complete);
     }
 
     /// <summary>True while any tween (in a sequence or not) has this target.</summary>
-    public bool IsTweening(object target) => target is not null && byTarget.ContainsKey(target);
+    public bool IsTweening(object target) => target is not null && TargetHead(target) is not null;
+
+    // Components keep the head of their tween list themselves, so starting a tween on one needs
+    // no dictionary; other targets (plain objects, game objects) use the dictionary.
+    TweenCore? TargetHead(object target) =>
+        target is Component component ? component.TweenHead as TweenCore : byTarget.GetValueOrDefault(target);
+
+    void SetTargetHead(object target, TweenCore? head)
+    {
+        if (target is Component component)
+            component.TweenHead = head;
+        else if (head is null)
+            byTarget.Remove(target);
+        else
+            byTarget[target] = head;
+    }
 
     /// <summary>Pauses every running tween; returns how many were playing.</summary>
     public int PauseAll() => SetPausedAll(true);
@@ -301,12 +322,12 @@ public sealed class TweenService
         e.Flags = ownerIsSubject ? e.Flags & ~TweenFlags.CheckOwner : e.Flags | TweenFlags.CheckOwner;
         if (target is null)
             return;
-        if (byTarget.TryGetValue(target, out var head))
+        if (TargetHead(target) is { } head)
         {
             c.TargetNext = head;
             head.TargetPrev = c;
         }
-        byTarget[target] = c;
+        SetTargetHead(target, c);
     }
 
     internal void SetId(TweenCore c, object? id)
@@ -336,10 +357,8 @@ public sealed class TweenService
             return;
         if (c.TargetPrev is { } prev)
             prev.TargetNext = c.TargetNext;
-        else if (c.TargetNext is { } next)
-            byTarget[c.Target] = next;
         else
-            byTarget.Remove(c.Target);
+            SetTargetHead(c.Target, c.TargetNext);
         if (c.TargetNext is { } after)
             after.TargetPrev = c.TargetPrev;
         c.TargetPrev = c.TargetNext = null;

@@ -17,7 +17,7 @@ public class ShellSceneTests
         Assert.DoesNotContain(world.Log.Lines, l => l.Level == LogLevel.Error || l.Level == LogLevel.Warning);
 
     [Fact]
-    public void The_splash_brings_up_the_persistent_sound_service_and_opens_the_menu()
+    public void The_splash_brings_up_the_persistent_ad_and_sound_services_and_opens_the_menu()
     {
         using var world = GameWorld();
         world.Scenes.LoadNow(SplashScene.Name);
@@ -30,6 +30,10 @@ public class ShellSceneTests
         Assert.All(sound.EffectsSource, s => Assert.NotNull(s.Clip));
         Assert.True(sound.MusicSource!.IsPlaying);
         Assert.Same(sound.MusicSource, sound.Transform.GetChild(0).GameObject.GetComponent<AudioSource>());
+        Assert.True(AdsManager.instance.Exists());
+        // The app-open ad was loaded by then, so asking once at 90 % of the bar shows it once.
+        var shown = Assert.Single(world.Log.Lines, l => l.Text == "ads sdk: showing app-open ad");
+        Assert.InRange(shown.GameTime, 6.3, 6.36);
         NoProblems(world);
     }
 
@@ -80,6 +84,37 @@ public class ShellSceneTests
         Assert.All(cards, c => Assert.True(c.GameObject.ActiveSelf));
         Assert.All(cards, c => Assert.Equal(!world.Scenes.Contains(c.sceneName), c.comingSoon!.ActiveSelf));
         NoProblems(world);
+    }
+
+    [Fact]
+    public void The_demo_player_presses_play_then_the_first_recipe_that_can_be_started()
+    {
+        using var world = GameWorld();
+        bool loaded = false;
+        world.Scenes.Register("Mode10", SceneCatalog.BuildIndexOf("Mode10"), _ => loaded = true);
+        world.Scenes.LoadNow(MainMenuScene.Name);
+        world.Run(0.5f);
+
+        PerformDemoAction(world);
+        world.Step();
+        Assert.Equal(SelectionScene.Name, world.Scenes.Active.Name);
+
+        world.Run(2f);
+        PerformDemoAction(world);
+        Assert.Empty(DemoActions(world));
+        Assert.True(world.RunUntil(() => loaded, 6f));
+    }
+
+    static List<DemoAction> DemoActions(World world) =>
+        world.Scenes.AllObjects().Where(o => o.ActiveInHierarchy)
+            .SelectMany(o => o.GetComponents<IDemoAction>())
+            .Select(d => d.TryGetDemoAction(out var a) ? a : (DemoAction?)null).OfType<DemoAction>().ToList();
+
+    static void PerformDemoAction(World world)
+    {
+        var action = Assert.Single(DemoActions(world));
+        world.Input.TapWorld(action.From);
+        world.Step();
     }
 
     static GameObject Find(World world, string name) => world.Scenes.AllObjects().First(o => o.Name == name);

@@ -26,7 +26,10 @@ public sealed class Mode1Rig
     void Make(int[][] shape, bool withAds)
     {
         if (withAds)
+        {
+            ads.AdsProbe.Attach(World.Current);
             new GameObject("ads").AddComponent<AdsManager>();
+        }
         Sound = new GameObject("sound").AddComponent<SoundManager1>();
         Sound.audioSources = Enumerable.Range(0, 10)
             .Select(i => new GameObject($"sfx {i}", Sound.Transform).AddComponent<AudioSource>()).ToArray();

@@ -85,7 +85,7 @@ public class Mode1Tests
         Assert.True(rig.NextButton.ActiveSelf);
         Near.Equal(new Vector3(0f, -189f, 0f), rig.Plate.Transform.LocalPosition);
         Near.Equal(new Vector3(399f, 37f, 0f), rig.Ketchup.Transform.LocalPosition);
-        string[] ads() => w.LogTexts.Where(t => t.StartsWith("ads: ", StringComparison.Ordinal)).ToArray();
+        string[] ads() => Cookalot.Game.Tests.ads.AdsProbe.Heard(w.LogTexts).ToArray();
         Assert.Equal(["ads: event fishscene_start_n", "ads: event fishscene_complete_n"], ads());
 
         w.Run(1f);

@@ -43,7 +43,10 @@ public sealed class ModeRig<TSeq, TTask, TSound, TStep> : IModeRig
     void Make(int[][] shape, Action<TSeq, GameObject> setNextButton, bool withAds, bool finalObject, int sources)
     {
         if (withAds)
+        {
+            ads.AdsProbe.Attach(World.Current);
             new GameObject("ads").AddComponent<AdsManager>();
+        }
 
         Sound = new GameObject("sound").AddComponent<TSound>();
         Sound.audioSources = Enumerable.Range(0, sources)

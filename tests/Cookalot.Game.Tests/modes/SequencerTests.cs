@@ -63,7 +63,7 @@ public class SequencerTests
         w.Run(3.8f);
 
         Assert.True(rig.NextButton.ActiveSelf);
-        Assert.Equal(expected, w.LogTexts.Where(t => t.StartsWith("ads: ", StringComparison.Ordinal)));
+        Assert.Equal(expected, ads.AdsProbe.Heard(w.LogTexts));
     }
 
     [Theory]

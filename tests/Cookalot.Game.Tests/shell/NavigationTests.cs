@@ -19,13 +19,19 @@ public class NavigationTests
     public void The_screens_reach_the_live_ad_service_and_lose_it_when_it_is_gone()
     {
         using var w = new ShellWorld();
-        var ads = new GameObject(w.World, "AdsManager").AddComponent<AdsManager>();
-        Component.DontDestroyOnLoad(ads.GameObject);
+        var obj = new GameObject(w.World, "AdsManager");
+        Component.DontDestroyOnLoad(obj);
+        var ads = obj.AddComponent<AdsManager>();
         w.Scene(world => new GameObject(world, "Menu").AddComponent<mainenu>());
-        w.World.Step();
+        w.Run(0.1f);
 
-        Assert.True(w.World.Log.Contains("ads: event mainmenu_n"));
-        Component.Destroy(ads.GameObject);
+        // Hiding a banner that was never loaded creates it, hidden.
+        Assert.NotNull(ads.SmartBanner1);
+        Assert.NotNull(ads.SmartBanner2);
+        ShellAds.Service!.ShowAdzioInterstitial();
+        Assert.True(w.World.Log.Contains("No interstitial ads available."));
+
+        Component.Destroy(obj);
         w.World.Step();
         Assert.Null(ShellAds.Service);
     }

@@ -25,7 +25,7 @@ public sealed class AnimatedTargetToolTests
 
         s.Run(0.5f);
         Assert.True(pot.targetAnimator.Enabled);
-        Assert.True(pot.targetObj.ActiveSelf);
+        Assert.True(pot.targetObj!.ActiveSelf);
     }
 
     [Fact]

@@ -85,6 +85,18 @@ public class AnalyticsSdkTests
     }
 
     [Fact]
+    public void A_world_that_knows_its_data_directory_writes_events_to_the_analytics_file()
+    {
+        using var dir = new TempDirectory();
+        using var t = Sdks.World();
+        t.World.Services.Set(new DataPaths(dir.Path, dir.Path));
+        AnalyticsSdk.For(t.World).LogEvent("mainmenu_n");
+
+        var line = Assert.Single(File.ReadAllLines(Path.Combine(dir.Path, DataPaths.AnalyticsFileName)));
+        Assert.Contains("\"event\":\"mainmenu_n\"", line);
+    }
+
+    [Fact]
     public void The_file_sink_appends_lines_and_survives_a_directory_it_cannot_write()
     {
         using var dir = new TempDirectory();

@@ -24,4 +24,20 @@ public class AppStateNotifierTests
         t.World.Step();
         Assert.Equal(new[] { AppState.Background, AppState.Foreground }, heard);
     }
+
+    [Fact]
+    public void Window_focus_drives_the_notifier()
+    {
+        using var t = Sdks.World();
+        var heard = new List<AppState>();
+        AppStateNotifier.For(t.World).AppStateChanged += heard.Add;
+        var focus = t.World.Services.Get<ApplicationFocus>()!;
+
+        focus.Set(false);
+        t.World.Step();
+        focus.Set(true);
+        t.World.Step();
+
+        Assert.Equal(new[] { AppState.Background, AppState.Foreground }, heard);
+    }
 }

@@ -23,7 +23,7 @@ public class BannerViewTests
         using var t = Sdks.World();
         var view = AdsSdk.For(t.World).CreateBannerView("test/banner", AdSize.Banner, AdPosition.Top);
         int loaded = 0;
-        view.OnBannerAdLoaded += () => loaded++;
+        view.Loaded += () => loaded++;
         view.LoadAd(new AdRequest());
         t.World.Step();
         Assert.False(view.IsVisible);
@@ -50,7 +50,7 @@ public class BannerViewTests
         using var t = Sdks.World(c => c.Simulator.Banner.FailLoads = true);
         var view = AdsSdk.For(t.World).CreateBannerView("test/banner", AdSize.Banner, AdPosition.Top);
         AdError? error = null;
-        view.OnBannerAdLoadFailed += e => error = e;
+        view.LoadFailed += e => error = e;
         view.LoadAd(new AdRequest());
         t.World.Until(() => error is not null);
         t.World.Step();

@@ -8,11 +8,11 @@ public class FullScreenAdTests
     static List<string> Watch(FullScreenAd ad)
     {
         var events = new List<string>();
-        ad.OnAdFullScreenContentOpened += () => events.Add("opened");
-        ad.OnAdImpressionRecorded += () => events.Add("impression");
-        ad.OnAdClicked += () => events.Add("clicked");
-        ad.OnAdFullScreenContentClosed += () => events.Add("closed");
-        ad.OnAdFullScreenContentFailed += e => events.Add("failed: " + e.Message);
+        ad.FullScreenContentOpened += () => events.Add("opened");
+        ad.ImpressionRecorded += () => events.Add("impression");
+        ad.Clicked += () => events.Add("clicked");
+        ad.FullScreenContentClosed += () => events.Add("closed");
+        ad.FullScreenContentFailed += e => events.Add("failed: " + e.Message);
         return events;
     }
 

@@ -14,7 +14,7 @@ public abstract class RecipeSceneEvent(string eventName, float musicVolume) : Co
 
     protected override void Start()
     {
-        MusicFade.To(this, musicVolume);
+        MusicFade.To(musicVolume);
         if (AdsManager.instance is { } ads && ads.Exists())
             ads.LogEvent(eventName);
     }

@@ -18,5 +18,5 @@ public abstract class PressAppliance : Component, IPointerPressHandler, IDemoAct
 
     public abstract void OnPointerPress();
 
-    public virtual bool TryGetDemoAction(out DemoAction action) => ToolDemo.TapOn(thisCollider, true, out action);
+    public bool TryGetDemoAction(out DemoAction action) => ToolDemo.TapOn(thisCollider, true, out action);
 }

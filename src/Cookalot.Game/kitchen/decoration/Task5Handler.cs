@@ -36,6 +36,9 @@ public sealed class Task5Handler : TwoBarStage
     /// <summary>The hand has been sent to the plate once already.</summary>
     public bool showAssistance;
 
+    /// <summary>The category the waiting item was chosen from.</summary>
+    int stampCategory = -1;
+
     protected override KitchenMode Mode => KitchenModes.M1;
 
     protected override int CategoryCount => itemClass.Length;
@@ -69,10 +72,15 @@ public sealed class Task5Handler : TwoBarStage
         }
         selectedSprite = category.itemSprite[i];
         selectedItem = i;
+        stampCategory = selectedType;
     }
 
-    /// <summary>True while a chosen item waits for a press on the plate.</summary>
-    public bool IsWaitingToStamp => selectedSprite is not null && !IsPlaced(selectedType, selectedItem);
+    /// <summary>
+    /// True while a chosen item waits for a press on the plate. The item belongs to the category
+    /// it was chosen in: shown another category's list, a press must not stamp it again as that
+    /// category's decoration.
+    /// </summary>
+    public bool IsWaitingToStamp => selectedSprite is not null && selectedType == stampCategory && !IsPlaced(selectedType, selectedItem);
 
     /// <summary>The plate has stamped the waiting item: it leaves the list and its category is used.</summary>
     public void Stamped()

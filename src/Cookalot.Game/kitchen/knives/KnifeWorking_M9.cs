@@ -227,11 +227,16 @@ public sealed class KnifeWorking_M9 : Component,
         item.GetChild(line).GameObject.SetActive(true);
     }
 
-    /// <summary>A stroke from the knife across the current item's next cut line, once the board has laid it out.</summary>
+    /// <summary>
+    /// A stroke from the knife onto the current item's next cut line, once the board has laid the
+    /// item out. The item squashes at every cut, moving its lines, so the stroke waits for it to rest.
+    /// </summary>
     public bool TryGetDemoAction(out DemoAction action)
     {
-        var item = Items.lowerObjects.Length > taskHandler.taskCounter ? Items.lowerObjects[taskHandler.taskCounter] : null;
-        bool ready = canMove && !taskCompleted && item.Exists() && item!.GameObject.ActiveInHierarchy && partsCounter < item.ChildCount;
+        int current = taskHandler.taskCounter;
+        var item = current < Items.lowerObjects.Length ? Items.lowerObjects[current] : null;
+        bool ready = canMove && !taskCompleted && item.Exists() && item!.GameObject.ActiveInHierarchy
+            && partsCounter < item.ChildCount && !Tweens.IsTweening(item);
         var to = ready ? item!.GetChild(partsCounter).Position : Vector3.Zero;
         return ToolDemo.DragFrom(thisCollider, to, ready, out action);
     }

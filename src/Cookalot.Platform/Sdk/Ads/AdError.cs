@@ -19,8 +19,6 @@ public sealed class AdError
 
     public string Message { get; }
 
-    public string GetMessage() => Message;
-
     internal static AdError InvalidUnit(string adUnitId) => new(InvalidRequestCode,
         string.IsNullOrWhiteSpace(adUnitId)
             ? "Invalid request: the ad unit id is empty."

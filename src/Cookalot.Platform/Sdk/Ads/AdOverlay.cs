@@ -15,7 +15,7 @@ internal sealed class AdOverlay
 
     readonly World world;
     readonly SdkRuntime runtime;
-    readonly Dictionary<BannerView, Placeholder> placeholders = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<BannerView, Image> placeholders = new(ReferenceEqualityComparer.Instance);
     Canvas? canvas;
     RectTransform? bannerLayer;
     RectTransform? cardLayer;
@@ -49,7 +49,7 @@ internal sealed class AdOverlay
     public FullScreenAdCard? Card { get; private set; }
 
     public GameObject? PlaceholderOf(BannerView view) =>
-        placeholders.TryGetValue(view, out var p) && p.Panel.Exists() ? p.Panel.GameObject : null;
+        placeholders.TryGetValue(view, out var panel) && panel.Exists() ? panel.GameObject : null;
 
     public void ShowCard(FullScreenAd ad, Action<Reward>? onReward)
     {
@@ -69,8 +69,8 @@ internal sealed class AdOverlay
 
     public void Forget(BannerView view)
     {
-        if (placeholders.Remove(view, out var p) && p.Panel.Exists())
-            Component.Destroy(p.Panel.GameObject);
+        if (placeholders.Remove(view, out var panel) && panel.Exists())
+            Component.Destroy(panel.GameObject);
     }
 
     public void Tick(float dt, IReadOnlyList<BannerView> banners)
@@ -86,17 +86,17 @@ internal sealed class AdOverlay
         {
             var view = banners[i];
             bool visible = view.IsVisible;
-            if (!placeholders.TryGetValue(view, out var p) || !p.Panel.Exists())
+            if (!placeholders.TryGetValue(view, out var panel) || !panel.Exists())
             {
                 if (!visible)
                     continue;
-                p = MakePlaceholder(view);
-                placeholders[view] = p;
+                panel = MakePlaceholder(view);
+                placeholders[view] = panel;
             }
-            if (p.Panel.GameObject.ActiveSelf != visible)
-                p.Panel.GameObject.SetActive(visible);
+            if (panel.GameObject.ActiveSelf != visible)
+                panel.GameObject.SetActive(visible);
             if (visible)
-                Place(p.Panel, view.Size, view.Position);
+                Place(panel, view.Size, view.Position);
         }
     }
 
@@ -113,21 +113,15 @@ internal sealed class AdOverlay
         Card = null;
     }
 
-    Placeholder MakePlaceholder(BannerView view)
+    Image MakePlaceholder(BannerView view)
     {
         Ensure();
         var panel = UiFactory.Image(bannerLayer!, $"Banner {view.Size} {view.Position}", null, Vector2.Zero, Vector2.One);
         panel.Color = BannerColor;
-        string kind = view.Size.Kind switch
-        {
-            AdSizeKind.MediumRectangle => "medium rectangle",
-            AdSizeKind.AnchoredAdaptive => "adaptive banner",
-            _ => "banner",
-        };
-        string label = $"{(runtime.Config.IsTestUnit(view.AdUnitId) ? "Test Ad" : "Ad")} · {kind} {view.Size.Width}×{view.Size.Height}";
+        string label = $"{(runtime.Config.IsTestUnit(view.AdUnitId) ? "Test Ad" : "Ad")} {view.Size.Width}x{view.Size.Height}";
         var text = UiFactory.Text(panel.Transform, "Label", label, Vector2.Zero, Vector2.Zero, 24f, color: BannerTextColor);
         ((RectTransform)text.Transform).Stretch();
-        return new Placeholder(panel);
+        return panel;
     }
 
     /// <summary>Sizes a panel from dp by the screen's dpi and pins it to its place in the safe area.</summary>
@@ -160,6 +154,4 @@ internal sealed class AdOverlay
         if (rect.AnchoredPosition != centre)
             rect.AnchoredPosition = centre;
     }
-
-    readonly record struct Placeholder(Image Panel);
 }

@@ -42,6 +42,24 @@ public sealed class AdsSdk
 
     internal AdOverlay Overlay => overlay ??= new AdOverlay(World, runtime);
 
+    /// <summary>
+    /// The overlay button that takes the player back to the game right now, for the demo player:
+    /// "Accept" on the consent form, else the card's "Close" once it can be pressed (a rewarded
+    /// card's only after the reward). Null while there is nothing to press yet.
+    /// </summary>
+    public Button? ContinueButton
+    {
+        get
+        {
+            if (ConsentService.For(World).Dialog is { } dialog)
+                return dialog.AcceptButton;
+            if (overlay?.Card is { IsGone: false } card && card.CloseButton.IsInteractableInHierarchy
+                && (!card.IsRewarded || card.RewardEarned) && !card.IsConfirming)
+                return card.CloseButton;
+            return null;
+        }
+    }
+
     /// <summary>Starts the SDK; the callback runs on the main thread once it is ready.</summary>
     public void Initialize(Action<AdsInitializationStatus>? onComplete)
     {
@@ -128,7 +146,7 @@ public sealed class AdsSdk
             return;
         Showing = null;
         World.Log.Info($"ads sdk: {Describe(ad.Format)} closed");
-        ad.Closed();
+        ad.ReportClosed();
     }
 
     /// <summary>Takes an ad off the screen without a close event (it was destroyed).</summary>

@@ -2,7 +2,8 @@ namespace Cookalot.Platform;
 
 /// <summary>
 /// Tells listeners when the application goes to the background or comes back. On the desktop
-/// the host raises it from window focus. Listeners hear it on the main thread in the next
+/// it follows the window's focus (<see cref="ApplicationFocus"/>, which the host keeps), and a
+/// test raises it directly. Listeners hear it on the main thread in the next
 /// frame; raising the state the application is already in changes nothing.
 /// </summary>
 public sealed class AppStateNotifier
@@ -10,7 +11,11 @@ public sealed class AppStateNotifier
     readonly MainThreadExecutor executor;
     int lastRaised = (int)AppState.Foreground;
 
-    AppStateNotifier(World world) => executor = MainThreadExecutor.For(world);
+    AppStateNotifier(World world)
+    {
+        executor = MainThreadExecutor.For(world);
+        world.Services.GetOrAdd(() => new ApplicationFocus()).Changed += focused => Raise(focused ? AppState.Foreground : AppState.Background);
+    }
 
     /// <summary>The world's notifier. Make it on the main thread; raise it from any.</summary>
     public static AppStateNotifier For(World world) => world.Services.GetOrAdd(() => new AppStateNotifier(world));

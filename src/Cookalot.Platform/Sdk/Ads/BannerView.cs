@@ -41,9 +41,9 @@ public sealed class BannerView
     /// <summary>What the player sees: a loaded ad in a shown, live view.</summary>
     public bool IsVisible => IsShown && IsLoaded && !IsDestroyed;
 
-    public event Action? OnBannerAdLoaded;
+    public event Action? Loaded;
 
-    public event Action<AdError>? OnBannerAdLoadFailed;
+    public event Action<AdError>? LoadFailed;
 
     /// <summary>Loads an ad into the view; a newer load replaces one still under way.</summary>
     public void LoadAd(AdRequest request)
@@ -61,11 +61,11 @@ public sealed class BannerView
             if (error is null)
             {
                 IsLoaded = true;
-                sdk.Deliver(() => OnBannerAdLoaded?.Invoke());
+                sdk.Deliver(() => Loaded?.Invoke());
             }
             else
             {
-                sdk.Deliver(() => OnBannerAdLoadFailed?.Invoke(error));
+                sdk.Deliver(() => LoadFailed?.Invoke(error));
             }
         });
     }

@@ -24,15 +24,15 @@ public abstract class FullScreenAd
 
     public bool IsShowing => state == State.Showing;
 
-    public event Action? OnAdFullScreenContentOpened;
+    public event Action? FullScreenContentOpened;
 
-    public event Action? OnAdFullScreenContentClosed;
+    public event Action? FullScreenContentClosed;
 
-    public event Action<AdError>? OnAdFullScreenContentFailed;
+    public event Action<AdError>? FullScreenContentFailed;
 
-    public event Action? OnAdImpressionRecorded;
+    public event Action? ImpressionRecorded;
 
-    public event Action? OnAdClicked;
+    public event Action? Clicked;
 
     /// <summary>True while the ad is loaded and has not been shown yet.</summary>
     public bool CanShowAd() => state == State.Ready;
@@ -62,22 +62,22 @@ public abstract class FullScreenAd
         if (problem is not null)
         {
             var error = AdError.ShowFailed(problem);
-            sdk.Deliver(() => OnAdFullScreenContentFailed?.Invoke(error));
+            sdk.Deliver(() => FullScreenContentFailed?.Invoke(error));
             return;
         }
         state = State.Showing;
         sdk.Present(this, onReward);
-        sdk.Deliver(() => OnAdFullScreenContentOpened?.Invoke());
-        sdk.Deliver(() => OnAdImpressionRecorded?.Invoke());
+        sdk.Deliver(() => FullScreenContentOpened?.Invoke());
+        sdk.Deliver(() => ImpressionRecorded?.Invoke());
     }
 
-    internal void Clicked() => sdk.Deliver(() => OnAdClicked?.Invoke());
+    internal void ReportClick() => sdk.Deliver(() => Clicked?.Invoke());
 
-    internal void Closed()
+    internal void ReportClosed()
     {
         if (state != State.Showing)
             return;
         state = State.Used;
-        sdk.Deliver(() => OnAdFullScreenContentClosed?.Invoke());
+        sdk.Deliver(() => FullScreenContentClosed?.Invoke());
     }
 }

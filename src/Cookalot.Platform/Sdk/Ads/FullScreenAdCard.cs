@@ -42,7 +42,7 @@ internal sealed class FullScreenAdCard
         var card = UiFactory.Image(root.Transform, "Card", Art("ui/panel_background"), Vector2.Zero, CardSize);
         card.Color = Paper;
 
-        UiFactory.Text(card.Transform, "Badge", testAd ? "Test Ad" : "Ad", new Vector2(40f, -40f), new Vector2(220f, 50f),
+        UiFactory.Text(card.Transform, "Badge", testAd ? "Test Ad" : "Ad", new Vector2(60f, -50f), new Vector2(220f, 50f),
             34f, TextAlignment.Left, Ink, UiAnchor.TopLeft);
         var dish = UiFactory.Image(card.Transform, "Dish", Art(promotion.SpriteId), new Vector2(0f, 140f), new Vector2(380f, 380f));
         dish.PreserveAspect = true;
@@ -50,7 +50,7 @@ internal sealed class FullScreenAdCard
         UiFactory.Text(card.Transform, "Title", promotion.Title, new Vector2(0f, -110f), new Vector2(900f, 80f), 64f, color: Ink);
         UiFactory.Text(card.Transform, "Line", promotion.Line, new Vector2(0f, -185f), new Vector2(900f, 60f), 38f, color: Ink);
         CallToAction = UiFactory.Button(card.Transform, "Cook it now", Art("ui/button_green"), new Vector2(0f, -320f),
-            new Vector2(440f, 110f), ad.Clicked, "Cook it now!");
+            new Vector2(440f, 110f), ad.ReportClick, "Cook it now!");
 
         bool isRewarded = onReward is not null;
         CloseButton = UiFactory.Button(card.Transform, isRewarded ? "Skip" : "Close", Art("ui/button_orange"), new Vector2(-30f, -30f),
@@ -68,8 +68,8 @@ internal sealed class FullScreenAdCard
             confirm = confirmBackdrop.GameObject;
             var panel = UiFactory.Image(confirm.Transform, "Panel", Art("ui/panel_background"), Vector2.Zero, new Vector2(820f, 420f));
             panel.Color = Paper;
-            UiFactory.Text(panel.Transform, "Question", "Close the video? You will lose your reward.", new Vector2(0f, 70f),
-                new Vector2(760f, 120f), 42f, color: Ink);
+            UiFactory.Text(panel.Transform, "Question", "Close the video?", new Vector2(0f, 100f), new Vector2(760f, 60f), 44f, color: Ink);
+            UiFactory.Text(panel.Transform, "Warning", "You will lose your reward.", new Vector2(0f, 40f), new Vector2(760f, 56f), 38f, color: Ink);
             ConfirmSkipButton = UiFactory.Button(panel.Transform, "Close video", Art("ui/button_orange"), new Vector2(-190f, -100f),
                 new Vector2(320f, 100f), Close, "Close video");
             ResumeButton = UiFactory.Button(panel.Transform, "Resume", Art("ui/button_green"), new Vector2(190f, -100f),

@@ -6,7 +6,7 @@ namespace Cookalot.Platform;
 /// <summary>
 /// The simulated analytics SDK of one world. Events are written as JSON lines,
 /// <c>{"t":12.5,"event":"name","param":{"key":"value"}}</c> with t the game time, to the sink:
-/// the analytics file for a real game, memory otherwise. Names the SDK would reject (anything
+/// the analytics file when the world knows its <see cref="DataPaths"/> (the desktop game), memory otherwise. Names the SDK would reject (anything
 /// but letters, digits and underscores, not starting with a letter, longer than 40) are dropped
 /// with a warning, as a phone SDK drops them.
 /// </summary>
@@ -16,6 +16,7 @@ public sealed class AnalyticsSdk
     public const int MaxValueLength = 100;
 
     readonly SdkRuntime runtime;
+    IAnalyticsSink? sink;
 
     AnalyticsSdk(World world)
     {
@@ -30,7 +31,13 @@ public sealed class AnalyticsSdk
 
     public World World { get; }
 
-    public IAnalyticsSink Sink { get; set; } = new MemoryAnalyticsSink();
+    public IAnalyticsSink Sink
+    {
+        get => sink ??= World.Services.Get<DataPaths>() is { } paths
+            ? AnalyticsFileSink.For(paths, World.Log)
+            : new MemoryAnalyticsSink();
+        set => sink = value;
+    }
 
     /// <summary>On unless the game turns it off, as on phones.</summary>
     public bool CollectionEnabled { get; private set; } = true;

@@ -4,11 +4,5 @@ namespace Cookalot.Platform;
 public enum DependencyStatus
 {
     Available,
-    UnavailableDisabled,
-    UnavailableInvalid,
-    UnavailableMissing,
-    UnavailablePermission,
-    UnavailableUpdateRequired,
-    UnavailableUpdating,
-    UnavailableOther,
+    Unavailable,
 }

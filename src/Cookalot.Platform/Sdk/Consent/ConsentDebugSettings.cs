@@ -5,5 +5,5 @@ public sealed class ConsentDebugSettings
 {
     public DebugGeography DebugGeography { get; set; }
 
-    public List<string> TestDeviceHashedIds { get; set; } = new();
+    public List<string> TestDeviceIds { get; set; } = new();
 }

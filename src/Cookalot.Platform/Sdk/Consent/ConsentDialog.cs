@@ -9,8 +9,12 @@ internal sealed class ConsentDialog
     static readonly Color Ink = new(0.24f, 0.16f, 0.1f, 1f);
     static readonly Color Paper = new(1f, 0.98f, 0.94f, 1f);
 
-    const string Question =
-        "Ads keep Cookalot free. May our ad partners use data from this device to choose ads that suit you?";
+    // Text does not wrap: one element per line.
+    static readonly string[] Question =
+    {
+        "Ads keep Cookalot free. May our ad partners use",
+        "data from this device to choose ads that suit you?",
+    };
 
     readonly GameObject root;
 
@@ -25,7 +29,8 @@ internal sealed class ConsentDialog
         var panel = UiFactory.Image(root.Transform, "Panel", Art("ui/panel_background"), Vector2.Zero, new Vector2(1000f, 560f));
         panel.Color = Paper;
         UiFactory.Text(panel.Transform, "Title", "Your privacy", new Vector2(0f, 190f), new Vector2(900f, 80f), 60f, color: Ink);
-        UiFactory.Text(panel.Transform, "Question", Question, new Vector2(0f, 50f), new Vector2(900f, 180f), 40f, color: Ink);
+        for (int i = 0; i < Question.Length; i++)
+            UiFactory.Text(panel.Transform, "Question", Question[i], new Vector2(0f, 70f - 56f * i), new Vector2(940f, 56f), 38f, color: Ink);
         AcceptButton = UiFactory.Button(panel.Transform, "Accept", Art("ui/button_green"), new Vector2(210f, -170f),
             new Vector2(340f, 110f), () => answered(ConsentChoice.Accepted), "Accept");
         DeclineButton = UiFactory.Button(panel.Transform, "Decline", Art("ui/button_orange"), new Vector2(-210f, -170f),

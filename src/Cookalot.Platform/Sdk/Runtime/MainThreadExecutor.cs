@@ -17,6 +17,7 @@ public sealed class MainThreadExecutor
     readonly ManualResetEventSlim work = new(false);
     readonly List<Action<float>> tickers = new();
     SdkPump? pump;
+    int lastPostThreadId;
 
     MainThreadExecutor(World world)
     {
@@ -49,6 +50,9 @@ public sealed class MainThreadExecutor
 
     public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
 
+    /// <summary>The thread that posted last (a check that SDK results really came from another thread).</summary>
+    public int LastPostThreadId => Volatile.Read(ref lastPostThreadId);
+
     /// <summary>Actions posted and not yet run.</summary>
     public int PendingCount => queue.Count;
 
@@ -58,6 +62,7 @@ public sealed class MainThreadExecutor
         ArgumentNullException.ThrowIfNull(action);
         // Stamped with the frame it was posted in, so it never runs in that same frame.
         queue.Enqueue(new Posted(world.Clock.FrameCount, action));
+        Volatile.Write(ref lastPostThreadId, Environment.CurrentManagedThreadId);
         work.Set();
     }
 

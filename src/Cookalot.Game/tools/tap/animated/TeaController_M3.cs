@@ -7,12 +7,8 @@ namespace Cookalot.Game;
 /// in after it (silently). The pot pours into the cup, tells the task where to throw its confetti,
 /// and starts the pouring animation at the target.
 /// </summary>
-public sealed class TeaController_M3 : Component, IPointerPressHandler, IDemoAction
+public sealed class TeaController_M3 : Mode3Class, IPointerPressHandler, IDemoAction
 {
-    public Collider2D thisCollider = null!;
-    public Transform targetPos = null!;
-    public GameObject targetObj = null!;
-    public AudioClip? waterSound;
     public Animator targetAnimator = null!;
     public Transform teaCup = null!;
     public Transform localEffectPos = null!;
@@ -23,8 +19,6 @@ public sealed class TeaController_M3 : Component, IPointerPressHandler, IDemoAct
     const float AfterPourWait = 0.5f;
 
     static Mode3Tools Mode => ToolModes.M3;
-
-    protected override void Awake() => thisCollider = GetComponent<Collider2D>()!;
 
     protected override void Start() => StartRoutine(StartAnimation());
 
@@ -46,15 +40,15 @@ public sealed class TeaController_M3 : Component, IPointerPressHandler, IDemoAct
     public IEnumerator<Wait> OnBownTaskCompletion()
     {
         Mode.PointingHand.SetActive(false);
-        thisCollider.Enabled = false;
+        thisCollider!.Enabled = false;
         yield return Wait.EndOfFrame;
 
         Mode.SetEffectPosition(localEffectPos);
-        Transform.Jump(targetPos.Position, HopPower, 1, HopTime);
+        Transform.Jump(targetPos!.Position, HopPower, 1, HopTime);
         yield return Wait.Seconds(HopTime);
 
         Transform.GetChild(0).GameObject.SetActive(false);
-        targetObj.SetActive(true);
+        targetObj!.SetActive(true);
         targetAnimator.Enabled = true;
         yield return Wait.NextFrame;
 
