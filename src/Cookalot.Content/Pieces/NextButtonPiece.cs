@@ -11,8 +11,6 @@ namespace Cookalot.Content.Pieces;
 public static class NextButtonPiece
 {
     public const string Name = "Next";
-    public const int DemoPriority = 10;
-
     static readonly Vector2 Size = new(230f, 230f);
     // Centred (the pulse scales about the pivot), 180 px in from the bottom-right corner of a 16:9 canvas.
     static readonly Vector2 Place = new(780f, -360f);
@@ -25,9 +23,8 @@ public static class NextButtonPiece
         var holder = new GameObject(world, "Scene Navigation").AddComponent<callNxtScene>();
         var button = UiFactory.Button(canvas, Name, ShellArt.Sprite(world, "common/next_arrow_button"), Place, Size,
             () => holder.SelectScene(target));
-        var mark = button.GameObject.AddComponent<DemoButton>();
-        mark.priority = DemoPriority;
-        mark.completesScene = true;
+        button.GameObject.AddComponent<DemoButton>();
+        button.GameObject.AddComponent<DemoSceneEnd>();
 
         // Started when the button first shows, after the mode's end has stopped every tween.
         var pulse = button.GameObject.AddComponent<PresetTween>();

@@ -10,8 +10,8 @@ public readonly record struct AutoplayResult(string Scene, double Seconds);
 /// "autoplay: SCENE completed in T s" per scene (game time from its load), or one line on the
 /// error stream when nothing has moved for <see cref="StallSeconds"/> of game time.
 ///
-/// A scene has ended once a button marked <see cref="DemoButton.completesScene"/> can be
-/// clicked (a mode's next button). A scene without such a button (splash, menu, selection)
+/// A scene has ended once an object marked <see cref="DemoSceneEnd"/> shows (a mode's next
+/// button). A scene without such a button (splash, menu, selection)
 /// ends when it gives way to the next scene. Between scenes the player is sent towards the
 /// next one: it clicks the next button, and on the selection screen the next scene's card.
 /// </summary>
@@ -148,7 +148,7 @@ public sealed class Autoplay
     bool EndButtonShown()
     {
         foreach (var obj in world.Scenes.AllObjects())
-            if (obj.ActiveInHierarchy && obj.GetComponent<DemoButton>() is { completesScene: true, IsClickable: true })
+            if (obj.ActiveInHierarchy && obj.GetComponent<DemoSceneEnd>() is { IsShown: true })
                 return true;
         return false;
     }
@@ -157,7 +157,7 @@ public sealed class Autoplay
     bool HasEndButton(Scene s)
     {
         foreach (var obj in world.Scenes.AllObjects())
-            if (obj.Scene == s && obj.GetComponent<DemoButton>() is { completesScene: true })
+            if (obj.Scene == s && obj.GetComponent<DemoSceneEnd>() is not null)
                 return true;
         return false;
     }

@@ -6,10 +6,11 @@ namespace Cookalot.Game;
 /// <summary>
 /// The demo player: plays a scene through the pointer alone, like a person, and never calls a
 /// component's method. Whenever it is free to choose, it asks the live components that take
-/// input (<see cref="IDemoAction"/>) for the action they wait for and performs the first one
-/// whose target the pointer can reach. When none asks, it clicks the close button of an ad or
-/// dialog, then the buttons scenes marked for it (<see cref="DemoButton"/>, highest priority
-/// first), then the recipe card of <see cref="WantedScene"/>; otherwise it waits.
+/// input (<see cref="IDemoAction"/>: tools, appliances, panels, and the buttons scenes marked
+/// with a <see cref="DemoButton"/>) for the action they wait for and performs the first one
+/// whose target the pointer can reach. When none asks, it clicks the close button of an ad card
+/// or the accept button of a dialog; otherwise it waits. On a selection screen it only takes
+/// the card of <see cref="WantedScene"/>.
 ///
 /// Call <see cref="Tick"/> once after every frame (from <see cref="World.FrameEnded"/>): the
 /// pointer events it queues are handled at the start of the next frame.
@@ -125,7 +126,7 @@ public sealed class DemoPlayer
             var components = obj.Components;
             for (int i = 0; i < components.Count; i++)
             {
-                if (components[i] is not IDemoAction asking || !components[i].IsActiveAndEnabled)
+                if (components[i] is not IDemoAction asking || !components[i].IsActiveAndEnabled || !Wanted(components[i]))
                     continue;
                 if (!asking.TryGetDemoAction(out var action))
                     continue;
@@ -139,7 +140,7 @@ public sealed class DemoPlayer
                 return new Choice(action, who);
             }
         }
-        if ((OverlayButton() ?? MarkedButton() ?? RecipeCard()) is { } button)
+        if (OverlayButton() is { } button)
         {
             waiting = "";
             return new Choice(DemoAction.Tap(Centre(button)), $"button '{button.Name}'");
@@ -162,32 +163,12 @@ public sealed class DemoPlayer
         return null;
     }
 
-    Button? MarkedButton()
+    /// <summary>Recipe cards other than the wanted one, and a scene's end before the runner has counted it, are left alone.</summary>
+    bool Wanted(Component c)
     {
-        DemoButton? best = null;
-        foreach (var obj in world.Scenes.AllObjects())
-        {
-            if (!obj.ActiveInHierarchy || obj.GetComponent<DemoButton>() is not { } mark)
-                continue;
-            if (!mark.IsClickable || (mark.completesScene && !ClicksCompletionButtons) || !Reaches(mark.Button!))
-                continue;
-            if (best is null || mark.priority > best.priority)
-                best = mark;
-        }
-        return best?.Button;
-    }
-
-    Button? RecipeCard()
-    {
-        if (WantedScene is null)
-            return null;
-        foreach (var obj in world.Scenes.AllObjects())
-        {
-            if (obj.ActiveInHierarchy && obj.GetComponent<RecipeButton>() is { } card && card.sceneName == WantedScene
-                && card.GetComponent<Button>() is { } button && button.IsInteractableInHierarchy && Reaches(button))
-                return button;
-        }
-        return null;
+        if (c is RecipeButton card)
+            return WantedScene is null || card.sceneName == WantedScene;
+        return ClicksCompletionButtons || c.GetComponent<DemoSceneEnd>() is null;
     }
 
     /// <summary>True when a press at the button's centre lands on the button itself.</summary>
