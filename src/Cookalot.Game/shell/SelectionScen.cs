@@ -40,7 +40,7 @@ public sealed class SelectionScen : Component
             ads.HideBannerAdBottom();
             ads.LogEvent(ScreenEvent);
         }
-        SoundManager.FadeMusicTo(MusicVolume);
+        SoundManager.instance?.FadeMusicTo(MusicVolume);
         StartRoutine(Reveal());
     }
 
