@@ -123,13 +123,22 @@ public sealed class ItemLockTests
         Assert.True(g.Padlocked(2));
     }
 
-    /// <summary>The splash's ad service on the simulated SDK: every load fills after a short, fixed wait and nothing fails.</summary>
-    static AdsManager RealAds(KitchenScene scene)
+    /// <summary>
+    /// Mode 1's stage with the splash's ad service on the simulated SDK (every load fills after a
+    /// short, fixed wait; nothing fails), and the player's click on locked slot 1 bringing up the video.
+    /// </summary>
+    static KitchenScene VideoAskedForSlot1(MemoryStore store, out TwoBarFixture<Task5Handler> f)
     {
+        var scene = Mode1(out f, store);
         AdsConfiguration.Use(scene.World, AdsRig.Config());
         var ads = scene.Object("AdsManager").AddComponent<AdsManager>();
         scene.RunUntil(() => ads.rewardedVideoAd?.CanShowAd() == true, 5f, "the rewarded ad loading");
-        return ads;
+        f.RunUntilListed(scene, 3);
+
+        scene.Click(f.SlotButton(1));
+        Assert.NotNull(AdsSdk.For(scene.World).Showing);
+        Assert.True(f.Padlocked(1));
+        return scene;
     }
 
     /// <summary>Presses an overlay button as the player would, once it is up.</summary>
@@ -143,13 +152,8 @@ public sealed class ItemLockTests
     public void Watching_the_video_to_its_end_and_closing_it_unlocks_the_item_through_the_ad_service()
     {
         var store = new MemoryStore();
-        using var scene = Mode1(out var f, store);
-        RealAds(scene);
-        f.RunUntilListed(scene, 3);
+        using var scene = VideoAskedForSlot1(store, out var f);
 
-        scene.Click(f.SlotButton(1));
-        Assert.NotNull(AdsSdk.For(scene.World).Showing);
-        Assert.True(f.Padlocked(1));
         Press(scene, "Close", withinSeconds: AdsConfiguration.For(scene.World).Simulator.RewardAfterSeconds + 1f);
         scene.World.Step();
 
@@ -164,11 +168,8 @@ public sealed class ItemLockTests
     public void Closing_the_video_before_its_countdown_ends_earns_nothing()
     {
         var store = new MemoryStore();
-        using var scene = Mode1(out var f, store);
-        RealAds(scene);
-        f.RunUntilListed(scene, 3);
+        using var scene = VideoAskedForSlot1(store, out var f);
 
-        scene.Click(f.SlotButton(1));
         scene.Run(2f);
         Press(scene, "Skip", withinSeconds: 0.1f);
         Press(scene, "Close video", withinSeconds: 0.1f);
