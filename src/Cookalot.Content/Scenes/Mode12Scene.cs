@@ -1,0 +1,292 @@
+using System.Numerics;
+using Cookalot.Content.Pieces;
+using Cookalot.Game;
+using Cookalot.Platform;
+
+namespace Cookalot.Content.Scenes;
+
+/// <summary>
+/// Mode 12, milkshake, in two tasks:
+/// 1. the shake bar: three blenders of strawberry, chocolate and banana shake stand on a shelf;
+///    tapping one slides the glass under it, pours that flavour (its colour tints the stream,
+///    the shake and its creamy top) and serves the glass;
+/// 2. decorate the shake from a tabbed panel of cream, syrup, sprinkles and fruit.
+/// The next button then goes back to the recipe selection.
+/// </summary>
+public static class Mode12Scene
+{
+    public const string Name = "Mode12";
+    public const string NextScene = "Selection";
+
+    public static void Build(World world)
+    {
+        var stage = ModeStage.Build(world, NextScene);
+        ModeSoundBank.Build<SoundManager12>(world);
+        var mode = new GameObject(world, "Mode Handler").AddComponent<ModeHandler_M12>();
+        stage.Wire(mode);
+        mode.pointingHandRenderer = stage.Hand.Renderer;
+        var machine = ShakeTask(world, out var shakeTask);
+        mode.taskHandler =
+        [
+            shakeTask,
+            DecoratingTask(world, mode, machine),
+        ];
+    }
+
+    // The whole mode is drawn on canvases (the machine's glass and levels are UI pictures), one
+    // per task and under the task's object, so a finished task's pictures go when it does.
+
+    /// <summary>A canvas that lives and sleeps with <paramref name="parent"/>.</summary>
+    static Transform TaskCanvas(World world, Transform parent, string name)
+    {
+        var canvas = UiFactory.Canvas(world, name);
+        canvas.Transform.SetParent(parent, worldPositionStays: false);
+        return canvas.Transform;
+    }
+
+    static Image Picture(Transform parent, string name, string sprite, Vector2 position, float scale = 1f, bool active = true)
+    {
+        var image = UiFactory.Image(parent, name, ShellArt.Sprite(parent.World, sprite), position, raycastTarget: false);
+        image.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        image.GameObject.SetActive(active);
+        return image;
+    }
+
+    // ---- the glass ----
+
+    // The glass is placed by its rim: the rim of the 130×250 picture is 103 px above its centre.
+    static readonly Vector2 GlassBelowRim = new(0f, -103f);
+    static readonly Vector2 FoamOnRim = new(0f, 22f);
+    const float FoamScale = 0.82f;
+
+    sealed record Glass(RectTransform Rim, Image Liquid, Image Foam);
+
+    /// <summary>A tall glass: the glass behind, the tinted shake, the glass's front, the tinted foam on top.</summary>
+    static Glass TallGlass(Transform canvas, Vector2 rim, float scale, float filled, bool foam)
+    {
+        var group = UiFactory.Rect(canvas, "Glass", rim, Vector2.Zero);
+        group.LocalScale = new Vector3(scale, scale, 1f);
+        Picture(group, "Glass Back", "kitchen/glass_tall", GlassBelowRim);
+        var liquid = Picture(group, "Shake", "mode12/glass_liquid", GlassBelowRim);
+        liquid.Type = ImageType.Filled;
+        liquid.FillMethod = FillMethod.Vertical;
+        liquid.FillOrigin = 0;
+        liquid.FillAmount = filled;
+        Picture(group, "Glass Front", "mode12/glass_front", GlassBelowRim);
+        var top = Picture(group, "Foam", "food/whipped_cream", FoamOnRim, FoamScale, active: foam);
+        return new Glass(group, liquid, top);
+    }
+
+    // ---- 1. the shake bar ----
+
+    sealed record Flavour(string Name, string Full, string Icon, Color Colour);
+
+    static readonly Flavour[] Flavours =
+    [
+        new("Strawberry", "kitchen/blender_full_pink", "food/strawberry", Color.FromHex("#F7A6C1")),
+        new("Chocolate", "kitchen/blender_full_brown", "food/chocolate_chips", Color.FromHex("#B07650")),
+        new("Banana", "mode12/blender_full_yellow", "food/banana_slices", Color.FromHex("#FFE28A")),
+    ];
+
+    // Canvas pixels (108 to a world unit): the shelf's plank top is at y 160, the counter's edge at -151.
+    static readonly Vector2 ShelfPlace = new(380f, 118f);
+    const float BlenderY = 318f;
+    static readonly float[] BlenderX = [-40f, 380f, 800f];
+    static readonly Vector2 BlenderSize = new(210f, 330f);
+    static readonly Vector2 IconOnJar = new(-8f, 10f);
+    const float IconScale = 0.55f;
+
+    /// <summary>Where the stream leaves a blender's foot, in world units.</summary>
+    const float SpoutY = 1.46f;
+
+    const float CanvasPixelsPerUnit = 108f;
+
+    /// <summary>The glass waits on the counter, a little smaller than when served.</summary>
+    static readonly Vector2 GlassWaits = new(-480f, -12f);
+    const float GlassWaitScale = 0.8f;
+
+    static MechineWorking ShakeTask(World world, out TaskHandler_M12 handler)
+    {
+        var task = new TaskPiece<TaskHandler_M12, TaskHandler_M12.TaskClass>(world, "Task 1 Shake Bar");
+        var root = task.Root.Transform;
+        var counter = TaskCanvas(world, root, "Counter");
+        var glass = TallGlass(counter, GlassWaits, GlassWaitScale, filled: 0f, foam: false);
+        task.MainBowl(glass.Rim.GameObject);
+
+        var step = task.Step("Pick a flavour");
+        var bar = TaskCanvas(world, step.stepObjects, "Shake Bar");
+        var machine = bar.GameObject.AddComponent<MechineWorking>();
+        Picture(bar, "Shelf", "mode12/wall_shelf", ShelfPlace);
+        var row = UiFactory.Rect(bar, "Flavours", Vector2.Zero, Vector2.Zero);
+        var buttons = new Button[Flavours.Length];
+        var levels = new Image[Flavours.Length];
+        for (int i = 0; i < Flavours.Length; i++)
+        {
+            var flavour = Flavours[i];
+            var button = UiFactory.Button(row, flavour.Name, ShellArt.Sprite(world, "kitchen/blender"),
+                new Vector2(BlenderX[i], BlenderY), BlenderSize, machine.StartPouring);
+            // The full jar over the empty one: draining it from the top lowers the shake.
+            var level = Picture(button.Transform, "Level", flavour.Full, Vector2.Zero);
+            level.Type = ImageType.Filled;
+            level.FillMethod = FillMethod.Vertical;
+            level.FillOrigin = 0;
+            Picture(button.Transform, "Icon", flavour.Icon, IconOnJar, IconScale);
+            buttons[i] = button;
+            levels[i] = level;
+        }
+
+        machine.allButtons = buttons;
+        machine.colors = Flavours.Select(f => f.Colour).ToArray();
+        machine.fillersTop = levels;
+        machine.glass = glass.Rim;
+        machine.glassFiller = glass.Liquid;
+        machine.glasstopObect = glass.Foam;
+        var pouring = PouringEffect(world, root);
+        machine.pouringEffect = pouring;
+        machine.effect1 = pouring;
+        machine.effect2 = pouring.Transform.GetChild(0).GameObject.GetComponent<ParticleSystem>()!;
+
+        // The task's target is the first flavour; the machine takes any of them.
+        step.stepColliders = [Props.Tappable(buttons[0].GameObject, BlenderSize)];
+        handler = task.Finish();
+        return machine;
+    }
+
+    /// <summary>The stream from a blender's foot into the glass, and the drops that splash off it.</summary>
+    static ParticleSystem PouringEffect(World world, Transform parent)
+    {
+        var stream = Props.Group(world, parent, "Pouring", new Vector2(0f, SpoutY));
+        var main = Drops(stream, radius: 0.06f, speed: new FloatRange(1.5f, 2f), size: new FloatRange(0.18f, 0.26f), rate: 70f);
+        // The stream is turned over, so the splash at the rim is below it along its own y.
+        var splash = Props.Group(world, stream.Transform, "Splash", new Vector2(0f, SpoutY - GlassWaits.Y / CanvasPixelsPerUnit));
+        Drops(splash, radius: 0.12f, speed: new FloatRange(0.6f, 1.4f), size: new FloatRange(0.08f, 0.14f), rate: 18f, spread: 35f);
+        return main;
+    }
+
+    static ParticleSystem Drops(GameObject obj, float radius, FloatRange speed, FloatRange size, float rate, float spread = 4f)
+    {
+        // A cone points up its object's y axis; turned over, it pours down.
+        obj.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        var drops = obj.AddComponent<ParticleSystem>();
+        drops.Sprite = ShellArt.Sprite(obj.World, "mode12/shake_drop");
+        drops.SortingLayerName = SortingLayers.Game;
+        drops.PlayOnAwake = false;
+        drops.Looping = true;
+        drops.Duration = 1f;
+        drops.EmissionRate = rate;
+        drops.Shape = ParticleShape.Cone;
+        drops.ShapeRadius = radius;
+        drops.ShapeAngle = spread;
+        drops.StartLifetime = new FloatRange(0.35f, 0.45f);
+        drops.StartSpeed = speed;
+        drops.StartSize = size;
+        drops.GravityModifier = 1f;
+        drops.SimulationSpace = ParticleSpace.World;
+        return drops;
+    }
+
+    // ---- 2. decorating ----
+
+    sealed record Item(string Sprite, Vector2 OnRim, float Scale);
+
+    sealed record Category(string Name, string Icon, bool OneOnly, Item[] Items);
+
+    // In the glass's own pixels above its rim; drawn in this order, so the fruit ends on top.
+    static readonly Category[] Categories =
+    [
+        new("Cream", "food/whipped_cream", OneOnly: true,
+        [
+            new("food/whipped_cream", new(0f, 62f), 0.95f),
+            new("food/ice_cream_scoop", new(0f, 66f), 0.95f),
+        ]),
+        new("Syrup", "food/syrup_drizzle", OneOnly: true,
+        [
+            new("food/syrup_drizzle", new(0f, 52f), 0.75f),
+            new("food/honey_drizzle", new(0f, 52f), 0.75f),
+        ]),
+        new("Sprinkles", "food/sprinkles", OneOnly: false,
+        [
+            new("food/sprinkles", new(0f, 88f), 0.7f),
+            new("food/chocolate_chips", new(-26f, 74f), 0.4f),
+            new("food/blueberries", new(28f, 76f), 0.4f),
+        ]),
+        new("Fruit", "mode12/cherry", OneOnly: true,
+        [
+            new("mode12/cherry", new(8f, 138f), 0.75f),
+            new("food/strawberry", new(6f, 132f), 0.6f),
+            new("food/banana_slices", new(0f, 124f), 0.5f),
+        ]),
+    ];
+
+    static readonly Vector2 DishRim = new(-420f, 70f);
+    const float DishScale = 1.7f;
+
+    // Canvas pixels: the panel stands right of the glass.
+    static readonly Vector2 TabsPlace = new(560f, 330f);
+    static readonly Vector2 TabSize = new(150f, 120f);
+    static readonly Vector2 ListPlace = new(560f, -20f);
+    static readonly Vector2 ListSize = new(560f, 500f);
+    static readonly Vector2 SlotSize = new(170f, 170f);
+    const float SlotStep = 200f;
+
+    static TaskHandler_M12 DecoratingTask(World world, ModeHandler_M12 mode, MechineWorking machine)
+    {
+        var task = new TaskPiece<TaskHandler_M12, TaskHandler_M12.TaskClass>(world, "Task 2 Decorate");
+        var root = task.Root.Transform;
+        var canvas = TaskCanvas(world, root, "Decoration Canvas");
+        var glass = TallGlass(canvas, DishRim, DishScale, filled: 1f, foam: true);
+        task.MainBowl(glass.Rim.GameObject);
+
+        var step = task.Step("Decorate");
+        var decoration = Props.Group(world, step.stepObjects, "Decoration", Vector2.Zero);
+        var panel = decoration.AddComponent<Decuration_M12>();
+        panel.mechineWorking = machine;
+        panel.juiceImage = glass.Liquid;
+        panel.topImage = glass.Foam;
+
+        var tabs = UiFactory.Rect(canvas, "Tabs", TabsPlace, new Vector2(TabSize.X * Categories.Length, TabSize.Y));
+        tabs.GameObject.SetActive(false);
+        panel.leftBar = tabs;
+        var lists = new GameObject[Categories.Length];
+        panel.decurationClass = new ObjectPanel.DecurationClass[Categories.Length];
+        Collider2D? firstItem = null;
+        for (int c = 0; c < Categories.Length; c++)
+        {
+            var category = Categories[c];
+            var tabPlace = new Vector2((c - (Categories.Length - 1) / 2f) * TabSize.X, 0f);
+            var tab = UiFactory.Button(tabs, category.Name + " Tab", ShellArt.Sprite(world, "ui/tab_button"), tabPlace, TabSize, panel.SelectItemType);
+            var icon = UiFactory.Image(tab.Transform, "Icon", ShellArt.Sprite(world, category.Icon), new Vector2(0f, 14f), new Vector2(64f), raycastTarget: false);
+            icon.PreserveAspect = true;
+            UiFactory.Text(tab.Transform, "Label", category.Name, new Vector2(0f, -34f), new Vector2(TabSize.X, 34f), 24f, color: ShellArt.Outline);
+
+            var list = UiFactory.Image(canvas, category.Name + " List", ShellArt.Sprite(world, "ui/panel_background"), ListPlace, ListSize);
+            list.GameObject.SetActive(false);
+            lists[c] = list.GameObject;
+            Action pick = category.OneOnly ? panel.SelectItem2 : panel.SelectItem;
+            var onGlass = new GameObject[category.Items.Length];
+            for (int i = 0; i < category.Items.Length; i++)
+            {
+                var item = category.Items[i];
+                var slot = new Vector2((i % 2 - 0.5f) * SlotStep, (0.5f - i / 2) * SlotStep);
+                var button = UiFactory.Button(list.Transform, $"Item {i + 1}", ShellArt.Sprite(world, "ui/item_slot"), slot, SlotSize, pick);
+                var picture = UiFactory.Image(button.Transform, "Picture", ShellArt.Sprite(world, item.Sprite), Vector2.Zero, new Vector2(120f), raycastTarget: false);
+                picture.PreserveAspect = true;
+                if (c == 0 && i == 0)
+                    firstItem = Props.Tappable(button.GameObject, SlotSize);
+                onGlass[i] = Picture(glass.Rim, item.Sprite.Split('/')[^1], item.Sprite, item.OnRim, item.Scale, active: false).GameObject;
+            }
+            panel.decurationClass[c] = new ObjectPanel.DecurationClass { name = category.Name, targetImges = onGlass };
+        }
+        panel.scrollers = lists;
+
+        var guide = decoration.AddComponent<PanelGuide>();
+        guide.panel = panel;
+        guide.sequencer = mode;
+        guide.tabSelected = ShellArt.Sprite(world, "ui/tab_button_selected");
+        guide.tabPlain = ShellArt.Sprite(world, "ui/tab_button");
+
+        // The panel's own target: the first item, where the hand points first.
+        step.stepColliders = [firstItem!];
+        return task.Finish();
+    }
+}
