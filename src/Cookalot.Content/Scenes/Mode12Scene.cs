@@ -125,6 +125,10 @@ public static class Mode12Scene
             var flavour = Flavours[i];
             var button = UiFactory.Button(row, flavour.Name, ShellArt.Sprite(world, "kitchen/blender"),
                 new Vector2(BlenderX[i], BlenderY), BlenderSize, machine.StartPouring);
+            // The machine locks every blender in the press that chooses one (so the press never
+            // ends on it): neither state may turn the drained jar grey.
+            button.DisabledColor = Color.White;
+            button.PressedColor = Color.White;
             // The full jar over the empty one: draining it from the top lowers the shake.
             var level = Picture(button.Transform, "Level", flavour.Full, Vector2.Zero);
             level.Type = ImageType.Filled;
@@ -156,7 +160,7 @@ public static class Mode12Scene
     static ParticleSystem PouringEffect(World world, Transform parent)
     {
         var stream = Props.Group(world, parent, "Pouring", new Vector2(0f, SpoutY));
-        var main = Drops(stream, radius: 0.06f, speed: new FloatRange(1.5f, 2f), size: new FloatRange(0.18f, 0.26f), rate: 70f);
+        var main = Drops(stream, radius: 0.04f, speed: new FloatRange(1.6f, 2f), size: new FloatRange(0.13f, 0.19f), rate: 140f);
         // The stream is turned over, so the splash at the rim is below it along its own y.
         var splash = Props.Group(world, stream.Transform, "Splash", new Vector2(0f, SpoutY - GlassWaits.Y / CanvasPixelsPerUnit));
         Drops(splash, radius: 0.12f, speed: new FloatRange(0.6f, 1.4f), size: new FloatRange(0.08f, 0.14f), rate: 18f, spread: 35f);
@@ -206,9 +210,9 @@ public static class Mode12Scene
         ]),
         new("Sprinkles", "food/sprinkles", OneOnly: false,
         [
-            new("food/sprinkles", new(0f, 88f), 0.7f),
-            new("food/chocolate_chips", new(-26f, 74f), 0.4f),
-            new("food/blueberries", new(28f, 76f), 0.4f),
+            new("food/sprinkles", new(0f, 74f), 0.7f),
+            new("food/chocolate_chips", new(-24f, 66f), 0.4f),
+            new("food/blueberries", new(26f, 68f), 0.4f),
         ]),
         new("Fruit", "mode12/cherry", OneOnly: true,
         [
