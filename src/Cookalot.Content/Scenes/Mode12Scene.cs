@@ -96,8 +96,8 @@ public static class Mode12Scene
     static readonly Vector2 IconOnJar = new(-8f, 10f);
     const float IconScale = 0.55f;
 
-    /// <summary>Where the stream leaves a blender's foot, in world units.</summary>
-    const float SpoutY = 1.46f;
+    /// <summary>Where the stream leaves the spout under a blender, in world units.</summary>
+    const float SpoutY = 0.95f;
 
     const float CanvasPixelsPerUnit = 108f;
 
@@ -123,12 +123,11 @@ public static class Mode12Scene
         for (int i = 0; i < Flavours.Length; i++)
         {
             var flavour = Flavours[i];
-            var button = UiFactory.Button(row, flavour.Name, ShellArt.Sprite(world, "kitchen/blender"),
-                new Vector2(BlenderX[i], BlenderY), BlenderSize, machine.StartPouring);
-            // The machine locks every blender in the press that chooses one (so the press never
-            // ends on it): neither state may turn the drained jar grey.
-            button.DisabledColor = Color.White;
-            button.PressedColor = Color.White;
+            // The button's own picture is an invisible hit area: the machine locks every blender
+            // as one is chosen, and a locked button's picture is drawn grey.
+            var button = UiFactory.Button(row, flavour.Name, null, new Vector2(BlenderX[i], BlenderY), BlenderSize, machine.StartPouring);
+            button.GetComponent<Image>()!.Color = Color.Clear;
+            Picture(button.Transform, "Empty Jar", "kitchen/blender", Vector2.Zero);
             // The full jar over the empty one: draining it from the top lowers the shake.
             var level = Picture(button.Transform, "Level", flavour.Full, Vector2.Zero);
             level.Type = ImageType.Filled;
