@@ -100,7 +100,11 @@ public class ShellSceneTests
         Assert.Equal(SelectionScene.Name, world.Scenes.Active.Name);
 
         world.Run(2f);
-        PerformDemoAction(world);
+        // Every built recipe offers its card; the first one is taken.
+        var cards = DemoActions(world);
+        Assert.True(cards.Count >= 1);
+        world.Input.TapWorld(cards[0].From);
+        world.Step();
         Assert.Empty(DemoActions(world));
         Assert.True(world.RunUntil(() => loaded, 6f));
     }
