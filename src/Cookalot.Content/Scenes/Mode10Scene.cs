@@ -141,7 +141,7 @@ public static class Mode10Scene
 
         var stove = Props.SortedGroup(world, root, "Stove", new Vector2(-1.4f, -2.75f), Appliance, scale: 1.2f);
         Shadow(world, stove.Transform, -0.85f, 4.4f);
-        Props.Picture(world, stove.Transform, "Stove Off", "mode10/stove", Vector2.Zero, order: 0);
+        Props.Picture(world, stove.Transform, "Stove", "mode10/stove", Vector2.Zero, order: 0);
         var pan = task.MainBowl(Props.SortedGroup(world, root, "Pan", PanOnStove, Container, scale: 1.2f));
         Props.Picture(world, pan.Transform, "Pan", "mode10/pan", Vector2.Zero, order: 0);
         var rawOmelette = Props.Picture(world, pan.Transform, "Omelette Raw", "mode10/omelette_raw", Vector2.Zero, order: 1, active: false);
