@@ -88,7 +88,10 @@ public static class Mode12Scene
         new("Banana", "mode12/blender_full_yellow", "food/banana_slices", Color.FromHex("#FFE28A")),
     ];
 
-    // Canvas pixels (108 to a world unit): the shelf's plank top is at y 160, the counter's edge at -151.
+    /// <summary>1080 canvas pixels span the 10 units of the view.</summary>
+    const float CanvasPixelsPerUnit = 108f;
+
+    // Canvas pixels: the shelf's plank top is at y 160, the counter's edge at -151.
     static readonly Vector2 ShelfPlace = new(380f, 118f);
     const float BlenderY = 318f;
     static readonly float[] BlenderX = [-40f, 380f, 800f];
@@ -98,8 +101,6 @@ public static class Mode12Scene
 
     /// <summary>Where the stream leaves the spout under a blender, in world units.</summary>
     const float SpoutY = 0.95f;
-
-    const float CanvasPixelsPerUnit = 108f;
 
     /// <summary>The glass waits on the counter, a little smaller than when served.</summary>
     static readonly Vector2 GlassWaits = new(-480f, -12f);
@@ -160,7 +161,7 @@ public static class Mode12Scene
     {
         var stream = Props.Group(world, parent, "Pouring", new Vector2(0f, SpoutY));
         var main = Drops(stream, radius: 0.04f, speed: new FloatRange(1.6f, 2f), size: new FloatRange(0.13f, 0.19f), rate: 140f);
-        // The stream is turned over, so the splash at the rim is below it along its own y.
+        // At the glass's rim, below the spout; turned over once more, it splashes upwards.
         var splash = Props.Group(world, stream.Transform, "Splash", new Vector2(0f, SpoutY - GlassWaits.Y / CanvasPixelsPerUnit));
         Drops(splash, radius: 0.12f, speed: new FloatRange(0.6f, 1.4f), size: new FloatRange(0.08f, 0.14f), rate: 18f, spread: 35f);
         return main;
