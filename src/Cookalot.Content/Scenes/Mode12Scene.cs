@@ -6,11 +6,11 @@ using Cookalot.Platform;
 namespace Cookalot.Content.Scenes;
 
 /// <summary>
-/// Mode 12, milkshake, in two tasks:
+/// Mode 12, milkshake, in two tasks around one glass:
 /// 1. the shake bar: three blenders of strawberry, chocolate and banana shake stand on a shelf;
 ///    tapping one slides the glass under it, pours that flavour (its colour tints the stream,
-///    the shake and its creamy top) and serves the glass;
-/// 2. decorate the shake from a tabbed panel of cream, syrup, sprinkles and fruit.
+///    the shake and its creamy top) and serves the glass, big, at the left;
+/// 2. decorate that shake from a tabbed panel of cream, syrup, sprinkles and fruit.
 /// The next button then goes back to the recipe selection.
 /// </summary>
 public static class Mode12Scene
@@ -25,16 +25,18 @@ public static class Mode12Scene
         var mode = new GameObject(world, "Mode Handler").AddComponent<ModeHandler_M12>();
         stage.Wire(mode);
         mode.pointingHandRenderer = stage.Hand.Renderer;
-        var machine = ShakeTask(world, out var shakeTask);
+        // The glass belongs to neither task: the one the player filled is the one decorated.
+        var glass = TallGlass(stage.Canvas.Transform);
+        var machine = ShakeTask(world, glass, out var shakeTask);
         mode.taskHandler =
         [
             shakeTask,
-            DecoratingTask(world, mode, machine),
+            DecoratingTask(world, mode, machine, glass),
         ];
     }
 
-    // The whole mode is drawn on canvases (the machine's glass and levels are UI pictures), one
-    // per task and under the task's object, so a finished task's pictures go when it does.
+    // The mode is drawn on canvases (the machine's glass and levels are UI pictures); each task's
+    // own pictures are on a canvas under the task's object, so they go when the task does.
 
     /// <summary>A canvas that lives and sleeps with <paramref name="parent"/>.</summary>
     static Transform TaskCanvas(World world, Transform parent, string name)
@@ -59,21 +61,32 @@ public static class Mode12Scene
     static readonly Vector2 FoamOnRim = new(0f, 22f);
     const float FoamScale = 0.82f;
 
+    /// <summary>
+    /// The machine serves the glass at its own scale 1; inside a holder it then shows big enough to
+    /// decorate. It waits on the counter under the shelf, smaller.
+    /// </summary>
+    const float ServedScale = 1.7f;
+
+    static readonly Vector2 GlassWaits = new(-480f, -12f);
+    const float GlassWaitScale = 0.8f;
+
     sealed record Glass(RectTransform Rim, Image Liquid, Image Foam);
 
     /// <summary>A tall glass: the glass behind, the tinted shake, the glass's front, the tinted foam on top.</summary>
-    static Glass TallGlass(Transform canvas, Vector2 rim, float scale, float filled, bool foam)
+    static Glass TallGlass(Transform canvas)
     {
-        var group = UiFactory.Rect(canvas, "Glass", rim, Vector2.Zero);
-        group.LocalScale = new Vector3(scale, scale, 1f);
+        var holder = UiFactory.Rect(canvas, "Glass Holder", Vector2.Zero, Vector2.Zero);
+        holder.LocalScale = new Vector3(ServedScale, ServedScale, 1f);
+        var group = UiFactory.Rect(holder, "Glass", GlassWaits / ServedScale, Vector2.Zero);
+        group.LocalScale = new Vector3(GlassWaitScale / ServedScale, GlassWaitScale / ServedScale, 1f);
         Picture(group, "Glass Back", "kitchen/glass_tall", GlassBelowRim);
         var liquid = Picture(group, "Shake", "mode12/glass_liquid", GlassBelowRim);
         liquid.Type = ImageType.Filled;
         liquid.FillMethod = FillMethod.Vertical;
         liquid.FillOrigin = 0;
-        liquid.FillAmount = filled;
+        liquid.FillAmount = 0f;
         Picture(group, "Glass Front", "mode12/glass_front", GlassBelowRim);
-        var top = Picture(group, "Foam", "food/whipped_cream", FoamOnRim, FoamScale, active: foam);
+        var top = Picture(group, "Foam", "food/whipped_cream", FoamOnRim, FoamScale, active: false);
         return new Glass(group, liquid, top);
     }
 
@@ -102,16 +115,10 @@ public static class Mode12Scene
     /// <summary>Where the stream leaves the spout under a blender, in world units.</summary>
     const float SpoutY = 0.95f;
 
-    /// <summary>The glass waits on the counter, a little smaller than when served.</summary>
-    static readonly Vector2 GlassWaits = new(-480f, -12f);
-    const float GlassWaitScale = 0.8f;
-
-    static MechineWorking ShakeTask(World world, out TaskHandler_M12 handler)
+    static MechineWorking ShakeTask(World world, Glass glass, out TaskHandler_M12 handler)
     {
         var task = new TaskPiece<TaskHandler_M12, TaskHandler_M12.TaskClass>(world, "Task 1 Shake Bar");
         var root = task.Root.Transform;
-        var counter = TaskCanvas(world, root, "Counter");
-        var glass = TallGlass(counter, GlassWaits, GlassWaitScale, filled: 0f, foam: false);
         task.MainBowl(glass.Rim.GameObject);
 
         var step = task.Step("Pick a flavour");
@@ -222,9 +229,6 @@ public static class Mode12Scene
         ]),
     ];
 
-    static readonly Vector2 DishRim = new(-420f, 70f);
-    const float DishScale = 1.7f;
-
     // Canvas pixels: the panel stands right of the glass.
     static readonly Vector2 TabsPlace = new(560f, 330f);
     static readonly Vector2 TabSize = new(150f, 120f);
@@ -233,13 +237,12 @@ public static class Mode12Scene
     static readonly Vector2 SlotSize = new(170f, 170f);
     const float SlotStep = 200f;
 
-    static TaskHandler_M12 DecoratingTask(World world, ModeHandler_M12 mode, MechineWorking machine)
+    /// <summary>The glass is already served, so this task drops no container in.</summary>
+    static TaskHandler_M12 DecoratingTask(World world, ModeHandler_M12 mode, MechineWorking machine, Glass glass)
     {
         var task = new TaskPiece<TaskHandler_M12, TaskHandler_M12.TaskClass>(world, "Task 2 Decorate");
         var root = task.Root.Transform;
         var canvas = TaskCanvas(world, root, "Decoration Canvas");
-        var glass = TallGlass(canvas, DishRim, DishScale, filled: 1f, foam: true);
-        task.MainBowl(glass.Rim.GameObject);
 
         var step = task.Step("Decorate");
         var decoration = Props.Group(world, step.stepObjects, "Decoration", Vector2.Zero);
@@ -261,7 +264,7 @@ public static class Mode12Scene
             var tab = UiFactory.Button(tabs, category.Name + " Tab", ShellArt.Sprite(world, "ui/tab_button"), tabPlace, TabSize, panel.SelectItemType);
             var icon = UiFactory.Image(tab.Transform, "Icon", ShellArt.Sprite(world, category.Icon), new Vector2(0f, 14f), new Vector2(64f), raycastTarget: false);
             icon.PreserveAspect = true;
-            UiFactory.Text(tab.Transform, "Label", category.Name, new Vector2(0f, -34f), new Vector2(TabSize.X, 34f), 24f, color: ShellArt.Outline);
+            UiFactory.Text(tab.Transform, "Label", category.Name, new Vector2(0f, -34f), new Vector2(TabSize.X, 34f), 26f, color: ShellArt.Outline);
 
             var list = UiFactory.Image(canvas, category.Name + " List", ShellArt.Sprite(world, "ui/panel_background"), ListPlace, ListSize);
             list.GameObject.SetActive(false);
