@@ -157,8 +157,10 @@ public static class Mode12Scene
         machine.effect1 = pouring;
         machine.effect2 = pouring.Transform.GetChild(0).GameObject.GetComponent<ParticleSystem>()!;
 
-        // The task's target is the first flavour; the machine takes any of them.
-        step.stepColliders = [Props.Tappable(buttons[0].GameObject, BlenderSize)];
+        // The task's target is the first flavour; the machine takes any of them, once it is open.
+        var target = Props.Tappable(buttons[0].GameObject, BlenderSize);
+        step.stepColliders = [target];
+        TargetGate.Add(row, target);
         handler = task.Finish();
         return machine;
     }

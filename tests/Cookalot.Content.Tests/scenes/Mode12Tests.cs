@@ -70,6 +70,32 @@ public sealed class Mode12Tests
     }
 
     [Fact]
+    public void The_blenders_take_no_tap_until_the_hand_points_at_one()
+    {
+        using var game = new GameWorld();
+        var world = game.World;
+        world.Scenes.Load(Mode12Scene.Name);
+        world.Step();
+        var machine = Single<MechineWorking>(world);
+        var banana = ((RectTransform)machine.allButtons[2].Transform).ScreenCenter;
+        Assert.True(world.RunUntil(() => machine.GameObject.ActiveInHierarchy, 5f));
+
+        world.Input.Tap(banana);
+        world.Step();
+        Assert.All(machine.allButtons, b => Assert.False(b.IsInteractableInHierarchy));
+        var hand = ModeHandler_M12.instance.pointingHand;
+        Assert.True(world.RunUntil(() => machine.allButtons[0].IsInteractableInHierarchy, 2f));
+        Assert.True(hand.ActiveSelf);
+
+        world.Input.Tap(banana);
+        world.Step();
+        Assert.Equal(2, machine.selectedColor);
+        Assert.False(hand.ActiveSelf);
+        world.Run(1f);
+        Assert.False(hand.ActiveSelf);
+    }
+
+    [Fact]
     public void The_decorated_shake_ends_on_screen_and_the_next_button_goes_back_to_the_selection()
     {
         // Without the ad service, so no interstitial stands in front of the button.
