@@ -9,7 +9,7 @@ namespace Cookalot.Game;
 /// scene load, and screens reach it through <see cref="instance"/> after a presence test.
 /// Banners, interstitials and rewarded ads, and app-open ads are in the other parts of this class.
 /// </summary>
-public sealed partial class AdsManager : Component, IDemoAction
+public sealed partial class AdsManager : Component, IDemoAction, IShellAdService
 {
     const string DefaultRemoteKey = "Appopen";
     const int LowEndMemoryMB = 1100;

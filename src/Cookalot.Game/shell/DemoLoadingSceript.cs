@@ -18,7 +18,7 @@ public sealed class DemoLoadingSceript : Component
     {
         if (fillibar is not null)
             fillibar.FillAmount = 0f;
-        ShellAds.Service?.ShowMediumBannerBottomLeft();
+        ShellAds.Service?.ShowMediumBanner(AdPosition.BottomLeft);
         if (fillibar is not null)
             fill = fillibar.FillTo(1f, FillSeconds).OnComplete(Finish);
     }

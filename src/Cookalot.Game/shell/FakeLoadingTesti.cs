@@ -24,7 +24,7 @@ public sealed class FakeLoadingTesti : Component
             Inner.FillAmount = 0f;
             fill = Inner.FillTo(1f, FillSeconds).OnComplete(() => GameObject.SetActive(false));
         }
-        ShellAds.Service?.ShowMediumBannerBottomLeft();
+        ShellAds.Service?.ShowMediumBanner(AdPosition.BottomLeft);
         StartRoutine(HideBigBannerLater());
         StartRoutine(ShowDots());
     }

@@ -23,7 +23,7 @@ public sealed class ForLoading : Component
         {
             ads.ShowBannerTop();
             ads.ShowBannerBottom();
-            ads.ShowMediumBannerBottomLeft();
+            ads.ShowMediumBanner(AdPosition.BottomLeft);
         }
         Invoke(nameof(DisbaleBigBanner), BigBannerSeconds);
         // Continues from where the bar stands: an overlay shown again picks up its fill.

@@ -1,14 +1,18 @@
+using Cookalot.Platform;
+
 namespace Cookalot.Game;
 
-/// <summary>The ad service calls the splash, loading overlays, menus and settings make.</summary>
+/// <summary>
+/// The ad service calls the splash, loading overlays, menus and settings make, named as on
+/// <see cref="AdsManager"/>, which is the one real implementation.
+/// </summary>
 public interface IShellAdService
 {
     void ShowBannerTop();
 
     void ShowBannerBottom();
 
-    /// <summary>The medium rectangle at the bottom-left, the only place the shell puts it.</summary>
-    void ShowMediumBannerBottomLeft();
+    void ShowMediumBanner(AdPosition adPosition);
 
     void HideBannerAdTop();
 

@@ -30,7 +30,16 @@ public sealed class SelectionScen : Component
     /// <summary>The overlay's loader: the chosen scene's name goes here.</summary>
     public ForLoading? Scaneload;
 
-    public string websiteURL = ShellLinks.StorePageOf(ShellLinks.PromotedApplicationId);
+    /// <summary>The promoted game's store page; a scene that leaves it empty gets the build's.</summary>
+    public string websiteURL = "";
+
+    protected override void Awake()
+    {
+        if (websiteURL.Length > 0)
+            return;
+        var links = AdsConfiguration.For(World).Links;
+        websiteURL = links.StorePageOf(links.PromotedApplicationId);
+    }
 
     protected override void Start()
     {
@@ -40,7 +49,7 @@ public sealed class SelectionScen : Component
             ads.HideBannerAdBottom();
             ads.LogEvent(ScreenEvent);
         }
-        SoundManager.FadeMusicTo(MusicVolume);
+        SoundManager.instance?.FadeMusicTo(MusicVolume);
         StartRoutine(Reveal());
     }
 

@@ -9,9 +9,6 @@ namespace Cookalot.Game;
 /// </summary>
 public sealed class Setting : Component
 {
-    /// <summary>The store page of this very game; "{0}" becomes the running application's id.</summary>
-    public const string AndroidRatingURI = ShellLinks.StoreDetailsPage;
-
     /// <summary>Music indicators: entry 0 shown while muted, entry 1 while audible.</summary>
     public List<GameObject> musicBtnSprite = new();
 
@@ -21,9 +18,8 @@ public sealed class Setting : Component
     /// <summary>Vibration indicators: entry 0 shown while off, entry 1 while on.</summary>
     public List<GameObject> vibrateBtnSprite = new();
 
+    /// <summary>The rating link: the build's store link with this very game's id, built when the panel starts.</summary>
     public string url = "";
-
-    public string privacyURL = ShellLinks.PrivacyPage;
 
     public static Setting? ins
     {
@@ -44,7 +40,7 @@ public sealed class Setting : Component
 
     protected override void Start()
     {
-        url = AndroidRatingURI.Replace("{0}", World.Device.ApplicationId, StringComparison.Ordinal);
+        url = Links.StorePageOf(World.Device.ApplicationId);
         SoundManager.instance?.CheckOnStart();
         if (Prefs.GetInt(StoredKeys.IsStart) == 0)
         {
@@ -107,10 +103,12 @@ public sealed class Setting : Component
     public void PrivacyPolicy()
     {
         playSound();
-        WebLinks.Open(privacyURL);
+        WebLinks.Open(Links.Privacy);
     }
 
     public void Intersatialcalling() => ShellAds.Service?.ShowAdzioInterstitial();
+
+    AdLinks Links => AdsConfiguration.For(World).Links;
 
     void ShowVibration() => SoundManager.ShowPair(vibrateBtnSprite, muted: !GameVibration.IsOn);
 }

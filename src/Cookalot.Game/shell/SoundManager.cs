@@ -210,6 +210,9 @@ public sealed class SoundManager : Component
 
     void SetMusicVolume(float volume)
     {
+        // A screen's fade still under way would otherwise bring the muted music back.
+        if (volume == MutedVolume && FadedMusic is { } faded)
+            Tweens.KillTarget(faded);
         if (MusicSource.Exists())
             MusicSource!.Volume = volume;
     }
@@ -218,17 +221,25 @@ public sealed class SoundManager : Component
 
     /// <summary>
     /// Fades the music (the source on the service's first child) to <paramref name="volume"/>
-    /// over 1 s. Skipped without the service, and while the player has the music switched off,
-    /// so a screen's fade never brings muted music back.
+    /// over 1 s. Skipped while the player has the music switched off, so a screen's fade never
+    /// brings muted music back.
     /// </summary>
-    public static Tween? FadeMusicTo(float volume)
+    public Tween? FadeMusicTo(float volume)
     {
-        var service = instance;
-        if (service is null || service.Transform.ChildCount == 0)
+        var music = FadedMusic;
+        if (music is null || Prefs.GetInt(StoredKeys.MusicOn) == 1)
             return null;
-        var music = service.Transform.GetChild(0).GameObject.GetComponent<AudioSource>();
-        if (!music.Exists() || Prefs.GetInt(StoredKeys.MusicOn) == 1)
-            return null;
-        return Tweens.To(() => music!.Volume, v => music!.Volume = v, volume, MusicFadeSeconds, target: music);
+        return Tweens.To(() => music.Volume, v => music.Volume = v, volume, MusicFadeSeconds, target: music);
+    }
+
+    AudioSource? FadedMusic
+    {
+        get
+        {
+            if (Transform.ChildCount == 0)
+                return null;
+            var music = Transform.GetChild(0).GameObject.GetComponent<AudioSource>();
+            return music.Exists() ? music : null;
+        }
     }
 }

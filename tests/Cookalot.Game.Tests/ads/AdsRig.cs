@@ -88,7 +88,9 @@ internal sealed class AdsRig : IDisposable
         Assert.True(World.RunUntil(condition, seconds), what ?? "condition not reached");
 
     /// <summary>The live, interactable button of that name anywhere on screen, if any.</summary>
-    public Button? FindButton(string name) => World.Scenes.AllObjects()
+    public Button? FindButton(string name) => FindButton(World, name);
+
+    public static Button? FindButton(World world, string name) => world.Scenes.AllObjects()
         .Where(o => o.Name == name && o.ActiveInHierarchy)
         .Select(o => o.GetComponent<Button>())
         .FirstOrDefault(b => b is not null && b.IsInteractableInHierarchy);

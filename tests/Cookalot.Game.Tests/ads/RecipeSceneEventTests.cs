@@ -1,3 +1,4 @@
+using Cookalot.Game.Tests.Shell;
 using Cookalot.Platform;
 
 namespace Cookalot.Game.Tests.ads;
@@ -24,11 +25,12 @@ public class RecipeSceneEventTests
         { typeof(PizaaComplete), "pizzascene_complete_n", 0.25f },
     };
 
-    /// <summary>A stand-in for the sound service: its first child carries the music source.</summary>
+    /// <summary>The sound service, its music on its first child as in the splash scene, louder than any fade target.</summary>
     static AudioSource SoundService(World world)
     {
-        var service = new GameObject(world, MusicFade.SoundServiceName, null);
-        var music = new GameObject(world, "Music", service.Transform).AddComponent<AudioSource>();
+        SoundManager? service = null;
+        world.Build(() => service = ShellWorld.SoundService(world));
+        var music = service!.MusicSource!;
         music.Volume = 0.5f;
         return music;
     }
@@ -44,7 +46,7 @@ public class RecipeSceneEventTests
         var music = SoundService(rig.World);
         Place(rig.World, script);
         rig.Run(0.5f);
-        Assert.InRange(music.Volume, Math.Min(volume, 0.5f) + 0.01f, Math.Max(volume, 0.5f) - 0.01f);
+        Assert.InRange(music.Volume, volume + 0.01f, 0.49f);
         rig.Run(0.6f);
 
         Assert.Equal(volume, music.Volume, 3);
@@ -70,5 +72,21 @@ public class RecipeSceneEventTests
             Assert.Equal(0.25f, music.Volume, 3);
             Assert.Empty(rig.EventNames);
         }
+    }
+
+    [Theory]
+    [InlineData(typeof(PieStart))]
+    [InlineData(typeof(PieComplete))]
+    public void A_script_leaves_music_the_player_muted_silent(Type script)
+    {
+        using var rig = new AdsRig();
+        var music = SoundService(rig.World);
+        SoundManager.instance!.MusicSettingBtn_OnClick();
+
+        Place(rig.World, script);
+        rig.Run(1.1f);
+
+        Assert.Equal(0f, music.Volume);
+        Assert.Single(rig.EventNames);
     }
 }

@@ -4,7 +4,7 @@ namespace Cookalot.Game.Tests.Shell;
 
 public class LoadingScreenTests
 {
-    const string Medium = nameof(IShellAdService.ShowMediumBannerBottomLeft);
+    const string Medium = nameof(IShellAdService.ShowMediumBanner) + ":BottomLeft";
     const string HideMedium = nameof(IShellAdService.HideMediumBannerEvent);
 
     /// <summary>An inactive overlay object with a bar, carrying the overlay component <typeparamref name="T"/>.</summary>
@@ -38,6 +38,29 @@ public class LoadingScreenTests
         Assert.Equal([nameof(IShellAdService.ShowBannerTop), nameof(IShellAdService.ShowBannerBottom), Medium], ads.Names);
         ShellWorld.At(shown + 4, w.TimeWhen(() => ads.Count(HideMedium) == 1));
         ShellWorld.At(shown + 5, w.TimeWhen(() => w.ActiveScene == "Pasta"));
+    }
+
+    [Fact]
+    public void Through_the_real_ad_service_the_overlay_shows_the_rectangle_at_the_bottom_left_and_hides_it_at_4s()
+    {
+        using var w = new ShellWorld();
+        AdsConfiguration.Use(w.World, Cookalot.Game.Tests.ads.AdsRig.Config());
+        var service = new GameObject(w.World, "AdsManager");
+        Component.DontDestroyOnLoad(service);
+        var ads = service.AddComponent<AdsManager>();
+        w.Target("Pasta");
+        var (loader, _) = Overlay<ForLoading>(w, setUp: (o, bar) => { o.Inner = bar; o.Lvlname = "Pasta"; });
+        w.Run(2f);
+
+        loader.GameObject.SetActive(true);
+        var rectangle = ads.BigBanner!;
+        Assert.Equal(AdPosition.BottomLeft, rectangle.Position);
+        Assert.True(rectangle.IsShown);
+        Assert.True(ads.SmartBanner1!.IsShown && ads.SmartBanner2!.IsShown);
+
+        w.Run(4.1f);
+        Assert.Same(rectangle, ads.BigBanner);
+        Assert.False(rectangle.IsShown);
     }
 
     [Fact]

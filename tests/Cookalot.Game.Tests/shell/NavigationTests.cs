@@ -28,6 +28,7 @@ public class NavigationTests
         // Hiding a banner that was never loaded creates it, hidden.
         Assert.NotNull(ads.SmartBanner1);
         Assert.NotNull(ads.SmartBanner2);
+        Assert.Same(ads, ShellAds.Service);
         ShellAds.Service!.ShowAdzioInterstitial();
         Assert.True(w.World.Log.Contains("No interstitial ads available."));
 

@@ -24,7 +24,7 @@ public sealed class RecordingAds : Component, IShellAdService
 
     public void ShowBannerTop() => Record(nameof(ShowBannerTop));
     public void ShowBannerBottom() => Record(nameof(ShowBannerBottom));
-    public void ShowMediumBannerBottomLeft() => Record(nameof(ShowMediumBannerBottomLeft));
+    public void ShowMediumBanner(AdPosition adPosition) => Record($"{nameof(ShowMediumBanner)}:{adPosition}");
     public void HideBannerAdTop() => Record(nameof(HideBannerAdTop));
     public void HideBannerAdBottom() => Record(nameof(HideBannerAdBottom));
     public void HideMediumBannerEvent() => Record(nameof(HideMediumBannerEvent));

@@ -8,7 +8,7 @@ public class SelectionTests
     sealed record Screen(SelectionScen Selection, ForLoading Loader, List<RecipeButton> Buttons, SoundManager? Sound);
 
     /// <summary>A selection screen with one button per scene name; names not registered stay "coming soon".</summary>
-    static Screen Build(ShellWorld w, string[] names, bool withSound = false, params string[] registered)
+    static Screen Build(ShellWorld w, string[] names, bool withSound = false, string? sceneUrl = null, params string[] registered)
     {
         foreach (var name in registered)
             w.Target(name);
@@ -18,6 +18,8 @@ public class SelectionTests
             var sound = withSound ? ShellWorld.SoundService(world) : null;
             var canvas = UiFactory.Canvas(world);
             var selection = new GameObject(world, "Selection").AddComponent<SelectionScen>();
+            if (sceneUrl is not null)
+                selection.websiteURL = sceneUrl;
             var overlay = UiFactory.Fill(canvas.Transform, "Loading").GameObject;
             overlay.SetActive(false);
             var loader = overlay.AddComponent<ForLoading>();
@@ -80,7 +82,7 @@ public class SelectionTests
     {
         using var w = new ShellWorld();
         var ads = RecordingAds.Start(w);
-        var screen = Build(w, ["A"], withSound: true, "A");
+        var screen = Build(w, ["A"], withSound: true, registered: ["A"]);
         screen.Sound!.MusicSource!.Volume = 0.05f;
 
         w.Run(1.1f);
@@ -95,7 +97,7 @@ public class SelectionTests
     {
         using var w = new ShellWorld();
         var ads = RecordingAds.Start(w);
-        var screen = Build(w, ["Pasta"], withSound: true, "Pasta");
+        var screen = Build(w, ["Pasta"], withSound: true, registered: ["Pasta"]);
         w.Run(0.2f);
         ads.Calls.Clear();
 
@@ -147,7 +149,7 @@ public class SelectionTests
     {
         using var w = new ShellWorld();
         var ads = RecordingAds.Start(w);
-        var screen = Build(w, ["Pasta", "Lasagna"], withSound: true, "Pasta");
+        var screen = Build(w, ["Pasta", "Lasagna"], withSound: true, registered: ["Pasta"]);
         w.Run(0.2f);
         ads.Calls.Clear();
         var (ready, soon) = (screen.Buttons[0], screen.Buttons[1]);
@@ -167,17 +169,18 @@ public class SelectionTests
         Assert.Equal("", screen.Loader.Lvlname);
     }
 
-    [Fact]
-    public void The_promotion_button_clicks_and_opens_the_configured_store_page()
+    [Theory]
+    [InlineData(null, "https://store.example.com/apps/details?id=com.example.other")]
+    [InlineData("https://example.com/games/bakery", "https://example.com/games/bakery")]
+    public void The_promotion_button_clicks_and_opens_the_promoted_games_store_page(string? sceneUrl, string opened)
     {
         using var w = new ShellWorld();
-        var links = w.Links();
-        var screen = Build(w, [], withSound: true);
-        screen.Selection.websiteURL = "https://store.example.com/apps/details?id=com.example.other";
+        var links = w.Links(ShellWorld.StoreLink);
+        var screen = Build(w, [], withSound: true, sceneUrl: sceneUrl);
 
         screen.Selection.GotoThePimGame();
 
         Assert.Equal(1, w.Clicks);
-        Assert.Equal(["https://store.example.com/apps/details?id=com.example.other"], links.Opened);
+        Assert.Equal([opened], links.Opened);
     }
 }

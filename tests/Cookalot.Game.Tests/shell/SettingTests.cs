@@ -68,20 +68,36 @@ public class SettingTests
     }
 
     [Fact]
-    public void Rating_opens_this_games_own_store_page_and_privacy_its_privacy_page()
+    public void Rating_opens_this_games_own_store_page_and_privacy_the_configured_privacy_page()
     {
         using var w = new ShellWorld();
         w.World.Device.ApplicationId = "com.example.cookalot.test";
-        var links = w.Links();
+        var links = w.Links(ShellWorld.StoreLink);
         var (panel, _) = Build(w);
 
         panel.RateUs();
         panel.PrivacyPolicy();
 
-        Assert.Contains("id=com.example.cookalot.test", panel.url);
-        Assert.DoesNotContain("{0}", panel.url);
-        Assert.Equal([panel.url, panel.privacyURL], links.Opened);
+        Assert.Equal("https://store.example.com/apps/details?id=com.example.cookalot.test", panel.url);
+        Assert.Equal([panel.url, ShellWorld.PrivacyLink], links.Opened);
         Assert.Equal(2, w.Clicks);
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("ftp://store.example.com/{0}", "javascript:alert(1)")]
+    [InlineData("store.example.com/apps/details?id={0}", "https://example.com/priv acy")]
+    public void Configured_links_that_are_not_web_pages_are_refused(string store, string privacy)
+    {
+        using var w = new ShellWorld();
+        var links = w.Links(store, privacy);
+        var (panel, _) = Build(w);
+
+        panel.RateUs();
+        panel.PrivacyPolicy();
+
+        Assert.Empty(links.Opened);
+        Assert.Equal(2, w.World.Log.Lines.Count(l => l.Level == LogLevel.Warning && l.Text.StartsWith("link not opened", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -91,6 +91,17 @@ public sealed class ShellWorld : IDisposable
         return opener;
     }
 
+    public const string StoreLink = "https://store.example.com/apps/details?id={0}";
+    public const string PrivacyLink = "https://example.com/privacy";
+    public const string PromotedApp = "com.example.other";
+
+    /// <summary>Gives the world a build whose links are these (the shipped file's are its own business).</summary>
+    public RecordingLinkOpener Links(string store, string privacy = PrivacyLink, string promoted = PromotedApp)
+    {
+        AdsConfiguration.Use(World, new AdsConfiguration { Links = { Store = store, Privacy = privacy, PromotedApplicationId = promoted } });
+        return Links();
+    }
+
     /// <summary>A canvas with one filled image, for the overlays and bars.</summary>
     public static Image Bar(World world, Transform parent, float fill = 0f)
     {

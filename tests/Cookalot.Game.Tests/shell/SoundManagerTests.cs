@@ -192,23 +192,40 @@ public class SoundManagerTests
         using var w = new ShellWorld();
         var service = Service(w);
 
-        Assert.NotNull(SoundManager.FadeMusicTo(0.15f));
+        Assert.NotNull(service.FadeMusicTo(0.15f));
         w.Run(0.5f);
         Assert.InRange(service.MusicSource!.Volume, 0.16f, 0.29f);
         w.Run(0.55f);
         Assert.Equal(0.15f, service.MusicSource.Volume, 3);
 
         service.MusicSettingBtn_OnClick();
-        Assert.Null(SoundManager.FadeMusicTo(0.25f));
+        Assert.Null(service.FadeMusicTo(0.25f));
         w.Run(1.1f);
         Assert.Equal(0f, service.MusicSource.Volume);
     }
 
     [Fact]
-    public void Without_the_service_a_fade_does_nothing()
+    public void Muting_during_a_fade_stops_it_so_the_music_stays_silent()
     {
         using var w = new ShellWorld();
-        Assert.Null(SoundManager.FadeMusicTo(0.25f));
+        var service = Service(w);
+
+        service.FadeMusicTo(0.25f);
+        w.Run(0.4f);
+        service.MusicSettingBtn_OnClick();
+        w.Run(1f);
+
+        Assert.Equal(0f, service.MusicSource!.Volume);
+    }
+
+    [Fact]
+    public void A_service_without_its_music_child_fades_nothing()
+    {
+        using var w = new ShellWorld();
+        SoundManager? bare = null;
+        w.Scene(world => bare = new GameObject(world, "SoundManager").AddComponent<SoundManager>());
+
+        Assert.Null(bare!.FadeMusicTo(0.25f));
     }
 
     internal static Setting PanelWithIndicators(World world)

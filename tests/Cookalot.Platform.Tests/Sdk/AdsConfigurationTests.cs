@@ -25,6 +25,9 @@ public class AdsConfigurationTests
             tests.AppOpen, tests.Interstitial, tests.Banner, tests.Rewarded, config.ApplicationId }, id => Assert.False(string.IsNullOrWhiteSpace(id)));
         Assert.StartsWith("https://", config.Links.Store);
         Assert.StartsWith("https://", config.Links.Privacy);
+        Assert.EndsWith("?id=" + AdLinks.ApplicationIdPlaceholder, config.Links.Store);
+        Assert.False(string.IsNullOrWhiteSpace(config.Links.PromotedApplicationId));
+        Assert.True(WebLinks.IsAllowed(config.Links.StorePageOf(config.Links.PromotedApplicationId), out _));
         Assert.True(File.Exists(Path.Combine(config.Directory!, config.Simulator.RemoteConfig.File)));
     }
 

@@ -14,7 +14,7 @@ public abstract class RecipeSceneEvent(string eventName, float musicVolume) : Co
 
     protected override void Start()
     {
-        MusicFade.To(musicVolume);
+        SoundManager.instance?.FadeMusicTo(musicVolume);
         if (AdsManager.instance is { } ads && ads.Exists())
             ads.LogEvent(eventName);
     }

@@ -31,12 +31,6 @@ public abstract class ModeSoundManager : Component
     /// <summary>The one-shot source a strip hit claims for itself; a hit never overlaps the last one.</summary>
     public const int StripHitSource = 9;
 
-    /// <summary>Stored volumes, read under the keys the settings use; nothing in the game writes them yet.</summary>
-    const string SoundVolumeKey = "sound";
-    const string MusicVolumeKey = "Music";
-    const float DefaultSoundVolume = 1f;
-    const float DefaultMusicVolume = 0.5f;
-
     protected virtual ModeVibration VibrationUse => ModeVibration.Full;
 
     bool Vibrates => VibrationUse == ModeVibration.Full;
@@ -86,10 +80,11 @@ public abstract class ModeSoundManager : Component
     /// <summary>Pauses the channel; the next <see cref="PlayLoop"/> sets its clip again.</summary>
     public void StopLoop(int i) => loopSources[i].Pause();
 
+    /// <summary>Applies the stored volumes: effects to the one-shot pool, music to the loop channels.</summary>
     public void AdjuctVolume()
     {
-        float sound = Prefs.GetFloat(SoundVolumeKey, DefaultSoundVolume);
-        float music = Prefs.GetFloat(MusicVolumeKey, DefaultMusicVolume);
+        float sound = GlobalValues.Sound;
+        float music = GlobalValues.Music;
         foreach (var source in audioSources)
             source.Volume = sound;
         foreach (var source in loopSources)

@@ -135,6 +135,7 @@ public sealed class AdsConfiguration
         AdUnits ??= new();
         TestAdUnits ??= new();
         Links ??= new();
+        Links.Normalise();
         Simulator ??= new();
         Simulator.Normalise();
     }

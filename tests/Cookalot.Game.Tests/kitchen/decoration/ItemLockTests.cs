@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cookalot.Game.Tests.ads;
 using Cookalot.Platform;
 
 namespace Cookalot.Game.Tests.Kitchen;
@@ -120,6 +121,63 @@ public sealed class ItemLockTests
         g.RunUntilListed(again, 3);
         Assert.False(g.Padlocked(1));
         Assert.True(g.Padlocked(2));
+    }
+
+    /// <summary>
+    /// Mode 1's stage with the splash's ad service on the simulated SDK (every load fills after a
+    /// short, fixed wait; nothing fails), and the player's click on locked slot 1 bringing up the video.
+    /// </summary>
+    static KitchenScene VideoAskedForSlot1(MemoryStore store, out TwoBarFixture<Task5Handler> f)
+    {
+        var scene = Mode1(out f, store);
+        AdsConfiguration.Use(scene.World, AdsRig.Config());
+        var ads = scene.Object("AdsManager").AddComponent<AdsManager>();
+        scene.RunUntil(() => ads.rewardedVideoAd?.CanShowAd() == true, 5f, "the rewarded ad loading");
+        f.RunUntilListed(scene, 3);
+
+        scene.Click(f.SlotButton(1));
+        Assert.NotNull(AdsSdk.For(scene.World).Showing);
+        Assert.True(f.Padlocked(1));
+        return scene;
+    }
+
+    /// <summary>Presses an overlay button as the player would, once it is up.</summary>
+    static void Press(KitchenScene scene, string button, float withinSeconds)
+    {
+        scene.RunUntil(() => AdsRig.FindButton(scene.World, button) is not null, withinSeconds, $"the '{button}' button");
+        scene.Click(AdsRig.FindButton(scene.World, button)!);
+    }
+
+    [Fact]
+    public void Watching_the_video_to_its_end_and_closing_it_unlocks_the_item_through_the_ad_service()
+    {
+        var store = new MemoryStore();
+        using var scene = VideoAskedForSlot1(store, out var f);
+
+        Press(scene, "Close", withinSeconds: AdsConfiguration.For(scene.World).Simulator.RewardAfterSeconds + 1f);
+        scene.World.Step();
+
+        Assert.Null(AdsSdk.For(scene.World).Showing);
+        Assert.Equal(1, store.GetInt("item_01"));
+        Assert.False(f.Padlocked(1));
+        scene.Click(f.SlotButton(1));
+        Assert.Equal("c0_1", f.Stage.itemClass[0].targetImage!.Sprite?.Id);
+    }
+
+    [Fact]
+    public void Closing_the_video_before_its_countdown_ends_earns_nothing()
+    {
+        var store = new MemoryStore();
+        using var scene = VideoAskedForSlot1(store, out var f);
+
+        scene.Run(2f);
+        Press(scene, "Skip", withinSeconds: 0.1f);
+        Press(scene, "Close video", withinSeconds: 0.1f);
+        scene.Run(6f);
+
+        Assert.Null(AdsSdk.For(scene.World).Showing);
+        Assert.Equal(0, store.GetInt("item_01"));
+        Assert.True(f.Padlocked(1));
     }
 
     [Fact]
