@@ -32,6 +32,7 @@ public static class SceneCatalog
         [MainMenuScene.Name] = MainMenuScene.Build,
         [SelectionScene.Name] = SelectionScene.Build,
         [Mode10Scene.Name] = Mode10Scene.Build,
+        [Mode13Scene.Name] = Mode13Scene.Build,
     };
 
     static readonly (string Name, Action<World> Build)[] tools =
