@@ -51,11 +51,9 @@ public static class Mode13Scene
         var bowl = task.MainBowl(Props.SortedGroup(world, root, "Mixing Bowl", BowlPlace, Container, BowlScale));
         var b = bowl.Transform;
         Shadow(world, b, -0.9f, 3.1f);
-        // The mixed batter waits under the empty bowl, which shares its canvas and hides it until the mixer runs.
-        Props.Picture(world, b, "Batter", "mode10/mixing_bowl_mix", Vector2.Zero, order: 0);
-        var empty = Props.Picture(world, b, "Bowl", "mode10/mixing_bowl", Vector2.Zero, order: 1);
-        var flour = Props.Picture(world, b, "Flour", "common/smoke_puff", new Vector2(-0.5f, 0.5f), 0.75f, order: 2, active: false);
-        var milk = Props.Picture(world, b, "Milk", "food/milk_splash", new Vector2(0.5f, 0.5f), 0.55f, order: 3, active: false);
+        Props.Picture(world, b, "Bowl", "mode10/mixing_bowl", Vector2.Zero, order: 0);
+        var flour = Props.Picture(world, b, "Flour", "common/smoke_puff", new Vector2(-0.45f, 0.5f), 1.05f, order: 2, active: false);
+        var milk = Props.Picture(world, b, "Milk", "food/milk_splash", new Vector2(0.45f, 0.52f), 0.75f, order: 3, active: false);
         var eggs = new[]
         {
             Props.Picture(world, b, "Cracked Egg 1", "mode10/egg_cracked", new Vector2(-0.2f, 0.55f), 0.5f, order: 4, active: false),
@@ -74,7 +72,7 @@ public static class Mode13Scene
 
         var mix = task.Step("Mix");
         var mixer = Mixer(world, mix.stepObjects, new Vector2(5.2f, -2.2f), Place(world, b, "Mixer Place", new Vector2(0.35f, 1.35f)),
-            [empty, flour, milk, .. eggs], sounds.mixerSound);
+            b, [flour, milk, .. eggs], sounds.mixerSound);
         mix.stepColliders = [mixer];
         return task.Finish();
     }
@@ -133,30 +131,50 @@ public static class Mode13Scene
     }
 
     /// <summary>
-    /// The hand mixer: its picture hops into the bowl and gives way to the running mixer, a second
-    /// child of the tool placed at the same spot, so the running mixer leaves with the tool.
+    /// The hand mixer: only its picture (with its shadow) hops into the bowl; there it gives way to
+    /// the mixing, which runs the mixer for as long as the tool mixes and turns the contents into batter.
     /// </summary>
-    static Collider2D Mixer(World world, Transform parent, Vector2 position, Transform into, SpriteRenderer[] mixedAway, AudioClip? clip)
+    static Collider2D Mixer(World world, Transform parent, Vector2 position, Transform into, Transform bowl,
+        SpriteRenderer[] mixedAway, AudioClip? clip)
     {
         var obj = Props.SortedGroup(world, parent, "Hand Mixer", position, Tool);
         var collider = Props.Tappable(obj, new Vector2(2.2f, 2f));
-        Props.Picture(world, obj.Transform, "Picture", "kitchen/hand_mixer", Vector2.Zero, order: 0);
-        var offset = new Vector2(into.Position.X, into.Position.Y) - position;
-        var running = Props.Picture(world, obj.Transform, "Running", "kitchen/hand_mixer_running", offset, order: 0, active: false);
-        Shadow(world, obj.Transform, -1.1f, 2.2f);
+        var picture = Props.Group(world, obj.Transform, "Mixer", Vector2.Zero);
+        Props.Picture(world, picture.Transform, "Picture", "kitchen/hand_mixer", Vector2.Zero, order: 0);
+        Shadow(world, picture.Transform, -1.1f, 2.2f);
+
+        var mixing = Props.Group(world, bowl, "Mixing", Vector2.Zero, active: false);
+        var batter = Props.Picture(world, mixing.Transform, "Batter", "food/batter_pool", new Vector2(0f, 0.52f), 1.15f, order: 5);
+        batter.Alpha = 0f;
+        var local = into.LocalPosition;
+        Props.Picture(world, mixing.Transform, "Running", "kitchen/hand_mixer_running", new Vector2(local.X, local.Y), 1f / BowlScale, order: 8);
+        mixing.AddComponent<Animator>().Controller = MixingLook();
+
         var tool = obj.AddComponent<MixerWorking_M13>();
         tool.moveChildOnly = true;
         tool.targetPos = into;
-        tool.targetObj = running.GameObject;
+        tool.targetObj = mixing;
         tool.offObjects = mixedAway;
         tool.pouringClip = clip;
         return collider;
     }
 
+    // The tool shows the mixing, waits 0.4 s, mixes for 2 s, rests 1.4 s and reports.
+    const float MixerStops = 3.2f;
+
+    /// <summary>The batter covers the contents before they go, and the running mixer lifts out just before the report.</summary>
+    static AnimatorController MixingLook() =>
+        new AnimatorController("mixing")
+            .State("mix", new AnimationClip("mix", MixerStops + 0.1f)
+                .Alpha("Batter", (0f, 0f), (0.4f, 1f))
+                .Active("Running", (0f, true), (MixerStops, false)))
+            .Default("mix");
+
     // ---- 2. the stove ----
 
     static readonly Vector2 StovePlace = new(0f, -2.9f);
-    const float StoveScale = 1.2f;
+    const float StoveScale = 1f;
+    const float PanScale = 0.9f;
 
     // In the double stove's own units: the left burner and the knob socket below it.
     static readonly Vector2 LeftBurner = new(-1.44f, 0.58f);
@@ -166,7 +184,7 @@ public static class Mode13Scene
     static readonly Vector2 PanSurface = new(-0.76f, 0.01f);
 
     static readonly Vector2[] PancakesInPan = [PanSurface + new Vector2(-0.66f, 0f), PanSurface + new Vector2(0.66f, 0f)];
-    const float PancakeInPan = 0.62f;
+    const float PancakeInPan = 0.66f;
     const float FryingSeconds = 4f;
 
     static TaskHandler_M13 FryingTask(World world)
@@ -179,11 +197,13 @@ public static class Mode13Scene
         Props.Picture(world, stove.Transform, "Stove Off", "kitchen/stove_double", Vector2.Zero, order: 0);
         var burner = Props.Group(world, stove.Transform, "Burner On", Vector2.Zero, active: false);
         Props.Picture(world, burner.Transform, "Stove On", "kitchen/stove_double_left_on", Vector2.Zero, order: 1);
-        Props.Picture(world, burner.Transform, "Flame Left", "common/flame", LeftBurner + new Vector2(-1.05f, 0.1f), 0.38f, order: 2, rotation: 18f);
-        Props.Picture(world, burner.Transform, "Flame Right", "common/flame", LeftBurner + new Vector2(1.05f, 0.1f), 0.38f, order: 2, rotation: -18f);
+        // The pan hides the burner itself, so the flames lick out at its sides.
+        Props.Picture(world, burner.Transform, "Flame Left", "common/flame", LeftBurner + new Vector2(-1.45f, -0.05f), 0.42f, order: 2, rotation: 22f);
+        Props.Picture(world, burner.Transform, "Flame Front", "common/flame", LeftBurner + new Vector2(0.35f, -0.62f), 0.3f, order: 2);
+        Props.Picture(world, burner.Transform, "Flame Right", "common/flame", LeftBurner + new Vector2(1.4f, -0.05f), 0.42f, order: 2, rotation: -22f);
 
         var burnerWorld = StovePlace + LeftBurner * StoveScale;
-        var pan = task.MainBowl(Props.SortedGroup(world, root, "Pan", burnerWorld - PanSurface + new Vector2(0f, 0.25f), Container));
+        var pan = task.MainBowl(Props.SortedGroup(world, root, "Pan", burnerWorld - PanSurface * PanScale + new Vector2(0f, 0.25f), Container, PanScale));
         Props.Picture(world, pan.Transform, "Pan", "kitchen/frying_pan_large", Vector2.Zero, order: 0);
         var smoke = Props.Group(world, pan.Transform, "Smoke", Vector2.Zero, active: false);
         Props.Picture(world, smoke.Transform, "Puff 1", "common/smoke_puff", PanSurface + new Vector2(-0.6f, 1.2f), 0.6f, order: 6);
@@ -216,7 +236,7 @@ public static class Mode13Scene
         knobStep.SetParent(stove.Transform, worldPositionStays: false);
         var knob = Props.Picture(world, knobStep, "Knob", "kitchen/burner_knob_off", LeftKnob, order: 5);
         var knobCollider = knob.GameObject.AddComponent<CircleCollider2D>();
-        knobCollider.Radius = 0.45f;
+        knobCollider.Radius = 0.5f;
         var onStove = knob.GameObject.AddComponent<OnStove2_M13>();
         onStove.thisRenderer = knob;
         onStove.onSprite = ShellArt.Sprite(world, "kitchen/burner_knob_on");
@@ -285,21 +305,21 @@ public static class Mode13Scene
     [
         new("Syrup", "food/syrup_drizzle", true,
         [
-            new("food/syrup_drizzle", new(0f, 0.45f), 0.55f),
-            new("food/honey_drizzle", new(0f, 0.45f), 0.55f),
+            new("food/syrup_drizzle", new(0f, 0.42f), 0.8f),
+            new("food/honey_drizzle", new(0f, 0.42f), 0.8f),
         ]),
         new("Fruit", "food/strawberry_slices", false,
         [
-            new("food/strawberry_slices", new(-0.42f, 0.55f), 0.36f, -8f),
-            new("food/banana_slices", new(0.42f, 0.55f), 0.36f, 8f),
-            new("food/blueberries", new(1.15f, -0.02f), 0.34f),
+            new("food/strawberry_slices", new(-0.4f, 0.58f), 0.5f, -8f),
+            new("food/banana_slices", new(0.4f, 0.58f), 0.5f, 8f),
+            new("food/blueberries", new(1.2f, 0f), 0.45f),
         ]),
         new("Topping", "food/whipped_cream", false,
         [
-            new("food/butter", new(0.02f, 0.68f), 0.28f),
-            new("food/whipped_cream", new(-0.05f, 0.78f), 0.34f),
-            new("food/chocolate_chips", new(-1.15f, -0.02f), 0.34f),
-            new("food/sprinkles", new(0.1f, 0.5f), 0.4f),
+            new("food/butter", new(0.02f, 0.72f), 0.4f),
+            new("food/whipped_cream", new(-0.05f, 0.85f), 0.48f),
+            new("food/chocolate_chips", new(-1.2f, 0f), 0.45f),
+            new("food/sprinkles", new(0.1f, 0.5f), 0.55f),
         ]),
     ];
 
@@ -333,6 +353,7 @@ public static class Mode13Scene
         Shadow(world, pan.Transform, -0.9f, 4.6f);
         var tipper = pan.AddComponent<BowlController2_M13>();
         tipper.targetObj = plate.Transform;
+        tipper.xPos = 2.6f;
         tipper.innerChopedPieces = stack;
         tipper.clickSound = world.Audio.Clips.Get("sfx/click_1");
         tipper.jumpSound = world.Audio.Clips.Get("sfx/jump");
