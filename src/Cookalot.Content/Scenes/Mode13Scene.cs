@@ -144,7 +144,7 @@ public static class Mode13Scene
         Shadow(world, picture.Transform, -1.1f, 2.2f);
 
         var mixing = Props.Group(world, bowl, "Mixing", Vector2.Zero, active: false);
-        var batter = Props.Picture(world, mixing.Transform, "Batter", "food/batter_pool", new Vector2(0f, 0.52f), 1.15f, order: 5);
+        var batter = Props.Picture(world, mixing.Transform, "Batter", "food/batter_pool", new Vector2(0f, 0.46f), 1.15f, order: 5);
         batter.Alpha = 0f;
         var local = into.LocalPosition;
         Props.Picture(world, mixing.Transform, "Running", "kitchen/hand_mixer_running", new Vector2(local.X, local.Y), 1f / BowlScale, order: 8);
@@ -198,9 +198,8 @@ public static class Mode13Scene
         var burner = Props.Group(world, stove.Transform, "Burner On", Vector2.Zero, active: false);
         Props.Picture(world, burner.Transform, "Stove On", "kitchen/stove_double_left_on", Vector2.Zero, order: 1);
         // The pan hides the burner itself, so the flames lick out at its sides.
-        Props.Picture(world, burner.Transform, "Flame Left", "common/flame", LeftBurner + new Vector2(-1.45f, -0.05f), 0.42f, order: 2, rotation: 22f);
-        Props.Picture(world, burner.Transform, "Flame Front", "common/flame", LeftBurner + new Vector2(0.35f, -0.62f), 0.3f, order: 2);
-        Props.Picture(world, burner.Transform, "Flame Right", "common/flame", LeftBurner + new Vector2(1.4f, -0.05f), 0.42f, order: 2, rotation: -22f);
+        Props.Picture(world, burner.Transform, "Flame Left", "common/flame", LeftBurner + new Vector2(-1.75f, 0.1f), 0.5f, order: 2, rotation: 25f);
+        Props.Picture(world, burner.Transform, "Flame Right", "common/flame", LeftBurner + new Vector2(1.62f, 0.1f), 0.5f, order: 2, rotation: -25f);
 
         var burnerWorld = StovePlace + LeftBurner * StoveScale;
         var pan = task.MainBowl(Props.SortedGroup(world, root, "Pan", burnerWorld - PanSurface * PanScale + new Vector2(0f, 0.25f), Container, PanScale));
@@ -291,8 +290,8 @@ public static class Mode13Scene
 
     // ---- 3. the plate ----
 
-    static readonly Vector2 PlatePlace = new(-3.4f, -2.1f);
-    const float PlateScale = 1.7f;
+    static readonly Vector2 PlatePlace = new(-3.4f, -1.9f);
+    const float PlateScale = 2f;
     static readonly Vector2[] StackOnPlate = [new(0f, 0.12f), new(0f, 0.3f)];
     const float PancakeOnPlate = 0.75f;
 
