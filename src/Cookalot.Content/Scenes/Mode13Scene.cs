@@ -98,7 +98,7 @@ public static class Mode13Scene
         var collider = Props.Tappable(obj, new Vector2(1.8f, 2.1f));
         Props.Picture(world, obj.Transform, "Picture", "kitchen/jug_milk", Vector2.Zero, order: 0);
         var carried = Props.Group(world, obj.Transform, "Pieces", Vector2.Zero);
-        Props.Picture(world, carried.Transform, "Milk", "food/milk_splash", new Vector2(-0.55f, 0.7f), 0.5f, order: -1);
+        Props.Picture(world, carried.Transform, "Milk Splash", "food/milk_splash", new Vector2(-0.55f, 0.7f), 0.5f, order: -1);
         Shadow(world, obj.Transform, -1.05f, 1.9f);
         var tool = obj.AddComponent<BowlController2_M13>();
         tool.targetObj = bowl;
@@ -203,7 +203,7 @@ public static class Mode13Scene
 
         var burnerWorld = StovePlace + LeftBurner * StoveScale;
         var pan = task.MainBowl(Props.SortedGroup(world, root, "Pan", burnerWorld - PanSurface * PanScale + new Vector2(0f, 0.25f), Container, PanScale));
-        Props.Picture(world, pan.Transform, "Pan", "kitchen/frying_pan_large", Vector2.Zero, order: 0);
+        Props.Picture(world, pan.Transform, "Picture", "kitchen/frying_pan_large", Vector2.Zero, order: 0);
         var smoke = Props.Group(world, pan.Transform, "Smoke", Vector2.Zero, active: false);
         Props.Picture(world, smoke.Transform, "Puff 1", "common/smoke_puff", PanSurface + new Vector2(-0.6f, 1.2f), 0.6f, order: 6);
         Props.Picture(world, smoke.Transform, "Puff 2", "common/smoke_puff", PanSurface + new Vector2(0.5f, 1.45f), 0.5f, order: 6);
@@ -336,7 +336,7 @@ public static class Mode13Scene
         var root = task.Root.Transform;
         var plate = task.MainBowl(Props.SortedGroup(world, root, "Plate", PlatePlace, Container, PlateScale));
         Shadow(world, plate.Transform, -0.5f, 3.4f);
-        Props.Picture(world, plate.Transform, "Plate", "kitchen/plate_round", Vector2.Zero, order: 0);
+        Props.Picture(world, plate.Transform, "Picture", "kitchen/plate_round", Vector2.Zero, order: 0);
         var stack = new Transform[StackOnPlate.Length];
         for (int k = 0; k < stack.Length; k++)
             stack[k] = Props.Picture(world, plate.Transform, $"Pancake {k + 1}", "food/pancake_cooked", StackOnPlate[k], PancakeOnPlate,
