@@ -58,9 +58,9 @@ public static class Mode10Scene
         };
         var vegetables = new[]
         {
-            Props.Picture(world, bowl.Transform, "Vegetables 1", "mode10/veg_pieces", new Vector2(-0.75f, 0.55f), 0.5f, order: 2, active: false).Transform,
-            Props.Picture(world, bowl.Transform, "Vegetables 2", "mode10/veg_pieces", new Vector2(0f, 0.62f), 0.5f, order: 2, active: false).Transform,
-            Props.Picture(world, bowl.Transform, "Vegetables 3", "mode10/veg_pieces", new Vector2(0.75f, 0.55f), 0.5f, order: 2, active: false).Transform,
+            Props.Picture(world, bowl.Transform, "Vegetables 1", "mode10/veg_pieces", new Vector2(-0.7f, 0.4f), 0.5f, order: 2, active: false).Transform,
+            Props.Picture(world, bowl.Transform, "Vegetables 2", "mode10/veg_pieces", new Vector2(0f, 0.47f), 0.5f, order: 2, active: false).Transform,
+            Props.Picture(world, bowl.Transform, "Vegetables 3", "mode10/veg_pieces", new Vector2(0.7f, 0.4f), 0.5f, order: 2, active: false).Transform,
         };
         var salt = new[]
         {
@@ -141,7 +141,7 @@ public static class Mode10Scene
 
         var stove = Props.SortedGroup(world, root, "Stove", new Vector2(-1.4f, -2.75f), Appliance, scale: 1.2f);
         Shadow(world, stove.Transform, -0.85f, 4.4f);
-        Props.Picture(world, stove.Transform, "Stove Off", "mode10/stove", Vector2.Zero, order: 0);
+        Props.Picture(world, stove.Transform, "Stove", "mode10/stove", Vector2.Zero, order: 0);
         var pan = task.MainBowl(Props.SortedGroup(world, root, "Pan", PanOnStove, Container, scale: 1.2f));
         Props.Picture(world, pan.Transform, "Pan", "mode10/pan", Vector2.Zero, order: 0);
         var rawOmelette = Props.Picture(world, pan.Transform, "Omelette Raw", "mode10/omelette_raw", Vector2.Zero, order: 1, active: false);
@@ -241,9 +241,9 @@ public static class Mode10Scene
         serve.stepColliders = [pan];
 
         var toast = task.Step("Add the toast");
-        var rack = PieceBowl(world, toast.stepObjects, "Toast Plate", new Vector2(5.4f, -2.8f), 0.65f, "mode10/plate",
-            new Vector2(3.8f, 1.4f), plate.Transform, toasts, "mode10/toast", 0.6f,
-            [new(-0.5f, 0.45f), new(0.5f, 0.45f)], "sfx/click_3", "sfx/place");
+        var rack = PieceBowl(world, toast.stepObjects, "Toast Plate", new Vector2(5.3f, -2.75f), 0.8f, "mode10/plate",
+            new Vector2(3.8f, 1.4f), plate.Transform, toasts, "mode10/toast", 0.72f,
+            [new(-0.62f, 0.42f), new(0.62f, 0.42f)], "sfx/click_3", "sfx/place");
         toast.stepColliders = [rack];
         return task.Finish();
     }

@@ -18,6 +18,8 @@ public sealed class Mode10Tests
         int code = run.RunToEnd(maxSeconds: 600);
 
         Assert.True(code == 0, run.Failure);
+        if (monkeySeed is not null)
+            Assert.True(run.Player.MonkeyCount > 10, $"the monkey poked only {run.Player.MonkeyCount} times");
         Assert.Equal($"autoplay: {Mode10Scene.Name} completed in {run.Results[0].Seconds:0.0} s", output.ToString().Trim());
         return Assert.Single(run.Results);
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using System.Reflection;
 using Cookalot.Game;
 using Cookalot.Platform;
@@ -35,6 +36,43 @@ public sealed class SceneValidationTests
                 Check(component, problems);
         Assert.True(problems.Count == 0, $"{scene}:\n" + string.Join("\n", problems));
         Assert.Empty(game.Problems);
+    }
+
+    /// <summary>About 60 px at 720p: a finger's width.</summary>
+    const float SmallestTouch = 0.8f;
+
+    [Theory]
+    [MemberData(nameof(BuiltScenes))]
+    public void Everything_the_player_touches_is_big_enough_for_a_finger(string scene)
+    {
+        using var game = new GameWorld();
+        game.World.Scenes.LoadNow(scene);
+
+        var small = new List<string>();
+        var corners = new Vector3[4];
+        foreach (var obj in game.World.Scenes.AllObjects())
+        {
+            if (obj.GetComponent<Button>() is { Transform: RectTransform rect })
+            {
+                rect.GetWorldCorners(corners);
+                var size = corners[2] - corners[0];
+                if (Math.Min(size.X, size.Y) < SmallestTouch)
+                    small.Add($"button {Path(obj.Transform)}: {size.X:0.00} x {size.Y:0.00}");
+            }
+            foreach (var component in obj.Components)
+            {
+                if (component.GetType().GetField("taskclass")?.GetValue(component) is not Array steps)
+                    continue;
+                foreach (var step in steps.OfType<TaskStep>())
+                    foreach (var target in step.stepColliders)
+                    {
+                        var (min, max) = target.Bounds;
+                        if (Math.Min(max.X - min.X, max.Y - min.Y) < SmallestTouch)
+                            small.Add($"target {Path(target.Transform)}: {max.X - min.X:0.00} x {max.Y - min.Y:0.00}");
+                    }
+            }
+        }
+        Assert.True(small.Count == 0, $"{scene}:\n" + string.Join("\n", small));
     }
 
     static void Check(Component c, List<string> problems)

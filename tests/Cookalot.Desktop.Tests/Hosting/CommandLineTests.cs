@@ -34,6 +34,7 @@ public class CommandLineTests
     [InlineData("--headless --at 30")]
     [InlineData("--list-scenes")]
     [InlineData("--autoplay --scene Mode1")]
+    [InlineData("--autoplay --monkey --headless")]
     [InlineData("--help --bogus")]  // help wins over everything after it
     public void Accepted_combinations(string line)
     {
@@ -59,6 +60,7 @@ public class CommandLineTests
     [InlineData("--at 3", "--at is the time of a --screenshot")]
     [InlineData("--headless --screenshot a.png --at 1", "cannot be used with --headless")]
     [InlineData("--headless --fullscreen", "cannot be used with --headless")]
+    [InlineData("--monkey", "needs --autoplay")]
     public void Bad_flags_and_values_give_one_line_errors(string line, string expected)
     {
         var (o, error) = CommandLine.Parse(line.Split(' '));
@@ -72,7 +74,7 @@ public class CommandLineTests
     [InlineData("--bogus")]
     [InlineData("--size big")]
     [InlineData("--scene NoSuchScene")]
-    [InlineData("--autoplay")]
+    [InlineData("--monkey --headless")]
     public void Program_exits_with_code_2_on_usage_errors(string line)
     {
         var error = new StringWriter();
@@ -88,5 +90,24 @@ public class CommandLineTests
         }
         var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
+    }
+
+    [Fact]
+    public void Headless_autoplay_of_one_scene_prints_its_line_and_exits_0()
+    {
+        var output = new StringWriter();
+        var saved = Console.Out;
+        var data = Directory.CreateTempSubdirectory("cookalot-autoplay-").FullName;
+        Console.SetOut(output);
+        try
+        {
+            Assert.Equal(0, Program.Main(["--headless", "--autoplay", "--scene", "Mode10", "--data-dir", data]));
+        }
+        finally
+        {
+            Console.SetOut(saved);
+            Directory.Delete(data, recursive: true);
+        }
+        Assert.Matches(@"^autoplay: Mode10 completed in \d+\.\d s$", output.ToString().Trim());
     }
 }
