@@ -195,10 +195,12 @@ public static class Mode13Scene
         var stove = Props.SortedGroup(world, root, "Stove", StovePlace, Appliance, StoveScale);
         Shadow(world, stove.Transform, -1.2f, 6.2f);
         Props.Picture(world, stove.Transform, "Stove Off", "kitchen/stove_double", Vector2.Zero, order: 0);
+        // The right burner stays off; its knob only fills the socket.
+        Props.Picture(world, stove.Transform, "Right Knob", "kitchen/burner_knob_off", new Vector2(-LeftKnob.X, LeftKnob.Y), order: 5);
         var burner = Props.Group(world, stove.Transform, "Burner On", Vector2.Zero, active: false);
         Props.Picture(world, burner.Transform, "Stove On", "kitchen/stove_double_left_on", Vector2.Zero, order: 1);
         // The pan hides the burner itself, so the flames lick out at its sides.
-        Props.Picture(world, burner.Transform, "Flame Left", "common/flame", LeftBurner + new Vector2(-1.75f, 0.1f), 0.5f, order: 2, rotation: 25f);
+        Props.Picture(world, burner.Transform, "Flame Left", "common/flame", LeftBurner + new Vector2(-1.52f, 0.05f), 0.5f, order: 2, rotation: 25f);
         Props.Picture(world, burner.Transform, "Flame Right", "common/flame", LeftBurner + new Vector2(1.62f, 0.1f), 0.5f, order: 2, rotation: -25f);
 
         var burnerWorld = StovePlace + LeftBurner * StoveScale;
