@@ -82,8 +82,10 @@ public static class Mode13Scene
     {
         var obj = Props.SortedGroup(world, parent, "Flour Bowl", position, Tool, scale: 1.2f);
         var collider = Props.Tappable(obj, new Vector2(2f, 1.3f));
-        Props.Picture(world, obj.Transform, "Picture", "kitchen/bowl_small_flour", Vector2.Zero);
-        Shadow(world, obj.Transform, -0.6f, 2.1f);
+        // The shadow goes with the picture: both give way to the poured flour.
+        var picture = Props.Group(world, obj.Transform, "Bowl", Vector2.Zero);
+        Props.Picture(world, picture.Transform, "Picture", "kitchen/bowl_small_flour", Vector2.Zero);
+        Shadow(world, picture.Transform, -0.6f, 2.1f);
         var tool = obj.AddComponent<BowlController3_M13>();
         tool.targetPos = over;
         tool.targetObj = poured;
