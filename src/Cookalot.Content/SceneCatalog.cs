@@ -33,6 +33,7 @@ public static class SceneCatalog
         [SelectionScene.Name] = SelectionScene.Build,
         [Mode10Scene.Name] = Mode10Scene.Build,
         [Mode12Scene.Name] = Mode12Scene.Build,
+        [Mode13Scene.Name] = Mode13Scene.Build,
     };
 
     static readonly (string Name, Action<World> Build)[] tools =

@@ -57,8 +57,10 @@ public static class Program
             }
             else
             {
-                // A screenshot is taken at its time even when the demo is done before it.
-                Func<bool>? done = autoplay is null || options.Screenshot is not null ? null : () => autoplay.IsFinished;
+                // The window closes when the game asks to quit (the menu's Quit button) or the demo is
+                // done; a screenshot is still taken at its time when the demo ends before it.
+                bool demoEnds = autoplay is not null && options.Screenshot is null;
+                Func<bool> done = () => ApplicationQuit.IsRequested(world) || (demoEnds && autoplay!.IsFinished);
                 using var host = new DesktopHost(world, options, stats, sprites, paths, until: done);
                 autoplay?.Attach();
                 world.Scenes.LoadNow(first);
@@ -123,7 +125,7 @@ public static class Program
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop = true; };
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double until = options.At ?? double.PositiveInfinity;
-        while (!stop && world.Clock.Time < until - 1e-6)
+        while (!stop && !ApplicationQuit.IsRequested(world) && world.Clock.Time < until - 1e-6)
         {
             double start = clock.Elapsed.TotalMilliseconds;
             world.Step(World.FixedStep);

@@ -1,11 +1,12 @@
 using Cookalot.Game;
+using Cookalot.Platform;
 
 namespace Cookalot.Content.Tests.Scenes;
 
-/// <summary>Plays a mode scene to its end under the demo player, the way <c>--autoplay</c> does.</summary>
-public static class ScenePlay
+/// <summary>Plays one recipe scene to its end with the demo player.</summary>
+static class ScenePlay
 {
-    /// <summary>Loads <paramref name="scene"/> (after starting the ad service when <paramref name="ads"/>) and plays it; returns the run's one result.</summary>
+    /// <summary>Loads <paramref name="scene"/> (after the ad service unless <paramref name="ads"/> is false) and plays it; returns the run's one result.</summary>
     public static AutoplayResult PlayToEnd(GameWorld game, string scene, int? monkeySeed, bool ads = true)
     {
         if (ads)
@@ -26,4 +27,7 @@ public static class ScenePlay
         Assert.Equal($"autoplay: {scene} completed in {run.Results[0].Seconds:0.0} s", output.ToString().Trim());
         return Assert.Single(run.Results);
     }
+
+    /// <summary>The one object of the loaded scenes with this name, active or not.</summary>
+    public static GameObject Named(World world, string name) => Assert.Single(world.Scenes.AllObjects(), o => o.Name == name);
 }

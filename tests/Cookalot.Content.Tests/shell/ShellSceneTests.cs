@@ -99,12 +99,9 @@ public class ShellSceneTests
         world.Step();
         Assert.Equal(SelectionScene.Name, world.Scenes.Active.Name);
 
+        // Every built recipe offers its card; the first in the list is taken.
         world.Run(2f);
-        // Every built recipe offers its card; the first one is taken.
-        var cards = DemoActions(world);
-        Assert.True(cards.Count >= 1);
-        world.Input.TapWorld(cards[0].From);
-        world.Step();
+        PerformDemoAction(world, firstOfSeveral: true);
         Assert.Empty(DemoActions(world));
         Assert.True(world.RunUntil(() => loaded, 6f));
     }
@@ -114,9 +111,10 @@ public class ShellSceneTests
             .SelectMany(o => o.GetComponents<IDemoAction>())
             .Select(d => d.TryGetDemoAction(out var a) ? a : (DemoAction?)null).OfType<DemoAction>().ToList();
 
-    static void PerformDemoAction(World world)
+    static void PerformDemoAction(World world, bool firstOfSeveral = false)
     {
-        var action = Assert.Single(DemoActions(world));
+        var actions = DemoActions(world);
+        var action = firstOfSeveral ? Assert.IsType<DemoAction>(actions.FirstOrDefault()) : Assert.Single(actions);
         world.Input.TapWorld(action.From);
         world.Step();
     }
