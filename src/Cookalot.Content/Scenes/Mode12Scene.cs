@@ -61,12 +61,10 @@ public static class Mode12Scene
     static readonly Vector2 FoamOnRim = new(0f, 22f);
     const float FoamScale = 0.82f;
 
-    /// <summary>
-    /// The machine serves the glass at its own scale 1; inside a holder it then shows big enough to
-    /// decorate. It waits on the counter under the shelf, smaller.
-    /// </summary>
+    /// <summary>The machine serves the glass at its own scale 1; inside a holder it then shows big enough to decorate.</summary>
     const float ServedScale = 1.7f;
 
+    /// <summary>Canvas pixels: the glass waits on the counter, smaller, left of the shelf.</summary>
     static readonly Vector2 GlassWaits = new(-480f, -12f);
     const float GlassWaitScale = 0.8f;
 
