@@ -27,7 +27,7 @@ public static class Mode12Scene
         mode.pointingHandRenderer = stage.Hand.Renderer;
         // The glass belongs to neither task: the one the player filled is the one decorated.
         var glass = TallGlass(stage.Canvas.Transform);
-        var machine = ShakeTask(world, glass, out var shakeTask);
+        var machine = ShakeTask(world, glass, stage.Hand.Hand, out var shakeTask);
         mode.taskHandler =
         [
             shakeTask,
@@ -113,7 +113,7 @@ public static class Mode12Scene
     /// <summary>Where the stream leaves the spout under a blender, in world units.</summary>
     const float SpoutY = 0.95f;
 
-    static MechineWorking ShakeTask(World world, Glass glass, out TaskHandler_M12 handler)
+    static MechineWorking ShakeTask(World world, Glass glass, GameObject hand, out TaskHandler_M12 handler)
     {
         var task = new TaskPiece<TaskHandler_M12, TaskHandler_M12.TaskClass>(world, "Task 1 Shake Bar");
         var root = task.Root.Transform;
@@ -158,7 +158,7 @@ public static class Mode12Scene
         // The task's target is the first flavour; the machine takes any of them, once it is open.
         var target = Props.Tappable(buttons[0].GameObject, BlenderSize);
         step.stepColliders = [target];
-        TargetGate.Add(row, target);
+        TargetGate.Add(row, target, hand);
         handler = task.Finish();
         return machine;
     }

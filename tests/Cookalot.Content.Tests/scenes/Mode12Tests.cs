@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cookalot.Content.Scenes;
 using Cookalot.Game;
 using Cookalot.Platform;
@@ -84,8 +85,11 @@ public sealed class Mode12Tests
         world.Step();
         Assert.All(machine.allButtons, b => Assert.False(b.IsInteractableInHierarchy));
         var hand = ModeHandler_M12.instance.pointingHand;
+        Assert.False(hand.ActiveSelf);
         Assert.True(world.RunUntil(() => machine.allButtons[0].IsInteractableInHierarchy, 2f));
         Assert.True(hand.ActiveSelf);
+        Assert.True(Vector2.Distance(new Vector2(hand.Transform.Position.X, hand.Transform.Position.Y),
+            new Vector2(machine.allButtons[0].Transform.Position.X, machine.allButtons[0].Transform.Position.Y)) < 0.5f);
 
         world.Input.Tap(banana);
         world.Step();
