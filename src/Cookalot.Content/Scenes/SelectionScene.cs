@@ -61,7 +61,11 @@ public static class SelectionScene
         var selection = root.AddComponent<SelectionScen>();
         var navigation = root.AddComponent<callNxtScene>();
 
-        ShellArt.Title(canvas.Transform, "Title", "Choose a recipe", new Vector2(0f, 458f), 80f, Color.White);
+        // White lettering on the red ribbon, as on the settings panel: plain white text was hard to
+        // read against the pale wall.
+        var ribbon = UiFactory.Image(canvas.Transform, "Title Ribbon", ShellArt.Sprite(world, "ui/panel_header_ribbon"),
+            new Vector2(0f, 462f), new Vector2(760f, 166f), raycastTarget: false);
+        UiFactory.Text(ribbon.Transform, "Title", "Choose a recipe", new Vector2(0f, 10f), new Vector2(700f, 120f), 64f, color: Color.White);
         ShellArt.RoundButton(canvas.Transform, "Home", "ui/icon_home", new Vector2(100f, -85f), () => navigation.SelectScene(HomeTarget),
             size: 120f, anchor: UiAnchor.TopLeft);
         ShellArt.RoundButton(canvas.Transform, "More Games", "ui/icon_star", new Vector2(-100f, -85f), selection.GotoThePimGame,
