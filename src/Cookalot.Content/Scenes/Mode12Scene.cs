@@ -150,10 +150,10 @@ public static class Mode12Scene
         machine.glass = glass.Rim;
         machine.glassFiller = glass.Liquid;
         machine.glasstopObect = glass.Foam;
-        var pouring = PouringEffect(world, root);
-        machine.pouringEffect = pouring;
-        machine.effect1 = pouring;
-        machine.effect2 = pouring.Transform.GetChild(0).GameObject.GetComponent<ParticleSystem>()!;
+        var (stream, splash) = PouringEffect(world, root);
+        machine.pouringEffect = stream;
+        machine.effect1 = stream;
+        machine.effect2 = splash;
 
         // The task's target is the first flavour; the machine takes any of them, once it is open.
         var target = Props.Tappable(buttons[0].GameObject, BlenderSize);
@@ -164,14 +164,14 @@ public static class Mode12Scene
     }
 
     /// <summary>The stream from a blender's foot into the glass, and the drops that splash off it.</summary>
-    static ParticleSystem PouringEffect(World world, Transform parent)
+    static (ParticleSystem Stream, ParticleSystem Splash) PouringEffect(World world, Transform parent)
     {
         var stream = Props.Group(world, parent, "Pouring", new Vector2(0f, SpoutY));
-        var main = Drops(stream, radius: 0.04f, speed: new FloatRange(1.6f, 2f), size: new FloatRange(0.13f, 0.19f), rate: 140f);
+        var drops = Drops(stream, radius: 0.04f, speed: new FloatRange(1.6f, 2f), size: new FloatRange(0.13f, 0.19f), rate: 140f);
         // At the glass's rim, below the spout; turned over once more, it splashes upwards.
         var splash = Props.Group(world, stream.Transform, "Splash", new Vector2(0f, SpoutY - GlassWaits.Y / CanvasPixelsPerUnit));
-        Drops(splash, radius: 0.12f, speed: new FloatRange(0.6f, 1.4f), size: new FloatRange(0.08f, 0.14f), rate: 18f, spread: 35f);
-        return main;
+        var splashes = Drops(splash, radius: 0.12f, speed: new FloatRange(0.6f, 1.4f), size: new FloatRange(0.08f, 0.14f), rate: 18f, spread: 35f);
+        return (drops, splashes);
     }
 
     static ParticleSystem Drops(GameObject obj, float radius, FloatRange speed, FloatRange size, float rate, float spread = 4f)
