@@ -64,10 +64,11 @@ public static class Mode11Scene
         Props.Picture(world, t, "Tray", "kitchen/tray_ingredients", Vector2.Zero, order: 0);
         Props.Picture(world, t, "Steak", "food/steak_raw", SteakInTray, MeatInTray, order: 2, rotation: 6f);
         Props.Picture(world, t, "Chicken", "food/chicken_leg_raw", ChickenInTray, MeatInTray, order: 2, rotation: -6f);
-        var sauce = Props.Picture(world, t, "Sauce", "food/sauce_red_pool", new Vector2(-0.75f, 0.12f), 0.85f, order: 3, active: false);
+        // Under the meat, so the marinade shows around it.
+        var sauce = Props.Picture(world, t, "Sauce", "food/sauce_red_pool", new Vector2(-0.8f, 0.08f), 1.1f, order: 1, active: false);
         sauce.Alpha = 0.8f;
-        var oil = Props.Picture(world, t, "Oil", "food/sauce_brown_pool", new Vector2(0.75f, 0.12f), 0.85f, order: 3, active: false);
-        oil.Alpha = 0.6f;
+        var oil = Props.Picture(world, t, "Oil", "food/sauce_brown_pool", new Vector2(0.8f, 0.08f), 1.1f, order: 1, active: false);
+        oil.Alpha = 0.7f;
         var juice = new[]
         {
             Props.Picture(world, t, "Squeezed Lemon 1", "food/lemon_half", new Vector2(-1.65f, 0.28f), 0.45f, order: 4, rotation: -15f, active: false).GameObject,
@@ -199,10 +200,10 @@ public static class Mode11Scene
     // On the rack, in the stove's units: the meat at the back over the burners, the skewers in front.
     static readonly Vector2 RackOnStove = new(0f, 0.95f);
     const float RackScale = 1.2f;
-    static readonly Vector2 SteakOnGrill = new(-1.35f, 1.35f);
-    static readonly Vector2 ChickenOnGrill = new(1.35f, 1.35f);
-    const float MeatOnGrill = 0.75f;
-    static readonly Vector2[] SkewersOnGrill = [new(-1.25f, 0.45f), new(1.25f, 0.45f)];
+    static readonly Vector2 SteakOnGrill = new(-1.3f, 1.1f);
+    static readonly Vector2 ChickenOnGrill = new(1.3f, 1.1f);
+    const float MeatOnGrill = 0.7f;
+    static readonly Vector2[] SkewersOnGrill = [new(-1.2f, 0.3f), new(1.2f, 0.3f)];
 
     static TaskHandler_M11 GrillTask(World world)
     {
@@ -215,6 +216,9 @@ public static class Mode11Scene
         Shadow(world, s, -1.2f, 6.2f);
         Props.Picture(world, s, "Stove", "kitchen/stove_double", Vector2.Zero, order: 0);
         Props.Picture(world, s, "Rack", "kitchen/grill_rack", RackOnStove, RackScale, order: 3);
+        // The sockets are never empty: each step's knob covers its socket's resting one.
+        Props.Picture(world, s, "Left Socket", "kitchen/burner_knob_off", LeftKnob, order: 7);
+        Props.Picture(world, s, "Right Socket", "kitchen/burner_knob_off", RightKnob, order: 7);
         var leftFire = Fire(world, s, "Left Fire", LeftBurner);
         var rightFire = Fire(world, s, "Right Fire", RightBurner);
         var smoke = Props.Group(world, s, "Smoke", Vector2.Zero, active: false);
@@ -249,7 +253,7 @@ public static class Mode11Scene
         Shadow(world, tray.Transform, -0.7f, 4.6f);
         Transfer(world, tray, s, [steak.Transform, chicken.Transform], "sfx/click_2", xPos: 3f);
 
-        var board = Props.SortedGroup(world, lay.stepObjects, "Skewer Board", new Vector2(-6.4f, -1.2f), Tool, scale: 0.7f);
+        var board = Props.SortedGroup(world, lay.stepObjects, "Skewer Board", new Vector2(5.6f, -0.75f), Tool, scale: 0.7f);
         var boardCollider = Props.Tappable(board, new Vector2(4.4f, 1.8f));
         Props.Picture(world, board.Transform, "Picture", "kitchen/serving_board", Vector2.Zero, order: 0);
         var onBoard = Props.Group(world, board.Transform, "Pieces", Vector2.Zero);
@@ -318,16 +322,16 @@ public static class Mode11Scene
         List<SpriteRenderer>? raw, List<SpriteRenderer>? grilled)
     {
         var skewer = Props.Group(world, parent, name, position);
-        Props.Picture(world, skewer.Transform, "Stick", "kitchen/skewer", Vector2.Zero, 0.75f, order: order);
+        Props.Picture(world, skewer.Transform, "Stick", "kitchen/skewer", Vector2.Zero, 0.85f, order: order);
         string[] pieces = ["food/pepper_strips", "food/onion_rings", "food/mushroom_slices", "food/pepper_strips"];
         for (int i = 0; i < pieces.Length; i++)
         {
-            var at = new Vector2(-0.6f + i * 0.42f, 0.02f);
-            var piece = Props.Picture(world, skewer.Transform, $"Piece {i + 1}", pieces[i], at, 0.32f, order: order + 1);
+            var at = new Vector2(-0.62f + i * 0.44f, 0.04f);
+            var piece = Props.Picture(world, skewer.Transform, $"Piece {i + 1}", pieces[i], at, 0.42f, order: order + 1);
             raw?.Add(piece);
             if (grilled is null)
                 continue;
-            var done = Props.Picture(world, skewer.Transform, $"Grilled {i + 1}", pieces[i], at, 0.32f, order: order + 2);
+            var done = Props.Picture(world, skewer.Transform, $"Grilled {i + 1}", pieces[i], at, 0.42f, order: order + 2);
             done.Color = Grilled;
             done.Alpha = 0f;
             grilled.Add(done);
@@ -379,20 +383,20 @@ public static class Mode11Scene
     [
         new("Sauce", "kitchen/bottle_ketchup", true,
         [
-            new("food/sauce_red_pool", new(-1.75f, 0.02f), 0.32f),
-            new("food/sauce_brown_pool", new(-1.75f, 0.02f), 0.32f),
+            new("food/sauce_red_pool", new(-1.55f, 0.02f), 0.45f),
+            new("food/sauce_brown_pool", new(-1.55f, 0.02f), 0.45f),
         ]),
         new("Veggies", "food/corn", false,
         [
-            new("food/corn", new(1.7f, 0.05f), 0.3f, 20f),
-            new("food/chili", new(0.05f, 0.38f), 0.3f, -10f),
-            new("food/lemon_half", new(-1.85f, -0.12f), 0.3f),
-            new("food/tomato_slice", new(1.6f, -0.2f), 0.3f),
+            new("food/corn", new(1.55f, 0.1f), 0.42f, 20f),
+            new("food/chili", new(0.05f, 0.38f), 0.42f, -10f),
+            new("food/lemon_half", new(-1.7f, -0.15f), 0.42f),
+            new("food/tomato_slice", new(1.45f, -0.2f), 0.42f),
         ]),
         new("Herbs", "food/herbs_bunch", false,
         [
-            new("food/herbs_bunch", new(-0.35f, 0.4f), 0.3f, 30f),
-            new("food/onion_rings", new(0.55f, -0.05f), 0.3f),
+            new("food/herbs_bunch", new(-0.35f, 0.4f), 0.42f, 30f),
+            new("food/onion_rings", new(0.55f, -0.05f), 0.42f),
         ]),
     ];
 
@@ -416,7 +420,7 @@ public static class Mode11Scene
         [
             Props.Picture(world, p, "Steak", "food/steak_cooked", SteakOnPlate, MeatOnPlate, order: 1, rotation: 6f, active: false).Transform,
             Props.Picture(world, p, "Chicken", "food/chicken_leg_cooked", ChickenOnPlate, MeatOnPlate, order: 1, rotation: -6f, active: false).Transform,
-            .. SkewersOnPlate.Select((at, k) => GrilledSkewer(world, p, $"Skewer {k + 1}", at, SkewerOnPlate / 0.75f, 2, active: false)),
+            .. SkewersOnPlate.Select((at, k) => GrilledSkewer(world, p, $"Skewer {k + 1}", at, SkewerOnPlate / 0.85f, 2, active: false)),
         ];
 
         var serve = task.Step("Serve from the grill");
