@@ -153,9 +153,10 @@ public static class Mode11Scene
         cutting.Controller = CuttingLook(InBoard(tray, StripsInTray, position), InBoard(tray, RingsInTray, position), stripsAt, ringsAt);
         cutting.Enabled = false;
 
-        var obj = Props.SortedGroup(world, parent, "Knife", position + new Vector2(0.2f, 1.7f), Tool);
-        var collider = Props.Tappable(obj, new Vector2(2.6f, 1f));
-        Props.Picture(world, obj.Transform, "Picture", "kitchen/knife", Vector2.Zero, order: 0, rotation: -10f);
+        // The knife stands upright at the board's right, on the counter rather than in the air.
+        var obj = Props.SortedGroup(world, parent, "Knife", position + new Vector2(2.6f, 0.35f), Tool);
+        var collider = Props.Tappable(obj, new Vector2(1f, 2.6f));
+        Props.Picture(world, obj.Transform, "Picture", "kitchen/knife", Vector2.Zero, order: 0, rotation: 80f);
         var knife = obj.AddComponent<Knife_M11>();
         knife.targetObj = cutting;
         knife.targetPos = Place(world, board.Transform, "Knife Place", new Vector2(0f, 0.6f));
