@@ -32,6 +32,7 @@ public static class SceneCatalog
         [MainMenuScene.Name] = MainMenuScene.Build,
         [SelectionScene.Name] = SelectionScene.Build,
         [Mode10Scene.Name] = Mode10Scene.Build,
+        [Mode11Scene.Name] = Mode11Scene.Build,
         [Mode12Scene.Name] = Mode12Scene.Build,
         [Mode13Scene.Name] = Mode13Scene.Build,
     };
