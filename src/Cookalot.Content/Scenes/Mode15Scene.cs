@@ -33,7 +33,7 @@ public static class Mode15Scene
         mode.taskHandler =
         [
             BatterTask(world, sounds),
-            BakingTask(world),
+            BakingTask(world, stage),
             DecorationTask(world, stage, mode),
         ];
     }
@@ -165,7 +165,7 @@ public static class Mode15Scene
 
     static readonly Vector2[] PortionsOnPlate = [IronPlate + new Vector2(-0.45f, 0.05f), IronPlate + new Vector2(0.45f, 0.05f)];
 
-    static TaskHandler_M15 BakingTask(World world)
+    static TaskHandler_M15 BakingTask(World world, ModeStage stage)
     {
         var task = new TaskPiece<TaskHandler_M15, TaskHandler_M15.TaskClass>(world, "Task 2 Waffle Iron");
         var root = task.Root.Transform;
@@ -174,8 +174,9 @@ public static class Mode15Scene
         var body = Props.Picture(world, iron.Transform, "Iron", "kitchen/waffle_iron_open", Vector2.Zero, order: 0);
         // The iron's first child is what shows while it is open, its second the countdown.
         var open = Props.Group(world, body.Transform, "Open Content", Vector2.Zero);
-        var timer = Props.Group(world, body.Transform, "Timer", new Vector2(0f, 1.9f), active: false);
+        var timer = Props.Group(world, body.Transform, "Timer", TimerPlace, active: false);
         Props.Picture(world, timer.Transform, "Clock", "kitchen/timer_clock", Vector2.Zero, 0.6f, order: 6);
+        var counter = Countdown(world, stage.Canvas.Transform, timer);
 
         var pool = Props.Picture(world, open.Transform, "Batter Pool", "food/batter_pool", IronPlate, 0.7f, order: 1, active: false);
         var waffle = Props.Picture(world, open.Transform, "Waffle", "food/waffle_raw", IronPlate, order: 2, active: false);
@@ -198,8 +199,44 @@ public static class Mode15Scene
         finisher.bakerCloseSprite = ShellArt.Sprite(world, "kitchen/waffle_iron_closed");
         finisher.bakerOpenSprite = ShellArt.Sprite(world, "kitchen/waffle_iron_open");
         finisher.cookedBreadRenderer = ShellArt.Sprite(world, "food/waffle_cooked");
+        finisher.counter = counter;
         bake.stepColliders = [pressCollider];
         return task.Finish();
+    }
+
+    /// <summary>Above the iron, in its own units.</summary>
+    static readonly Vector2 TimerPlace = new(0f, 1.7f);
+
+    const float PixelsPerUnit = 108f;
+
+    /// <summary>
+    /// The countdown's number: text lives on the canvas, so it stands over the clock's world place
+    /// and shows only while the clock does.
+    /// </summary>
+    static Text Countdown(World world, Transform canvas, GameObject clock)
+    {
+        var place = IronPlace + TimerPlace * IronScale;
+        var holder = UiFactory.Rect(canvas, "Countdown", place * PixelsPerUnit, new Vector2(120f));
+        var text = UiFactory.Text(holder, "Number", "", Vector2.Zero, new Vector2(120f), 64f, color: ShellArt.Outline);
+        var follow = holder.GameObject.AddComponent<ShownWith>();
+        follow.source = clock;
+        follow.shown = text.GameObject;
+        text.GameObject.SetActive(false);
+        return text;
+    }
+
+    /// <summary>Shows an object exactly while another one is shown.</summary>
+    public sealed class ShownWith : Component, IUpdatable
+    {
+        public GameObject source = null!;
+        public GameObject shown = null!;
+
+        public void Update()
+        {
+            bool on = source.Exists() && source.ActiveInHierarchy;
+            if (shown.ActiveSelf != on)
+                shown.SetActive(on);
+        }
     }
 
     /// <summary>The ladle of batter: one portion per tap, each lands in its place on the iron.</summary>
@@ -244,32 +281,33 @@ public static class Mode15Scene
 
     sealed record Item(string Sprite, Vector2 OnDish, float Scale, float Rotation = 0f);
 
-    /// <summary>An exclusive category keeps only its latest pick on the dish.</summary>
-    sealed record Category(string Name, string Icon, bool Exclusive, Item[] Items);
+    /// <summary>An exclusive category keeps only its latest pick on the dish; <c>Layer</c> stacks the categories there.</summary>
+    sealed record Category(string Name, string Icon, bool Exclusive, int Layer, Item[] Items);
 
+    // In the plate's units: the waffle's top face lies around y 0.2, about ±0.55 wide.
     static readonly Category[] Categories =
     [
-        new("Fruit", "food/strawberry_slices", false,
+        new("Fruit", "food/strawberry_slices", false, 2,
         [
-            new("food/strawberry_slices", new(-0.45f, 0.45f), 0.45f, -8f),
-            new("food/blueberries", new(0.45f, 0.42f), 0.4f),
-            new("food/banana_slices", new(1.15f, 0.05f), 0.4f, 8f),
+            new("food/strawberry_slices", new(-0.32f, 0.26f), 0.42f, -8f),
+            new("food/blueberries", new(0.34f, 0.22f), 0.36f),
+            new("food/banana_slices", new(0f, 0.08f), 0.36f, 6f),
         ]),
-        new("Cream", "food/whipped_cream", true,
+        new("Cream", "food/whipped_cream", true, 3,
         [
-            new("food/whipped_cream", new(0f, 0.6f), 0.45f),
-            new("food/ice_cream_scoop", new(0f, 0.6f), 0.45f),
-            new("food/butter", new(0f, 0.5f), 0.4f),
+            new("food/whipped_cream", new(0.02f, 0.42f), 0.55f),
+            new("food/ice_cream_scoop", new(0.02f, 0.42f), 0.5f),
+            new("food/butter", new(0.02f, 0.3f), 0.4f),
         ]),
-        new("Syrup", "food/syrup_drizzle", true,
+        new("Syrup", "food/syrup_drizzle", true, 1,
         [
-            new("food/syrup_drizzle", new(0f, 0.3f), 0.7f),
-            new("food/honey_drizzle", new(0f, 0.3f), 0.7f),
+            new("food/syrup_drizzle", new(0f, 0.2f), 0.75f),
+            new("food/honey_drizzle", new(0f, 0.2f), 0.75f),
         ]),
-        new("Sprinkles", "food/sprinkles", false,
+        new("Sprinkles", "food/sprinkles", false, 4,
         [
-            new("food/sprinkles", new(0.1f, 0.4f), 0.55f),
-            new("food/chocolate_chips", new(-1.15f, 0.05f), 0.4f),
+            new("food/sprinkles", new(0.05f, 0.25f), 0.6f),
+            new("food/chocolate_chips", new(0.3f, 0.12f), 0.4f),
         ]),
     ];
 
@@ -339,7 +377,7 @@ public static class Mode15Scene
                 if (c == 0 && i == 0)
                     firstItem = Props.Tappable(button.GameObject, SlotSize);
                 onDish[i] = Props.Picture(world, dish, item.Sprite.Split('/')[^1], item.Sprite, item.OnDish, item.Scale,
-                    order: 5 + c, rotation: item.Rotation, active: false).GameObject;
+                    order: 5 + category.Layer, rotation: item.Rotation, active: false).GameObject;
             }
             panel.decurationClass[c] = new ObjectPanel.DecurationClass { name = category.Name, targetImges = onDish };
         }
