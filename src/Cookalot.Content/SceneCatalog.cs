@@ -35,6 +35,7 @@ public static class SceneCatalog
         [Mode11Scene.Name] = Mode11Scene.Build,
         [Mode12Scene.Name] = Mode12Scene.Build,
         [Mode13Scene.Name] = Mode13Scene.Build,
+        [Mode15Scene.Name] = Mode15Scene.Build,
     };
 
     static readonly (string Name, Action<World> Build)[] tools =

@@ -1,0 +1,398 @@
+using System.Numerics;
+using Cookalot.Content.Pieces;
+using Cookalot.Game;
+using Cookalot.Platform;
+
+namespace Cookalot.Content.Scenes;
+
+/// <summary>
+/// Mode 15, waffles, in three tasks on the kitchen counter:
+/// 1. the batter: pour the flour and the milk into the mixing bowl, crack two eggs, and mix it
+///    with the hand mixer;
+/// 2. the waffle iron: ladle two portions of batter onto its plate, then close it and wait for
+///    the countdown until it opens on a golden waffle;
+/// 3. the plate: top the waffle from a panel of fruit, cream, syrup and sprinkles.
+/// The next button then goes back to the recipe selection.
+/// </summary>
+public static class Mode15Scene
+{
+    public const string Name = "Mode15";
+    public const string NextScene = "Selection";
+
+    // Sorting orders on the "Game" layer, back to front.
+    const int Container = 20;
+    const int Tool = 30;
+
+    public static void Build(World world)
+    {
+        var stage = ModeStage.Build(world, NextScene);
+        var sounds = ModeSoundBank.Build<SoundManager15>(world);
+        var mode = new GameObject(world, "Mode Handler").AddComponent<ModeHandler_M15>();
+        stage.Wire(mode);
+        mode.pointingHandRenderer = stage.Hand.Renderer;
+        mode.taskHandler =
+        [
+            BatterTask(world, sounds),
+            BakingTask(world, stage),
+            DecorationTask(world, stage, mode),
+        ];
+    }
+
+    // ---- 1. the batter ----
+
+    static readonly Vector2 BowlPlace = new(0f, -1.8f);
+    const float BowlScale = 1.2f;
+
+    static TaskHandler_M15 BatterTask(World world, SoundManager15 sounds)
+    {
+        var task = new TaskPiece<TaskHandler_M15, TaskHandler_M15.TaskClass>(world, "Task 1 Batter");
+        var root = task.Root.Transform;
+        var bowl = task.MainBowl(Props.SortedGroup(world, root, "Mixing Bowl", BowlPlace, Container, BowlScale));
+        var b = bowl.Transform;
+        Shadow(world, b, -0.9f, 3.1f);
+        Props.Picture(world, b, "Bowl", "mode10/mixing_bowl", Vector2.Zero, order: 0);
+        var flour = Props.Picture(world, b, "Flour", "common/smoke_puff", new Vector2(-0.45f, 0.5f), 1.05f, order: 2, active: false);
+        var milk = Props.Picture(world, b, "Milk", "food/milk_splash", new Vector2(0.45f, 0.52f), 0.75f, order: 3, active: false);
+        var eggs = new[]
+        {
+            Props.Picture(world, b, "Cracked Egg 1", "mode10/egg_cracked", new Vector2(-0.2f, 0.55f), 0.5f, order: 4, active: false),
+            Props.Picture(world, b, "Cracked Egg 2", "mode10/egg_cracked", new Vector2(0.3f, 0.6f), 0.5f, order: 4, active: false),
+        };
+
+        var pour = task.Step("Flour and milk");
+        var flourBowl = PouringBowl(world, pour.stepObjects, "Flour Bowl", "kitchen/bowl_small_flour", new Vector2(-5.4f, -2.6f),
+            new Vector2(2f, 1.3f), -0.6f, Place(world, b, "Flour Pour", new Vector2(-0.6f, 1.6f)), flour.GameObject, sounds.pouringFloor);
+        var jug = PouringBowl(world, pour.stepObjects, "Milk Jug", "kitchen/jug_milk", new Vector2(5.4f, -2.2f),
+            new Vector2(1.8f, 2.1f), -1.05f, Place(world, b, "Milk Pour", new Vector2(0.7f, 1.8f)), milk.GameObject, sounds.liquidPouring);
+        pour.stepColliders = [flourBowl, jug];
+
+        var crack = task.Step("Crack the eggs");
+        var tray = EggTray(world, crack.stepObjects, new Vector2(-5.4f, -2.7f), eggs.Select(e => e.GameObject).ToArray());
+        crack.stepColliders = [tray];
+
+        var mix = task.Step("Mix");
+        var mixer = Mixer(world, mix.stepObjects, new Vector2(5.2f, -2.2f), Place(world, b, "Mixer Place", new Vector2(0.35f, 1.35f)),
+            b, [flour, milk, .. eggs], sounds.mixerSound);
+        mix.stepColliders = [mixer];
+        return task.Finish();
+    }
+
+    /// <summary>A bowl or jug that hops over the mixing bowl, where its contents land.</summary>
+    static Collider2D PouringBowl(World world, Transform parent, string name, string sprite, Vector2 position, Vector2 size,
+        float shadowY, Transform over, GameObject poured, AudioClip? clip)
+    {
+        var obj = Props.SortedGroup(world, parent, name, position, Tool, scale: 1.2f);
+        var collider = Props.Tappable(obj, size);
+        // The shadow goes with the picture: both give way to the poured contents.
+        var picture = Props.Group(world, obj.Transform, "Picture", Vector2.Zero);
+        Props.Picture(world, picture.Transform, "Picture", sprite, Vector2.Zero);
+        Shadow(world, picture.Transform, shadowY, size.X);
+        var tool = obj.AddComponent<BowlController1_M15>();
+        tool.targetPos = over;
+        tool.targetObj = poured;
+        tool.pouringClip = clip;
+        return collider;
+    }
+
+    /// <summary>The tray of two eggs: each tap sends the next egg onto its place in the bowl, where it shows cracked.</summary>
+    static Collider2D EggTray(World world, Transform parent, Vector2 position, GameObject[] cracked)
+    {
+        var obj = Props.SortedGroup(world, parent, "Egg Tray", position, Tool, scale: 1.2f);
+        var collider = Props.Tappable(obj, new Vector2(2.4f, 1.7f), new Vector2(0f, 0.1f));
+        Props.Picture(world, obj.Transform, "Tray", "mode10/egg_tray", Vector2.Zero, order: 1);
+        var eggs = Props.Group(world, obj.Transform, "Eggs", Vector2.Zero);
+        // Behind the tray, so the cups hide the eggs' lower halves.
+        Props.Picture(world, eggs.Transform, "Egg 1", "mode10/egg", new Vector2(-0.47f, 0.55f), order: 0);
+        Props.Picture(world, eggs.Transform, "Egg 2", "mode10/egg", new Vector2(0.47f, 0.55f), order: 0);
+        Shadow(world, obj.Transform, -0.7f, 2.6f);
+
+        var tool = obj.AddComponent<EggController_M15>();
+        tool.totalEggs = cracked.Length;
+        tool.targetObj = cracked;
+        tool.targetPos = cracked.Select(c => c.Transform).ToArray();
+        tool.xPos = -12f;
+        return collider;
+    }
+
+    /// <summary>
+    /// The hand mixer: only its picture (with its shadow) hops into the bowl; there it gives way to
+    /// the mixing, which runs the mixer for as long as the tool mixes and turns the contents into batter.
+    /// </summary>
+    static Collider2D Mixer(World world, Transform parent, Vector2 position, Transform into, Transform bowl,
+        SpriteRenderer[] mixedAway, AudioClip? clip)
+    {
+        var obj = Props.SortedGroup(world, parent, "Hand Mixer", position, Tool);
+        var collider = Props.Tappable(obj, new Vector2(2.2f, 2f));
+        var picture = Props.Group(world, obj.Transform, "Mixer", Vector2.Zero);
+        Props.Picture(world, picture.Transform, "Picture", "kitchen/hand_mixer", Vector2.Zero, order: 0);
+        Shadow(world, picture.Transform, -1.1f, 2.2f);
+
+        var mixing = Props.Group(world, bowl, "Mixing", Vector2.Zero, active: false);
+        var batter = Props.Picture(world, mixing.Transform, "Batter", "food/batter_pool", new Vector2(0f, 0.46f), 1.15f, order: 5);
+        batter.Alpha = 0f;
+        var local = into.LocalPosition;
+        Props.Picture(world, mixing.Transform, "Running", "kitchen/hand_mixer_running", new Vector2(local.X, local.Y), 1f / BowlScale, order: 8);
+        mixing.AddComponent<Animator>().Controller = MixingLook();
+
+        var tool = obj.AddComponent<MixerWorking_M15>();
+        tool.moveChildOnly = true;
+        tool.targetPos = into;
+        tool.targetObj = mixing;
+        tool.offObjects = mixedAway;
+        tool.pouringClip = clip;
+        return collider;
+    }
+
+    // The tool shows the mixing, waits 0.4 s, mixes for 2 s, rests 1.4 s and reports.
+    const float MixerStops = 3.2f;
+
+    /// <summary>The batter covers the contents before they go, and the running mixer lifts out just before the report.</summary>
+    static AnimatorController MixingLook() =>
+        new AnimatorController("mixing")
+            .State("mix", new AnimationClip("mix", MixerStops + 0.1f)
+                .Alpha("Batter", (0f, 0f), (0.4f, 1f))
+                .Active("Running", (0f, true), (MixerStops, false)))
+            .Default("mix");
+
+    // ---- 2. the waffle iron ----
+
+    // The finisher brings its iron to world x = 0, so the iron stands there from the start.
+    static readonly Vector2 IronPlace = new(0f, -1.7f);
+    const float IronScale = 1.3f;
+
+    /// <summary>The open iron's bottom plate, in the iron's own units.</summary>
+    static readonly Vector2 IronPlate = new(-0.2f, -0.4f);
+
+    static readonly Vector2[] PortionsOnPlate = [IronPlate + new Vector2(-0.45f, 0.05f), IronPlate + new Vector2(0.45f, 0.05f)];
+
+    static TaskHandler_M15 BakingTask(World world, ModeStage stage)
+    {
+        var task = new TaskPiece<TaskHandler_M15, TaskHandler_M15.TaskClass>(world, "Task 2 Waffle Iron");
+        var root = task.Root.Transform;
+        var iron = task.MainBowl(Props.SortedGroup(world, root, "Waffle Iron", IronPlace, Container, IronScale));
+        Shadow(world, iron.Transform, -1.15f, 3.4f);
+        var body = Props.Picture(world, iron.Transform, "Iron", "kitchen/waffle_iron_open", Vector2.Zero, order: 0);
+        // The iron's first child is what shows while it is open, its second the countdown.
+        var open = Props.Group(world, body.Transform, "Open Content", Vector2.Zero);
+        var timer = Props.Group(world, body.Transform, "Timer", TimerPlace, active: false);
+        Props.Picture(world, timer.Transform, "Clock", "kitchen/timer_clock", Vector2.Zero, 0.6f, order: 6);
+        var counter = Countdown(world, stage.Canvas.Transform, timer);
+
+        var pool = Props.Picture(world, open.Transform, "Batter Pool", "food/batter_pool", IronPlate, 0.7f, order: 1, active: false);
+        var waffle = Props.Picture(world, open.Transform, "Waffle", "food/waffle_raw", IronPlate, order: 2, active: false);
+        var places = PortionsOnPlate.Select((p, k) => Place(world, body.Transform, $"Portion Place {k + 1}", p)).ToArray();
+
+        var fill = task.Step("Ladle the batter");
+        var ladle = Ladle(world, fill.stepObjects, new Vector2(5.4f, -1.9f), places, [pool.GameObject, waffle.GameObject], task.ConfettiPlace);
+        fill.stepColliders = [ladle];
+
+        // The press lies over the iron: a tap closes the lid.
+        var bake = task.Step("Bake");
+        var press = Props.Group(world, bake.stepObjects, "Iron Press", IronPlace);
+        var pressCollider = Props.Tappable(press, new Vector2(3.4f, 2.6f) * IronScale);
+        pressCollider.Enabled = false;
+        var finisher = press.AddComponent<FinishWaffles_M15>();
+        finisher.main = press.Transform;
+        finisher.thisCollider = pressCollider;
+        finisher.bakerRenderer = body;
+        finisher.breadRenderer = waffle;
+        finisher.bakerCloseSprite = ShellArt.Sprite(world, "kitchen/waffle_iron_closed");
+        finisher.bakerOpenSprite = ShellArt.Sprite(world, "kitchen/waffle_iron_open");
+        finisher.cookedBreadRenderer = ShellArt.Sprite(world, "food/waffle_cooked");
+        finisher.counter = counter;
+        bake.stepColliders = [pressCollider];
+        return task.Finish();
+    }
+
+    /// <summary>Above the iron, in its own units.</summary>
+    static readonly Vector2 TimerPlace = new(0f, 1.7f);
+
+    const float PixelsPerUnit = 108f;
+
+    /// <summary>
+    /// The countdown's number: text lives on the canvas, so it stands over the clock's world place
+    /// and shows only while the clock does.
+    /// </summary>
+    static Text Countdown(World world, Transform canvas, GameObject clock)
+    {
+        var place = IronPlace + TimerPlace * IronScale;
+        var holder = UiFactory.Rect(canvas, "Countdown", place * PixelsPerUnit, new Vector2(120f));
+        var text = UiFactory.Text(holder, "Number", "", Vector2.Zero, new Vector2(120f), 64f, color: ShellArt.Outline);
+        var follow = holder.GameObject.AddComponent<ShownWith>();
+        follow.source = clock;
+        follow.shown = text.GameObject;
+        text.GameObject.SetActive(false);
+        return text;
+    }
+
+    /// <summary>Shows an object exactly while another one is shown.</summary>
+    public sealed class ShownWith : Component, IUpdatable
+    {
+        public GameObject source = null!;
+        public GameObject shown = null!;
+
+        public void Update()
+        {
+            bool on = source.Exists() && source.ActiveInHierarchy;
+            if (shown.ActiveSelf != on)
+                shown.SetActive(on);
+        }
+    }
+
+    /// <summary>The ladle of batter: one portion per tap, each lands in its place on the iron.</summary>
+    static Collider2D Ladle(World world, Transform parent, Vector2 position, Transform[] places, GameObject[] poured, Transform confetti)
+    {
+        var obj = Props.SortedGroup(world, parent, "Ladle", position, Tool);
+        var collider = Props.Tappable(obj, new Vector2(1.4f, 2.5f));
+        Props.Picture(world, obj.Transform, "Picture", "kitchen/ladle", Vector2.Zero, order: 0);
+        var portions = Props.Group(world, obj.Transform, "Portions", Vector2.Zero);
+        var idle = new Animator[places.Length];
+        for (int k = 0; k < places.Length; k++)
+        {
+            var portion = Props.Picture(world, portions.Transform, $"Portion {k + 1}", "food/batter_pool", new Vector2(0f, -0.78f), 0.42f,
+                order: 1, active: false);
+            idle[k] = portion.GameObject.AddComponent<Animator>();
+            idle[k].Controller = BatterWobble(0.42f);
+        }
+        Shadow(world, obj.Transform, -1.3f, 1.5f);
+        var tool = obj.AddComponent<SpoonFrying_M15>();
+        tool.totalEggs = places.Length;
+        tool.targetPos = places;
+        tool.targetObj = poured;
+        tool.spoonAnimators = idle;
+        tool.confettiPos = confetti;
+        tool.xPos = 12f;
+        tool.pouringClip = world.Audio.Clips.Get("loops/pouring");
+        return collider;
+    }
+
+    /// <summary>The batter in the ladle breathes a little while it waits to be poured.</summary>
+    static AnimatorController BatterWobble(float scale) =>
+        new AnimatorController("batter wobble")
+            .State("idle", new AnimationClip("idle", 1.2f, loop: true)
+                .ScaleX("", (0f, scale), (0.6f, scale * 1.08f), (1.2f, scale))
+                .ScaleY("", (0f, scale), (0.6f, scale * 0.92f), (1.2f, scale)))
+            .Default("idle");
+
+    // ---- 3. the plate ----
+
+    static readonly Vector2 PlatePlace = new(-3.4f, -1.9f);
+    const float PlateScale = 2f;
+
+    sealed record Item(string Sprite, Vector2 OnDish, float Scale, float Rotation = 0f);
+
+    /// <summary>An exclusive category keeps only its latest pick on the dish; <c>Layer</c> stacks the categories there.</summary>
+    sealed record Category(string Name, string Icon, bool Exclusive, int Layer, Item[] Items);
+
+    // In the plate's units: the waffle's top face lies around y 0.2, about ±0.55 wide.
+    static readonly Category[] Categories =
+    [
+        new("Fruit", "food/strawberry_slices", false, 2,
+        [
+            new("food/strawberry_slices", new(-0.32f, 0.26f), 0.42f, -8f),
+            new("food/blueberries", new(0.34f, 0.22f), 0.36f),
+            new("food/banana_slices", new(0f, 0.08f), 0.36f, 6f),
+        ]),
+        new("Cream", "food/whipped_cream", true, 3,
+        [
+            new("food/whipped_cream", new(0.02f, 0.42f), 0.55f),
+            new("food/ice_cream_scoop", new(0.02f, 0.42f), 0.5f),
+            new("food/butter", new(0.02f, 0.3f), 0.4f),
+        ]),
+        new("Syrup", "food/syrup_drizzle", true, 1,
+        [
+            new("food/syrup_drizzle", new(0f, 0.2f), 0.75f),
+            new("food/honey_drizzle", new(0f, 0.2f), 0.75f),
+        ]),
+        new("Sprinkles", "food/sprinkles", false, 4,
+        [
+            new("food/sprinkles", new(0.05f, 0.25f), 0.6f),
+            new("food/chocolate_chips", new(0.3f, 0.12f), 0.4f),
+        ]),
+    ];
+
+    // Canvas pixels: the panel stands right of the dish.
+    static readonly Vector2 TabsPlace = new(520f, 330f);
+    static readonly Vector2 TabSize = new(170f, 120f);
+    static readonly Vector2 ListPlace = new(520f, -20f);
+    static readonly Vector2 ListSize = new(560f, 500f);
+    static readonly Vector2 SlotSize = new(170f, 170f);
+    const float SlotStep = 200f;
+
+    static TaskHandler_M15 DecorationTask(World world, ModeStage stage, ModeHandler_M15 mode)
+    {
+        var task = new TaskPiece<TaskHandler_M15, TaskHandler_M15.TaskClass>(world, "Task 3 Plate");
+        var root = task.Root.Transform;
+        var plate = task.MainBowl(Props.SortedGroup(world, root, "Plate", PlatePlace, Container, PlateScale));
+        Shadow(world, plate.Transform, -0.5f, 3.4f);
+        Props.Picture(world, plate.Transform, "Picture", "kitchen/plate_round", Vector2.Zero, order: 0);
+        Props.Picture(world, plate.Transform, "Served Waffle", "food/waffle_cooked", new Vector2(0f, 0.15f), 0.8f, order: 1);
+
+        var step = task.Step("Decorate");
+        var decoration = Props.Group(world, step.stepObjects, "Decoration", Vector2.Zero);
+        var panel = decoration.AddComponent<Decuration_M15>();
+        var firstItem = BuildPanel(world, stage.Canvas.Transform, panel, plate.Transform);
+
+        var guide = decoration.AddComponent<PanelGuide>();
+        guide.panel = panel;
+        guide.sequencer = mode;
+        guide.tabSelected = ShellArt.Sprite(world, "ui/tab_button_selected");
+        guide.tabPlain = ShellArt.Sprite(world, "ui/tab_button");
+
+        // The panel's own target: the first item, where the hand points first.
+        step.stepColliders = [firstItem];
+        return task.Finish();
+    }
+
+    /// <summary>The tabs and item lists on the canvas, and every item already on the dish, hidden; returns the first item's collider.</summary>
+    static Collider2D BuildPanel(World world, Transform canvas, Decuration_M15 panel, Transform dish)
+    {
+        var tabs = UiFactory.Rect(canvas, "Tabs", TabsPlace, new Vector2(TabSize.X * Categories.Length, TabSize.Y));
+        tabs.GameObject.SetActive(false);
+        panel.leftBar = tabs;
+        var lists = new GameObject[Categories.Length];
+        panel.decurationClass = new ObjectPanel.DecurationClass[Categories.Length];
+        Collider2D? firstItem = null;
+        for (int c = 0; c < Categories.Length; c++)
+        {
+            var category = Categories[c];
+            var tabPlace = new Vector2((c - (Categories.Length - 1) / 2f) * TabSize.X, 0f);
+            var tab = UiFactory.Button(tabs, category.Name + " Tab", ShellArt.Sprite(world, "ui/tab_button"), tabPlace, TabSize, panel.SelectItemType);
+            var icon = UiFactory.Image(tab.Transform, "Icon", ShellArt.Sprite(world, category.Icon), new Vector2(0f, 14f), new Vector2(64f), raycastTarget: false);
+            icon.PreserveAspect = true;
+            UiFactory.Text(tab.Transform, "Label", category.Name, new Vector2(0f, -34f), new Vector2(TabSize.X, 34f), 24f, color: ShellArt.Outline);
+
+            var list = UiFactory.Image(canvas, category.Name + " List", ShellArt.Sprite(world, "ui/panel_background"), ListPlace, ListSize);
+            list.GameObject.SetActive(false);
+            lists[c] = list.GameObject;
+            var onDish = new GameObject[category.Items.Length];
+            Action pick = category.Exclusive ? panel.SelectItem2 : panel.SelectItem;
+            for (int i = 0; i < category.Items.Length; i++)
+            {
+                var item = category.Items[i];
+                var slot = new Vector2((i % 2 - 0.5f) * SlotStep, (0.5f - i / 2) * SlotStep);
+                var button = UiFactory.Button(list.Transform, $"Item {i + 1}", ShellArt.Sprite(world, "ui/item_slot"), slot, SlotSize, pick);
+                var picture = UiFactory.Image(button.Transform, "Picture", ShellArt.Sprite(world, item.Sprite), Vector2.Zero, new Vector2(120f), raycastTarget: false);
+                picture.PreserveAspect = true;
+                if (c == 0 && i == 0)
+                    firstItem = Props.Tappable(button.GameObject, SlotSize);
+                onDish[i] = Props.Picture(world, dish, item.Sprite.Split('/')[^1], item.Sprite, item.OnDish, item.Scale,
+                    order: 5 + category.Layer, rotation: item.Rotation, active: false).GameObject;
+            }
+            panel.decurationClass[c] = new ObjectPanel.DecurationClass { name = category.Name, targetImges = onDish };
+        }
+        panel.scrollers = lists;
+        return firstItem!;
+    }
+
+    /// <summary>An empty place in a container's own units, where something lands.</summary>
+    static Transform Place(World world, Transform container, string name, Vector2 local) =>
+        Props.Group(world, container, name, local).Transform;
+
+    /// <summary>The soft shadow under something resting on the counter.</summary>
+    static void Shadow(World world, Transform parent, float y, float width)
+    {
+        var shadow = Props.Picture(world, parent, "Shadow", "common/counter_shadow", new Vector2(0f, y), order: -10);
+        shadow.Transform.LocalScale = new Vector3(width / 3.2f, width / 3.2f, 1f);
+    }
+}
