@@ -48,7 +48,7 @@ public static class Mode9Scene
 
     // Trays, knife and bowls share the board's scale, so an item's local scale means the same on its tray and on the board.
     static readonly Vector2 TrayPlace = new(-6.4f, -2.35f);
-    static readonly Vector2 KnifeHome = new(5.7f, -1.05f);
+    static readonly Vector2 KnifeHome = new(5.6f, -1.6f);
     static readonly Vector2 TomatoBowlPlace = new(4.3f, -2.95f);
     static readonly Vector2 CucumberBowlPlace = new(6.9f, -2.95f);
 
@@ -125,6 +125,9 @@ public static class Mode9Scene
             items.bowlChopedPieces[i] = inBowl.Transform;
         }
         sequencer.taskclass = items;
+        // The knife takes these afresh at every press; until then they name the first item.
+        knife.targetCollider = items.lowerObjects[0];
+        knife.chopedPieces = items.chopedPieceParrent[0];
 
         // The board reports its one target when everything is cut; the knife is that target.
         step.stepColliders = [knife.GetComponent<Collider2D>()!];
@@ -162,7 +165,11 @@ public static class Mode9Scene
 
         var knife = obj.AddComponent<KnifeWorking_M9>();
         knife.taskHandler = board;
-        knife.mask2d = Props.Group(world, parent, "Cut Mask", Vector2.Zero, active: false).Transform;
+        // A glint marks the fresh cut while the item is being cut.
+        var mask = Props.Picture(world, parent, "Cut Mask", "common/star_sparkle", Vector2.Zero, 0.4f, order: 40, active: false);
+        knife.mask2d = mask.Transform;
+        knife.thisMaterial = mask;
+        knife.materialSprites = Items.Select(i => ShellArt.Sprite(world, i.Piece)).ToArray();
         knife.particleEffect = Juice(world, parent);
         return knife;
     }
@@ -245,9 +252,9 @@ public static class Mode9Scene
         slices.stepColliders = [tomatoBowl, cucumberBowl];
 
         var toppings = task.Step("Cheese and onion");
-        var cheesePlate = Plate(world, toppings.stepObjects, "Cheese Plate", new Vector2(5.2f, -2.75f), cheese.Transform,
+        var cheesePlate = Plate(world, toppings.stepObjects, "Cheese Plate", new Vector2(2.6f, -2.75f), cheese.Transform,
             CheeseSlices.Select((p, k) => ("mode10/cheese_slice", p * 0.8f, 0.8f, k == 0 ? -8f : 10f)).ToArray(), 1f / 0.8f);
-        var onionBowl = OnionBowl(world, toppings.stepObjects, new Vector2(5.6f, -2.9f), onion);
+        var onionBowl = OnionBowl(world, toppings.stepObjects, new Vector2(6.3f, -2.95f), onion);
         toppings.stepColliders = [cheesePlate, onionBowl];
 
         var sauce = task.Step("Pick a sauce");
@@ -322,7 +329,7 @@ public static class Mode9Scene
         var collider = Props.Tappable(obj, new Vector2(2f, 1.4f), new Vector2(0f, 0.1f));
         Props.Picture(world, obj.Transform, "Bowl", "kitchen/bowl_small", Vector2.Zero, order: 1);
         var contents = Props.Group(world, obj.Transform, "Contents", Vector2.Zero);
-        Props.Picture(world, contents.Transform, "Onion Rings", "food/onion_rings", new Vector2(0f, 0.3f), 0.55f, order: 0);
+        Props.Picture(world, contents.Transform, "Onion Rings", "food/onion_rings", new Vector2(0f, 0.3f), 0.55f, order: 2);
         Shadow(world, obj.Transform, -0.6f, 2.2f);
 
         var tool = obj.AddComponent<Bowl2Controller_M9>();
@@ -371,10 +378,13 @@ public static class Mode9Scene
     const float PressStartX = -13f;
 
     /// <summary>Centre of the open press's bottom plate, in its own units.</summary>
-    static readonly Vector2 OnBottomPlate = new(-0.1f, -0.38f);
+    static readonly Vector2 OnBottomPlate = new(-0.1f, -0.3f);
 
     /// <summary>The served sandwich's world scale, inside the press and on the plate alike.</summary>
     const float SandwichScale = 1.2f;
+
+    /// <summary>The bread's own scale in the sandwich: it fits the press's bottom plate.</summary>
+    const float SliceInSandwich = 0.92f;
 
     /// <summary>The finisher gives the served sandwich a local scale of 120 under the plate.</summary>
     const float PlateGroupScale = SandwichScale / 120f;
@@ -396,7 +406,8 @@ public static class Mode9Scene
         Props.Picture(world, made.Transform, "Top Slice", "mode10/bread_slice", TopSlice, TopSliceScale, order: 10);
 
         var plate = Props.SortedGroup(world, root, "Final Plate", PlatePlace, Container, scale: PlateGroupScale, active: false);
-        Props.Picture(world, plate.Transform, "Plate", "kitchen/plate_round", Vector2.Zero, 1.3f / PlateGroupScale);
+        // The sandwich is served a little above the plate's place, so the plate sits that much higher.
+        Props.Picture(world, plate.Transform, "Plate", "kitchen/plate_round", new Vector2(0f, 0.65f / PlateGroupScale), 1.1f / PlateGroupScale);
 
         var step = task.Step("Toast it");
         // The press's place holds its collider and stays put, so the hand points where the press comes to rest.
@@ -407,10 +418,10 @@ public static class Mode9Scene
         Shadow(world, press.Transform, -1.1f, 3.6f);
 
         var open = Props.Group(world, body.Transform, "Open Content", OnBottomPlate);
-        Props.Picture(world, open.Transform, "Raw Sandwich", "mode10/bread_slice", Vector2.Zero, SandwichScale * 1.5f / PressScale, order: 2);
+        Props.Picture(world, open.Transform, "Raw Sandwich", "mode10/bread_slice", Vector2.Zero, SandwichScale * SliceInSandwich / PressScale, order: 2);
         var toasted = Props.Group(world, open.Transform, "Toasted Sandwich", Vector2.Zero, SandwichScale / PressScale, active: false);
-        var toast = Props.Picture(world, toasted.Transform, "Toast", "mode10/bread_slice", Vector2.Zero, 1.5f, order: 3, active: false);
-        Props.Picture(world, toasted.Transform, "Lettuce Edge", "food/lettuce_leaf", new Vector2(0f, -0.05f), 1.15f, order: 2);
+        var toast = Props.Picture(world, toasted.Transform, "Toast", "mode10/bread_slice", Vector2.Zero, SliceInSandwich, order: 3, active: false);
+        Props.Picture(world, toasted.Transform, "Lettuce Edge", "food/lettuce_leaf", new Vector2(0f, -0.05f), SliceInSandwich * 0.8f, order: 2);
 
         var timer = Props.Group(world, body.Transform, "Timer", TimerOnPress, active: false);
         Props.Picture(world, timer.Transform, "Clock", "kitchen/timer_clock", Vector2.Zero, 0.5f, order: 5);
