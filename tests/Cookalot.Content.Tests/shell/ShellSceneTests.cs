@@ -91,7 +91,7 @@ public class ShellSceneTests
     {
         using var world = GameWorld();
         bool loaded = false;
-        world.Scenes.Register("Mode10", SceneCatalog.BuildIndexOf("Mode10"), _ => loaded = true);
+        world.Scenes.Register("Mode9", SceneCatalog.BuildIndexOf("Mode9"), _ => loaded = true);
         world.Scenes.LoadNow(MainMenuScene.Name);
         world.Run(0.5f);
 
