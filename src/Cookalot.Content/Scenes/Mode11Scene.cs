@@ -375,12 +375,7 @@ public static class Mode11Scene
     static readonly Vector2[] SkewersOnPlate = [new(-0.1f, -0.05f), new(0.1f, -0.22f)];
     const float SkewerOnPlate = 0.6f;
 
-    sealed record Item(string Sprite, Vector2 OnDish, float Scale, float Rotation = 0f);
-
-    /// <summary>An exclusive category keeps only its latest pick on the dish.</summary>
-    sealed record Category(string Name, string Icon, bool Exclusive, Item[] Items);
-
-    static readonly Category[] Categories =
+    static readonly PanelCategory[] Categories =
     [
         new("Sauce", "kitchen/bottle_ketchup", true,
         [
@@ -400,14 +395,7 @@ public static class Mode11Scene
             new("food/onion_rings", new(0.55f, -0.05f), 0.42f),
         ]),
     ];
-
-    // Canvas pixels: the panel stands right of the dish.
-    static readonly Vector2 TabsPlace = new(560f, 330f);
-    static readonly Vector2 TabSize = new(180f, 120f);
-    static readonly Vector2 ListPlace = new(560f, -20f);
-    static readonly Vector2 ListSize = new(560f, 500f);
-    static readonly Vector2 SlotSize = new(170f, 170f);
-    const float SlotStep = 200f;
+    static readonly PanelLayout Layout = PanelLayout.Right;
 
     static TaskHandler_M11 ServingTask(World world, ModeStage stage, ModeHandler_M11 mode)
     {
@@ -440,7 +428,7 @@ public static class Mode11Scene
         var step = task.Step("Decorate");
         var decoration = Props.Group(world, step.stepObjects, "Decoration", Vector2.Zero);
         var panel = decoration.AddComponent<Decuration_M11>();
-        var firstItem = BuildPanel(world, stage.Canvas.Transform, panel, p);
+        var firstItem = DecorationPanelPiece.Build(world, stage.Canvas.Transform, panel, p, Categories, Layout);
 
         var guide = decoration.AddComponent<PanelGuide>();
         guide.panel = panel;
@@ -464,46 +452,6 @@ public static class Mode11Scene
         return skewer.Transform;
     }
 
-    /// <summary>The tabs and item lists on the canvas, and every item already on the dish, hidden; returns the first item's collider.</summary>
-    static Collider2D BuildPanel(World world, Transform canvas, Decuration_M11 panel, Transform dish)
-    {
-        var tabs = UiFactory.Rect(canvas, "Tabs", TabsPlace, new Vector2(TabSize.X * Categories.Length, TabSize.Y));
-        tabs.GameObject.SetActive(false);
-        panel.leftBar = tabs;
-        var lists = new GameObject[Categories.Length];
-        panel.decurationClass = new ObjectPanel.DecurationClass[Categories.Length];
-        Collider2D? firstItem = null;
-        for (int c = 0; c < Categories.Length; c++)
-        {
-            var category = Categories[c];
-            var tabPlace = new Vector2((c - (Categories.Length - 1) / 2f) * TabSize.X, 0f);
-            var tab = UiFactory.Button(tabs, category.Name + " Tab", ShellArt.Sprite(world, "ui/tab_button"), tabPlace, TabSize, panel.SelectItemType);
-            var icon = UiFactory.Image(tab.Transform, "Icon", ShellArt.Sprite(world, category.Icon), new Vector2(0f, 14f), new Vector2(64f), raycastTarget: false);
-            icon.PreserveAspect = true;
-            UiFactory.Text(tab.Transform, "Label", category.Name, new Vector2(0f, -34f), new Vector2(TabSize.X, 34f), 26f, color: ShellArt.Outline);
-
-            var list = UiFactory.Image(canvas, category.Name + " List", ShellArt.Sprite(world, "ui/panel_background"), ListPlace, ListSize);
-            list.GameObject.SetActive(false);
-            lists[c] = list.GameObject;
-            var onDish = new GameObject[category.Items.Length];
-            Action pick = category.Exclusive ? panel.SelectItem2 : panel.SelectItem;
-            for (int i = 0; i < category.Items.Length; i++)
-            {
-                var item = category.Items[i];
-                var slot = new Vector2((i % 2 - 0.5f) * SlotStep, (0.5f - i / 2) * SlotStep);
-                var button = UiFactory.Button(list.Transform, $"Item {i + 1}", ShellArt.Sprite(world, "ui/item_slot"), slot, SlotSize, pick);
-                var picture = UiFactory.Image(button.Transform, "Picture", ShellArt.Sprite(world, item.Sprite), Vector2.Zero, new Vector2(120f), raycastTarget: false);
-                picture.PreserveAspect = true;
-                if (c == 0 && i == 0)
-                    firstItem = Props.Tappable(button.GameObject, SlotSize);
-                onDish[i] = Props.Picture(world, dish, item.Sprite.Split('/')[^1], item.Sprite, item.OnDish, item.Scale,
-                    order: 5 + c, rotation: item.Rotation, active: false).GameObject;
-            }
-            panel.decurationClass[c] = new ObjectPanel.DecurationClass { name = category.Name, targetImges = onDish };
-        }
-        panel.scrollers = lists;
-        return firstItem!;
-    }
 
     /// <summary>An empty place in a container's own units, where something lands.</summary>
     static Transform Place(World world, Transform container, string name, Vector2 local) =>

@@ -279,13 +279,8 @@ public static class Mode15Scene
     static readonly Vector2 PlatePlace = new(-3.4f, -1.9f);
     const float PlateScale = 2f;
 
-    sealed record Item(string Sprite, Vector2 OnDish, float Scale, float Rotation = 0f);
-
-    /// <summary>An exclusive category keeps only its latest pick on the dish; <c>Layer</c> stacks the categories there.</summary>
-    sealed record Category(string Name, string Icon, bool Exclusive, int Layer, Item[] Items);
-
     // In the plate's units: the waffle's top face lies around y 0.2, about ±0.55 wide.
-    static readonly Category[] Categories =
+    static readonly PanelCategory[] Categories =
     [
         new("Fruit", "food/strawberry_slices", false, 2,
         [
@@ -310,14 +305,7 @@ public static class Mode15Scene
             new("food/chocolate_chips", new(0.3f, 0.12f), 0.4f),
         ]),
     ];
-
-    // Canvas pixels: the panel stands right of the dish.
-    static readonly Vector2 TabsPlace = new(520f, 330f);
-    static readonly Vector2 TabSize = new(170f, 120f);
-    static readonly Vector2 ListPlace = new(520f, -20f);
-    static readonly Vector2 ListSize = new(560f, 500f);
-    static readonly Vector2 SlotSize = new(170f, 170f);
-    const float SlotStep = 200f;
+    static readonly PanelLayout Layout = PanelLayout.Right with { TabsPlace = new(520f, 330f), TabSize = new(170f, 120f), ListPlace = new(520f, -20f), LabelSize = 24f };
 
     static TaskHandler_M15 DecorationTask(World world, ModeStage stage, ModeHandler_M15 mode)
     {
@@ -331,7 +319,7 @@ public static class Mode15Scene
         var step = task.Step("Decorate");
         var decoration = Props.Group(world, step.stepObjects, "Decoration", Vector2.Zero);
         var panel = decoration.AddComponent<Decuration_M15>();
-        var firstItem = BuildPanel(world, stage.Canvas.Transform, panel, plate.Transform);
+        var firstItem = DecorationPanelPiece.Build(world, stage.Canvas.Transform, panel, plate.Transform, Categories, Layout);
 
         var guide = decoration.AddComponent<PanelGuide>();
         guide.panel = panel;
@@ -344,46 +332,6 @@ public static class Mode15Scene
         return task.Finish();
     }
 
-    /// <summary>The tabs and item lists on the canvas, and every item already on the dish, hidden; returns the first item's collider.</summary>
-    static Collider2D BuildPanel(World world, Transform canvas, Decuration_M15 panel, Transform dish)
-    {
-        var tabs = UiFactory.Rect(canvas, "Tabs", TabsPlace, new Vector2(TabSize.X * Categories.Length, TabSize.Y));
-        tabs.GameObject.SetActive(false);
-        panel.leftBar = tabs;
-        var lists = new GameObject[Categories.Length];
-        panel.decurationClass = new ObjectPanel.DecurationClass[Categories.Length];
-        Collider2D? firstItem = null;
-        for (int c = 0; c < Categories.Length; c++)
-        {
-            var category = Categories[c];
-            var tabPlace = new Vector2((c - (Categories.Length - 1) / 2f) * TabSize.X, 0f);
-            var tab = UiFactory.Button(tabs, category.Name + " Tab", ShellArt.Sprite(world, "ui/tab_button"), tabPlace, TabSize, panel.SelectItemType);
-            var icon = UiFactory.Image(tab.Transform, "Icon", ShellArt.Sprite(world, category.Icon), new Vector2(0f, 14f), new Vector2(64f), raycastTarget: false);
-            icon.PreserveAspect = true;
-            UiFactory.Text(tab.Transform, "Label", category.Name, new Vector2(0f, -34f), new Vector2(TabSize.X, 34f), 24f, color: ShellArt.Outline);
-
-            var list = UiFactory.Image(canvas, category.Name + " List", ShellArt.Sprite(world, "ui/panel_background"), ListPlace, ListSize);
-            list.GameObject.SetActive(false);
-            lists[c] = list.GameObject;
-            var onDish = new GameObject[category.Items.Length];
-            Action pick = category.Exclusive ? panel.SelectItem2 : panel.SelectItem;
-            for (int i = 0; i < category.Items.Length; i++)
-            {
-                var item = category.Items[i];
-                var slot = new Vector2((i % 2 - 0.5f) * SlotStep, (0.5f - i / 2) * SlotStep);
-                var button = UiFactory.Button(list.Transform, $"Item {i + 1}", ShellArt.Sprite(world, "ui/item_slot"), slot, SlotSize, pick);
-                var picture = UiFactory.Image(button.Transform, "Picture", ShellArt.Sprite(world, item.Sprite), Vector2.Zero, new Vector2(120f), raycastTarget: false);
-                picture.PreserveAspect = true;
-                if (c == 0 && i == 0)
-                    firstItem = Props.Tappable(button.GameObject, SlotSize);
-                onDish[i] = Props.Picture(world, dish, item.Sprite.Split('/')[^1], item.Sprite, item.OnDish, item.Scale,
-                    order: 5 + category.Layer, rotation: item.Rotation, active: false).GameObject;
-            }
-            panel.decurationClass[c] = new ObjectPanel.DecurationClass { name = category.Name, targetImges = onDish };
-        }
-        panel.scrollers = lists;
-        return firstItem!;
-    }
 
     /// <summary>An empty place in a container's own units, where something lands.</summary>
     static Transform Place(World world, Transform container, string name, Vector2 local) =>

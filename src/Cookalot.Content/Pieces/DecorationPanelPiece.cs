@@ -1,0 +1,74 @@
+using System.Numerics;
+using Cookalot.Game;
+using Cookalot.Platform;
+
+namespace Cookalot.Content.Pieces;
+
+/// <summary>One item of a decoration panel: its picture and where it sits on the dish (in the dish's units).</summary>
+public sealed record PanelItem(string Sprite, Vector2 OnDish, float Scale, float Rotation = 0f);
+
+/// <summary>
+/// A tab of a decoration panel. An exclusive category keeps only its latest pick on the dish;
+/// <see cref="Layer"/> stacks the categories on the dish (-1: in tab order).
+/// </summary>
+public sealed record PanelCategory(string Name, string Icon, bool Exclusive, int Layer, PanelItem[] Items)
+{
+    public PanelCategory(string name, string icon, bool exclusive, PanelItem[] items)
+        : this(name, icon, exclusive, -1, items) { }
+}
+
+/// <summary>Where the tabs and the item list of a panel stand on the canvas, and how big they are.</summary>
+public sealed record PanelLayout(Vector2 TabsPlace, Vector2 TabSize, Vector2 ListPlace, Vector2 ListSize, Vector2 SlotSize, float SlotStep, float LabelSize)
+{
+    /// <summary>Tabs over a two-column list at the right of the screen.</summary>
+    public static readonly PanelLayout Right = new(new(560f, 330f), new(180f, 120f), new(560f, -20f), new(560f, 500f), new(170f, 170f), 200f, 26f);
+}
+
+/// <summary>
+/// Builds the tabs and item lists of a tabbed decoration panel on the canvas, and every item
+/// already on the dish, hidden, for the panel to show as the player picks.
+/// </summary>
+public static class DecorationPanelPiece
+{
+    /// <summary>Builds the panel's bars and items; returns the first item's collider, where the hand points first.</summary>
+    public static Collider2D Build(World world, Transform canvas, ExclusivePanel panel, Transform dish, PanelCategory[] categories, PanelLayout layout)
+    {
+        var tabs = UiFactory.Rect(canvas, "Tabs", layout.TabsPlace, new Vector2(layout.TabSize.X * categories.Length, layout.TabSize.Y));
+        tabs.GameObject.SetActive(false);
+        panel.leftBar = tabs;
+        var lists = new GameObject[categories.Length];
+        panel.decurationClass = new ObjectPanel.DecurationClass[categories.Length];
+        Collider2D? firstItem = null;
+        for (int c = 0; c < categories.Length; c++)
+        {
+            var category = categories[c];
+            var tabPlace = new Vector2((c - (categories.Length - 1) / 2f) * layout.TabSize.X, 0f);
+            var tab = UiFactory.Button(tabs, category.Name + " Tab", ShellArt.Sprite(world, "ui/tab_button"), tabPlace, layout.TabSize, panel.SelectItemType);
+            var icon = UiFactory.Image(tab.Transform, "Icon", ShellArt.Sprite(world, category.Icon), new Vector2(0f, 14f), new Vector2(64f), raycastTarget: false);
+            icon.PreserveAspect = true;
+            UiFactory.Text(tab.Transform, "Label", category.Name, new Vector2(0f, -34f), new Vector2(layout.TabSize.X, 34f), layout.LabelSize, color: ShellArt.Outline);
+
+            var list = UiFactory.Image(canvas, category.Name + " List", ShellArt.Sprite(world, "ui/panel_background"), layout.ListPlace, layout.ListSize);
+            list.GameObject.SetActive(false);
+            lists[c] = list.GameObject;
+            var onDish = new GameObject[category.Items.Length];
+            Action pick = category.Exclusive ? panel.SelectItem2 : panel.SelectItem;
+            int layer = category.Layer >= 0 ? category.Layer : c;
+            for (int i = 0; i < category.Items.Length; i++)
+            {
+                var item = category.Items[i];
+                var slot = new Vector2((i % 2 - 0.5f) * layout.SlotStep, (0.5f - i / 2) * layout.SlotStep);
+                var button = UiFactory.Button(list.Transform, $"Item {i + 1}", ShellArt.Sprite(world, "ui/item_slot"), slot, layout.SlotSize, pick);
+                var picture = UiFactory.Image(button.Transform, "Picture", ShellArt.Sprite(world, item.Sprite), Vector2.Zero, new Vector2(120f), raycastTarget: false);
+                picture.PreserveAspect = true;
+                if (c == 0 && i == 0)
+                    firstItem = Props.Tappable(button.GameObject, layout.SlotSize);
+                onDish[i] = Props.Picture(world, dish, item.Sprite.Split('/')[^1], item.Sprite, item.OnDish, item.Scale,
+                    order: 5 + layer, rotation: item.Rotation, active: false).GameObject;
+            }
+            panel.decurationClass[c] = new ObjectPanel.DecurationClass { name = category.Name, targetImges = onDish };
+        }
+        panel.scrollers = lists;
+        return firstItem!;
+    }
+}
