@@ -98,7 +98,7 @@ public sealed partial class SceneRenderer
                 WipeBytesUploaded += mask.Width * mask.Height;
                 break;
             case MaskUpload.Kind.Region:
-                int bytes = MaskUpload.CopyRegion(mask.Texels, mask.Width, region, wipeUpload);
+                int bytes = mask.CopyRegion(region, wipeUpload);
                 UpdateRegion(t.Texture, region);
                 WipeBytesUploaded += bytes;
                 break;
