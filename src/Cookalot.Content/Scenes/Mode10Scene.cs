@@ -2,6 +2,7 @@ using System.Numerics;
 using Cookalot.Content.Pieces;
 using Cookalot.Game;
 using Cookalot.Platform;
+using static Cookalot.Content.Pieces.CounterOrder;
 
 namespace Cookalot.Content.Scenes;
 
@@ -19,12 +20,6 @@ public static class Mode10Scene
 {
     public const string Name = "Mode10";
     public const string NextScene = "Selection";
-
-    // Sorting orders on the "Game" layer, back to front.
-    const int Behind = 5;
-    const int Appliance = 10;
-    const int Container = 20;
-    const int Tool = 30;
 
     public static void Build(World world)
     {
@@ -49,7 +44,7 @@ public static class Mode10Scene
         var task = new TaskPiece<TaskHandler_M10, TaskHandler_M10.TaskClass>(world, "Task 1 Mixing Bowl");
         var root = task.Root.Transform;
         var bowl = task.MainBowl(Props.SortedGroup(world, root, "Mixing Bowl", new Vector2(0f, -1.8f), Container, scale: 1.2f));
-        Shadow(world, bowl.Transform, -0.9f, 3.1f);
+        ShadowPiece.Add(world, bowl.Transform, -0.9f, 3.1f);
         Props.Picture(world, bowl.Transform, "Bowl", "mode10/mixing_bowl", Vector2.Zero);
         var cracked = new[]
         {
@@ -69,7 +64,7 @@ public static class Mode10Scene
         };
 
         var step = task.Step("Crack, chop and salt");
-        var tray = EggTray(world, step.stepObjects, new Vector2(-5.6f, -2.7f), cracked);
+        var tray = EggTrayPiece.Build<EggController_M10>(world, step.stepObjects, new Vector2(-5.6f, -2.7f), cracked);
         var veg = PieceBowl(world, step.stepObjects, "Vegetable Bowl", new Vector2(5.0f, -2.7f), 1.1f, "mode10/veg_bowl_empty",
             new Vector2(2f, 1.4f), bowl.Transform, vegetables, "mode10/veg_pieces", 0.45f,
             [new(-0.45f, 0.35f), new(0.05f, 0.45f), new(0.5f, 0.35f)], "sfx/click_2", "sfx/place");
@@ -80,26 +75,6 @@ public static class Mode10Scene
 
         var whisk = Props.Picture(world, root, "Whisk", "mode10/whisk", new Vector2(0.7f, -0.9f), 0.8f, order: Behind, rotation: -25f);
         return task.Finish(finalBread: whisk.Transform);
-    }
-
-    /// <summary>The tray of two eggs: each tap sends the next egg onto its place in the bowl, where it shows cracked.</summary>
-    static Collider2D EggTray(World world, Transform parent, Vector2 position, GameObject[] cracked)
-    {
-        var obj = Props.SortedGroup(world, parent, "Egg Tray", position, Tool, scale: 1.2f);
-        var collider = Props.Tappable(obj, new Vector2(2.4f, 1.7f), new Vector2(0f, 0.1f));
-        Props.Picture(world, obj.Transform, "Tray", "mode10/egg_tray", Vector2.Zero, order: 1);
-        var eggs = Props.Group(world, obj.Transform, "Eggs", Vector2.Zero);
-        // Behind the tray, so the cups hide the eggs' lower halves.
-        Props.Picture(world, eggs.Transform, "Egg 1", "mode10/egg", new Vector2(-0.47f, 0.55f), order: 0);
-        Props.Picture(world, eggs.Transform, "Egg 2", "mode10/egg", new Vector2(0.47f, 0.55f), order: 0);
-        Shadow(world, obj.Transform, -0.7f, 2.6f);
-
-        var tool = obj.AddComponent<EggController_M10>();
-        tool.totalEggs = cracked.Length;
-        tool.targetObj = cracked;
-        tool.targetPos = cracked.Select(c => c.Transform).ToArray();
-        tool.xPos = -12f;
-        return collider;
     }
 
     /// <summary>A bowl (or shaker) of pieces that flies over <paramref name="target"/> and tips them onto their places.</summary>
@@ -113,7 +88,7 @@ public static class Mode10Scene
         var carried = Props.Group(world, obj.Transform, "Pieces", Vector2.Zero);
         for (int i = 0; i < pieces.Length; i++)
             Props.Picture(world, carried.Transform, $"Piece {i + 1}", pieceSprite, pieces[i], pieceScale, order: pieceOrder);
-        Shadow(world, obj.Transform, -size.Y / 2f, size.X * 1.05f);
+        ShadowPiece.Add(world, obj.Transform, -size.Y / 2f, size.X * 1.05f);
 
         var tool = obj.AddComponent<BowlController_M10>();
         tool.targetObj = target;
@@ -140,7 +115,7 @@ public static class Mode10Scene
         var root = task.Root.Transform;
 
         var stove = Props.SortedGroup(world, root, "Stove", new Vector2(-1.4f, -2.75f), Appliance, scale: 1.2f);
-        Shadow(world, stove.Transform, -0.85f, 4.4f);
+        ShadowPiece.Add(world, stove.Transform, -0.85f, 4.4f);
         Props.Picture(world, stove.Transform, "Stove", "mode10/stove", Vector2.Zero, order: 0);
         var pan = task.MainBowl(Props.SortedGroup(world, root, "Pan", PanOnStove, Container, scale: 1.2f));
         Props.Picture(world, pan.Transform, "Pan", "mode10/pan", Vector2.Zero, order: 0);
@@ -219,7 +194,7 @@ public static class Mode10Scene
         var task = new TaskPiece<TaskHandler_M10, TaskHandler_M10.TaskClass>(world, "Task 3 Plate");
         var root = task.Root.Transform;
         var plate = task.MainBowl(Props.SortedGroup(world, root, "Plate", new Vector2(-2.5f, -2.4f), Container, scale: 1.5f));
-        Shadow(world, plate.Transform, -0.55f, 3.6f);
+        ShadowPiece.Add(world, plate.Transform, -0.55f, 3.6f);
         Props.Picture(world, plate.Transform, "Plate", "mode10/plate", Vector2.Zero, order: 0);
         var landings = new[]
         {
@@ -290,7 +265,7 @@ public static class Mode10Scene
         var task = new TaskPiece<TaskHandler_M10, TaskHandler_M10.TaskClass>(world, "Task 4 Decorate");
         var root = task.Root.Transform;
         var dish = task.MainBowl(Props.SortedGroup(world, root, "Dish", new Vector2(-3.4f, -1.7f), Container, scale: 2.0f));
-        Shadow(world, dish.Transform, -0.55f, 3.6f);
+        ShadowPiece.Add(world, dish.Transform, -0.55f, 3.6f);
         Props.Picture(world, dish.Transform, "Breakfast", "mode10/plate_omelette", Vector2.Zero, order: 0);
         Props.Picture(world, dish.Transform, "Toast 1", "mode10/toast", ToastOnPlate1, ToastOnPlate, order: 1, rotation: 8f);
         Props.Picture(world, dish.Transform, "Toast 2", "mode10/toast", ToastOnPlate2, ToastOnPlate, order: 2, rotation: -6f);
@@ -345,12 +320,5 @@ public static class Mode10Scene
         // The panel's own target: the first item, where the hand points first.
         step.stepColliders = [firstItem!];
         return task.Finish();
-    }
-
-    /// <summary>The soft shadow under something resting on the counter.</summary>
-    static void Shadow(World world, Transform parent, float y, float width)
-    {
-        var shadow = Props.Picture(world, parent, "Shadow", "common/counter_shadow", new Vector2(0f, y), order: -10);
-        shadow.Transform.LocalScale = new Vector3(width / 3.2f, width / 3.2f, 1f);
     }
 }
