@@ -223,7 +223,7 @@ public class MaskWipeSurface : Component, IUpdatable
         if (input.WasPressedThisFrame)
             stroking = false;
         bool down = input.IsPressed || input.WasPressedThisFrame;
-        if (!down || input.Ui.HasPress)
+        if (!down || input.PressTakenByUi)
         {
             stroking = false;
             return;
@@ -245,9 +245,8 @@ public class MaskWipeSurface : Component, IUpdatable
 
     internal override void ResetAfterClone()
     {
-        // A copy wipes its own mask, over whatever picture it ends up with.
+        // A copy wipes its own mask (its picture reference is remapped to the copied renderer).
         mask = null;
-        picture = null;
         stroking = false;
         IsCompleted = false;
         Completed = null;
