@@ -113,7 +113,7 @@ public static class RenderCheckScene
         Fill("radial 0.7", -2f, FillMethod.Radial360, 0, 0.7f);
         Fill("radial 0.3 right", 0.5f, FillMethod.Radial360, 1, 0.3f);
 
-        // Bottom right: wipe surfaces, stroked over their left half before the first frame is drawn.
+        // Bottom right: wipe surfaces, stroked over their left half in the first frames.
         // Erase: a pizza base as the cover, wiped off the dish under it.
         var pizzaBase = Pick("food/pizza_base", "test/bowl");
         Put("under the cover", dish, new Vector2(2.2f, y), 1.5f);
@@ -154,29 +154,35 @@ public static class RenderCheckScene
         pressed.GameObject.AddComponent<HoldPointer>();
     }
 
-    /// <summary>Strokes the left half of its object's wipe surface, back and forth, once; a restore surface starts empty.</summary>
+    /// <summary>
+    /// Strokes the left half of its object's wipe surface, one row a frame (so the host updates the
+    /// mask texture piece by piece); a restore surface starts empty.
+    /// </summary>
     sealed class WipeLeftHalf : Component, IUpdatable
     {
-        bool done;
+        float row = float.NaN;
 
         public void Update()
         {
-            if (done || GetComponent<MaskWipeSurface>() is not { } surface)
+            if (GetComponent<MaskWipeSurface>() is not { } surface)
                 return;
-            done = true;
             if (surface.Mask is null)
                 surface.Initialise();
-            if (!surface.EraseMode)
-                surface.FillInstantly();
             var (min, max) = surface.Bounds;
-            float mid = (min.X + max.X) * 0.5f;
-            surface.BrushRadius = (max.Y - min.Y) * 0.08f;
-            for (float row = min.Y; row <= max.Y; row += surface.BrushRadius)
+            if (float.IsNaN(row))
             {
-                surface.StampAt(new Vector2(min.X, row));
-                surface.StrokeTo(new Vector2(mid, row));
-                surface.EndStroke();
+                if (!surface.EraseMode)
+                    surface.FillInstantly();
+                surface.BrushRadius = (max.Y - min.Y) * 0.08f;
+                row = min.Y;
             }
+            if (row > max.Y)
+                return;
+            // Odd widths on purpose: each row is its own small upload.
+            surface.StampAt(new Vector2(min.X, row));
+            surface.StrokeTo(new Vector2((min.X + max.X) * 0.5f, row));
+            surface.EndStroke();
+            row += surface.BrushRadius * 1.1f;
         }
     }
 

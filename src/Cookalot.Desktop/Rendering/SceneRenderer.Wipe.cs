@@ -24,9 +24,6 @@ public sealed partial class SceneRenderer
     Shader wipe;
     int wipeMaskLocation, wipeUvLocation, wipeFlipLocation;
 
-    /// <summary>Bytes sent to mask textures this frame (the frame statistics' view of wipe uploads).</summary>
-    public int WipeBytesUploaded { get; private set; }
-
     const string WipeFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -95,12 +92,10 @@ public sealed partial class SceneRenderer
                     Raylib.UnloadTexture(t.Texture);
                 t.Texture = LoadMaskTexture(mask);
                 t.Mask = mask;
-                WipeBytesUploaded += mask.Width * mask.Height;
                 break;
             case MaskUpload.Kind.Region:
-                int bytes = mask.CopyRegion(region, wipeUpload);
+                mask.CopyRegion(region, wipeUpload);
                 UpdateRegion(t.Texture, region);
-                WipeBytesUploaded += bytes;
                 break;
         }
         t.Version = mask.Version;

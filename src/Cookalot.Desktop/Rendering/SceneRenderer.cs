@@ -108,7 +108,6 @@ public sealed partial class SceneRenderer : IDisposable
         box = letterbox;
         batch.BeginFrame();
         SpritesDrawn = 0;
-        WipeBytesUploaded = 0;
         maskWritten = false;
         stencil = StencilState.Off;
         clipping = false;
