@@ -121,6 +121,12 @@ public class MaskWipeSurfaceTests
             Assert.True(mask[x, row] == 255, $"gap at texel {x}");
         // And the stroke is no wider than the brush.
         Assert.Equal(0, mask[mask.Width / 2, row - (int)(0.3f / 2f * mask.Height)]);
+
+        // A broken sample (a pointer with no position) is dropped, not stroked toward.
+        int wiped = mask.WipedCount;
+        surface.StrokeTo(new Vector2(float.PositiveInfinity, 0f));
+        surface.StrokeTo(new Vector2(float.NaN, 1f));
+        Assert.Equal(wiped, mask.WipedCount);
     }
 
     [Fact]
