@@ -37,6 +37,7 @@ public static class SceneCatalog
         [Mode12Scene.Name] = Mode12Scene.Build,
         [Mode13Scene.Name] = Mode13Scene.Build,
         [Mode15Scene.Name] = Mode15Scene.Build,
+        [CakeScene.Name] = CakeScene.Build,
     };
 
     static readonly (string Name, Action<World> Build)[] tools =
