@@ -32,13 +32,13 @@ public class ModeCatalogueTests
     }
 
     [Theory]
-    [InlineData("BowlController1_M13", new[] { 11 })]
-    [InlineData("SaltController_M4", new[] { 4, 14 })]
-    [InlineData("Moode_7.SaltController_M14", new[] { 14 })]
-    [InlineData("Mood_7.JugController", new[] { 7 })]
-    public void A_component_belongs_to_the_modes_whose_framework_it_calls(string component, int[] modes)
+    [InlineData(typeof(BowlController1_M13), new[] { 11 })]
+    [InlineData(typeof(SaltController_M4), new[] { 4, 14 })]
+    [InlineData(typeof(Moode_7.SaltController_M14), new[] { 14 })]
+    [InlineData(typeof(Mood_7.JugController), new[] { 7 })]
+    public void A_component_belongs_to_the_modes_whose_framework_it_calls(Type component, int[] modes)
     {
-        Assert.Equal(modes, ModeCatalogue.ServedBy(component).Select(m => m.Number));
+        Assert.Equal(modes, ModeComponentCatalogue.ServedBy(component).Select(m => m.Number));
     }
 
     [Fact]
