@@ -55,7 +55,8 @@ internal sealed class AdOverlay
     {
         Ensure();
         CloseCard();
-        var promotion = AdPromotion.All[runtime.Random.Next(AdPromotion.All.Length)];
+        var promotions = AdPromotion.Playable(world.Scenes);
+        var promotion = promotions[runtime.Random.Next(promotions.Length)];
         var simulation = runtime.Config.Simulator;
         Card = new FullScreenAdCard(AdsSdk.For(world), ad, onReward, promotion, cardLayer!,
             runtime.Config.IsTestUnit(ad.AdUnitId), simulation.CloseAfterSeconds, simulation.RewardAfterSeconds);
