@@ -119,13 +119,13 @@ public sealed class Setting : Component
     public void RateUs()
     {
         playSound();
-        WebLinks.Open(url);
+        ParentalGate.OpenLink(url);
     }
 
     public void PrivacyPolicy()
     {
         playSound();
-        WebLinks.Open(Links.Privacy);
+        ParentalGate.OpenLink(Links.Privacy);
     }
 
     public void Intersatialcalling() => ShellAds.Service?.ShowAdzioInterstitial();
