@@ -64,6 +64,8 @@ public sealed class DesktopHost : IDisposable
         font = new GameFont(Path.Combine(AssetRoot.Fonts, "Comfortaa-Bold.ttf"));
         art = new SpriteArt(sprites, paths.CacheDirectory, world.Log, Viewport().Height);
         renderer = new SceneRenderer(art.Atlas, font);
+        // Wipe brushes and wiped pictures take their shapes from the art as it is drawn.
+        SpriteAlphaMaps.Of(world).Provider = id => renderer.Atlas.AlphaMaps.TryGetValue(id, out var map) ? map : null;
 
         var sinks = new PointerFanOut();
         sinks.Add(new WorldPointerSink(world));
