@@ -106,4 +106,27 @@ public class DemoGestureTests
         Assert.True(rig.World.Input.IsPressed);
         Assert.Equal(1f, mixer!.animatorCone[0].Speed);
     }
+
+    [Fact]
+    public void The_demo_player_drags_an_ingredient_onto_its_target_and_then_leaves_it_there()
+    {
+        DragDropObj? bowl = null;
+        Transform? target = null;
+        using var rig = new RecipeRig(r =>
+        {
+            var canvas = UiFactory.Canvas(r.World);
+            target = UiFactory.Rect(canvas.Transform, "MixingBowl", new Vector2(500f, 200f), new Vector2(300f, 300f));
+            var image = UiFactory.Image(canvas.Transform, "FlourBowl", new Sprite("flour", 150f, 150f), new Vector2(-500f, -200f), new Vector2(150f, 150f));
+            bowl = image.GameObject.AddComponent<DragDropObj>();
+            bowl.DemoTarget = target;
+        });
+        rig.Step();
+        var player = Player(rig.World);
+
+        rig.Run(2f);
+
+        Assert.True(Vector2.Distance(CanvasDrag.Centre(bowl!.Transform), CanvasDrag.Centre(target!)) < CanvasDrag.DeliveredDistance);
+        Assert.False(bowl.TryGetDemoAction(out _));
+        Assert.Equal(1, player.ActionCount);
+    }
 }
