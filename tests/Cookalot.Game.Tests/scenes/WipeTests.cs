@@ -34,6 +34,23 @@ public class WipeTests
     }
 
     [Fact]
+    public void A_surface_woken_after_its_first_stage_started_goes_on_to_the_second()
+    {
+        using var rig = new RecipeRig(_ => { });
+        var surface = RecipeRig.Surface("Surface", stages: 2);
+        surface.GameObject.SetActive(false);
+        rig.Step();
+
+        surface.ChangeTroughBtn();
+        surface.GameObject.SetActive(true);
+        rig.Run(SetUp);
+        surface.ChangeTroughBtn();
+
+        Assert.Same(surface.multipleTexuterWorkings[1], surface.CurrentStage);
+        Assert.Equal(2, surface.btnIncreaseFun);
+    }
+
+    [Fact]
     public void A_stage_starts_hidden_for_painting_in_and_whole_for_wiping_off()
     {
         using var rig = new RecipeRig(_ => { });

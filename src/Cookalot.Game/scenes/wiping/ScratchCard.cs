@@ -44,9 +44,12 @@ public sealed class ScratchCard : MaskWipeSurface
 
     public bool HasStarted => isStarted && isSetUp;
 
+    // A surface that wakes only after the scene already started its first stage keeps its count,
+    // or the next advance would start that stage a second time.
     protected override void Start()
     {
-        btnIncreaseFun = 0;
+        if (!isStarted)
+            btnIncreaseFun = 0;
         base.Start();
         SetUpSurface();
     }
