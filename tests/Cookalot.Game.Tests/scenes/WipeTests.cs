@@ -34,6 +34,21 @@ public class WipeTests
     }
 
     [Fact]
+    public void An_advance_past_the_last_stage_is_reported_and_keeps_the_running_stage()
+    {
+        using var rig = new RecipeRig(_ => { });
+        var surface = RecipeRig.Surface("Surface", stages: 1, 2f);
+        rig.Step();
+        surface.ChangeTroughBtn();
+
+        surface.ChangeTroughBtn();
+
+        Assert.Same(surface.multipleTexuterWorkings[0], surface.CurrentStage);
+        Assert.Equal(new Vector2(2f, 2f), surface.BrushScale);
+        Assert.Contains(rig.World.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("no wipe stage 1", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_surface_woken_after_its_first_stage_started_goes_on_to_the_second()
     {
         using var rig = new RecipeRig(_ => { });
