@@ -49,6 +49,27 @@ public class WipeTests
     }
 
     [Fact]
+    public void A_cover_wiped_off_stays_off_when_the_next_stage_starts()
+    {
+        using var rig = new RecipeRig(_ => { });
+        var surface = RecipeRig.Surface("Surface", stages: 3);
+        rig.Step();
+        surface.ChangeTroughBtn();
+        rig.Run(SetUp);
+        Complete(surface);
+        var painted = surface.Picture!;
+        surface.ChangeTroughBtn();
+        rig.Run(SetUp);
+        Complete(surface);
+        var wiped = surface.Picture!;
+
+        surface.ChangeTroughBtn();
+
+        Assert.True(painted.Enabled);
+        Assert.False(wiped.Enabled);
+    }
+
+    [Fact]
     public void A_surface_woken_after_its_first_stage_started_goes_on_to_the_second()
     {
         using var rig = new RecipeRig(_ => { });

@@ -70,6 +70,7 @@ public sealed class ScratchCard : MaskWipeSurface
             return;
         }
         var stage = multipleTexuterWorkings[index];
+        LeaveStage();
         CurrentStage = stage;
         BrushScale *= stage.brushScale;
         Picture = stage.SourceCard.GetComponent<SpriteRenderer>();
@@ -79,6 +80,13 @@ public sealed class ScratchCard : MaskWipeSurface
         SetUpSurface();
         EraseMode = stage.isEraseMode;
         isStarted = isSetUp = true;
+    }
+
+    // The old picture is drawn without the mask from now on: a cover that was wiped off must stay off.
+    void LeaveStage()
+    {
+        if (Picture is { } old && EraseMode && IsCompleted)
+            old.Enabled = false;
     }
 
     void SetUpSurface()
