@@ -20,9 +20,6 @@ public sealed class FinishScreen : Component
     static readonly Vector2 DishCentre = new(0f, -0.45f);
     const float DishHeight = 5f;
     const float DishWidth = 9f;
-    // The same for a dish drawn on the canvas, in canvas pixels.
-    static readonly Vector2 UiDishCentre = new(0f, -40f);
-    const float UiDishHeight = 540f;
 
     /// <summary>The finished dish; a scene without one shows only the ribbon and the buttons.</summary>
     public Transform? dish;
@@ -37,6 +34,12 @@ public sealed class FinishScreen : Component
 
     public List<Transform> stars = new();
 
+    /// <summary>The home button of the recipe in play; the finish has its own.</summary>
+    public GameObject? playHome;
+
+    /// <summary>The ribbon, stars and buttons, faded out for the photo's frame only.</summary>
+    public CanvasGroup? chrome;
+
     /// <summary>Says where the photo went.</summary>
     public Text? photoLabel;
 
@@ -48,15 +51,17 @@ public sealed class FinishScreen : Component
             return;
         IsPresented = true;
         Stickers.Award(scene);
+        if (playHome.Exists())
+            playHome!.SetActive(false);
         if (spotlight.Exists())
-            spotlight!.SetActive(true);
-        if (dish.Exists())
         {
-            if (dish is RectTransform rect)
-                PresentOnCanvas(rect);
-            else
-                Present(dish!);
+            var camera = World.Rendering.MainCamera;
+            if (camera is not null)
+                spotlight!.Transform.Position = new Vector3(camera.Transform.Position.X, camera.Transform.Position.Y, spotlight!.Transform.Position.Z);
+            spotlight!.SetActive(true);
         }
+        if (dish.Exists())
+            Present(dish!);
         if (ribbon.Exists())
             ribbon!.Scale(Vector3.One, PopSeconds).From(Vector3.Zero).SetEase(Ease.OutBack);
         for (int i = 0; i < stars.Count; i++)
@@ -84,11 +89,18 @@ public sealed class FinishScreen : Component
     public void TakePhoto()
     {
         SoundManager.instance?.PlayEffect_Instance(SoundManager.ClickSlot);
-        PhotoBooth.For(World).Take(scene.Length > 0 ? scene : Scenes.Active.Name, ShowPhotoResult);
+        var booth = PhotoBooth.For(World);
+        if (booth.IsBusy)
+            return;
+        if (chrome.Exists())
+            chrome!.Alpha = 0f;
+        booth.Take(scene.Length > 0 ? scene : Scenes.Active.Name, ShowPhotoResult);
     }
 
     void ShowPhotoResult(PhotoResult result)
     {
+        if (chrome.Exists())
+            chrome!.Alpha = 1f;
         if (!photoLabel.Exists())
             return;
         photoLabel!.Content = result.Saved ? $"Photo saved in {FolderOf(result.Path!)}" : "The photo could not be saved.";
@@ -106,7 +118,9 @@ public sealed class FinishScreen : Component
     {
         if (!BoundsOf(root, out var min, out var max))
             return;
-        Lift(root);
+        // A dish drawn on a canvas already stands in front of the world; sorting groups only order world pictures.
+        if (root is not RectTransform)
+            Lift(root);
         var size = max - min;
         float factor = Math.Clamp(Math.Min(DishHeight / Math.Max(size.Y, 0.01f), DishWidth / Math.Max(size.X, 0.01f)), 0.6f, 2.5f);
         var camera = World.Rendering.MainCamera;
@@ -117,16 +131,6 @@ public sealed class FinishScreen : Component
         var offset = (new Vector2(position.X, position.Y) - centre) * factor;
         root.Move(new Vector3(target + offset, position.Z), PresentSeconds).SetEase(Ease.OutBack);
         root.Scale(root.LocalScale * factor, PresentSeconds).SetEase(Ease.OutBack);
-    }
-
-    void PresentOnCanvas(RectTransform rect)
-    {
-        float height = Math.Max(rect.Size.Y * Math.Abs(rect.LocalScale.Y), 1f);
-        float factor = Math.Clamp(UiDishHeight / height, 0.6f, 2.5f);
-        var parentCentre = rect.Parent is RectTransform parent ? parent.WorldCenter : Vector3.Zero;
-        _ = parentCentre;
-        rect.LocalMove(new Vector3(UiDishCentre, 0f), PresentSeconds).SetEase(Ease.OutBack);
-        rect.Scale(rect.LocalScale * factor, PresentSeconds).SetEase(Ease.OutBack);
     }
 
     /// <summary>Every sorting group of the dish moves to the front layer, keeping their order among themselves.</summary>
@@ -156,6 +160,20 @@ public sealed class FinishScreen : Component
             var (lo, hi) = r.Bounds;
             min = Vector2.Min(min, lo);
             max = Vector2.Max(max, hi);
+            any = true;
+        }
+        // Canvases stand in front of the camera in world units, so their pictures measure the same way.
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var image in root.GameObject.GetComponentsInChildren<Image>())
+        {
+            if (!image.IsActiveAndEnabled || image.Sprite is null || image.Color.A <= 0f || image.Transform is not RectTransform rect)
+                continue;
+            rect.GetWorldCorners(corners);
+            for (int i = 0; i < 4; i++)
+            {
+                min = Vector2.Min(min, new Vector2(corners[i].X, corners[i].Y));
+                max = Vector2.Max(max, new Vector2(corners[i].X, corners[i].Y));
+            }
             any = true;
         }
         return any;

@@ -2,8 +2,8 @@ namespace Cookalot.Platform;
 
 /// <summary>
 /// Pictures of the scene the player asks for (the finished dish). The host that draws the world
-/// takes them: the next frame's world without its UI goes into a picture file, and the result
-/// says where. With no host to draw (a headless run) a request fails at once, so the game can
+/// takes them: the next frame goes into a picture file, and the result says where. The game
+/// hides what should not be in the picture until the answer comes. With no host to draw (a headless run) a request fails at once, so the game can
 /// tell the player.
 /// </summary>
 public sealed class PhotoBooth
