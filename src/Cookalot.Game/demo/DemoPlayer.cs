@@ -299,7 +299,7 @@ public sealed class DemoPlayer
     /// Where a scrub is after some time: first from the grab to the area's top-left corner, then
     /// along its rows, left to right and back, top to bottom, and the same way back up.
     /// </summary>
-    internal static Vector2 ScrubPoint(DemoAction a, float elapsed)
+    public static Vector2 ScrubPoint(DemoAction a, float elapsed)
     {
         var start = new Vector2(a.AreaMin.X, a.AreaMax.Y - (a.AreaMax.Y - a.AreaMin.Y) / (2f * a.Rows));
         if (elapsed < ScrubApproachSeconds)
