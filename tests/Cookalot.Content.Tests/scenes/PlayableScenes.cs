@@ -13,6 +13,7 @@ public static class PlayableScenes
         new(Mode12Scene.Name, "milkshake_start", "milkshake_Complete", 15, 180, Mode12Scene.NextScene),
         new(Mode13Scene.Name, "pancake_start", "pancake_Complete", 30, 240, Mode13Scene.NextScene),
         new(Mode15Scene.Name, "wafflles_start", "wafflles_Complete", 30, 240, Mode15Scene.NextScene),
+        new(CakeScene.Name, "cakescene_start_n", "cakescene_complete_n", 40, 240, CakeScene.NextScene) { StepTasks = false },
     ];
 
     public static PlayableScene Get(string scene) => All.Single(s => s.Scene == scene);
