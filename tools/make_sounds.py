@@ -187,6 +187,30 @@ def effects():
                                             noise(1.6, 0.2, lowpass=0.5, attack=0, release=0))), 0.55)
 
 
+def recipe_sounds():
+    """The recipe scenes' own sounds: a berry plopping in, sugar trickling, cream squeezed from a bag.
+
+    They draw from their own random numbers, so adding them leaves every earlier sound as it was.
+    """
+    global rng
+    kept, rng = rng, random.Random(11)
+    plop = mix(tone(glide(520, 190, 0.09), 0.16, 0.5, decay=18), tone(glide(900, 600, 0.04), 0.06, 0.15, decay=40),
+               noise(0.05, 0.12, lowpass=0.3, decay=50), offsets=[0, 0.0, 0.02])
+    write("sfx/plop.wav", plop, 0.7)
+    grains = noise(1.6, 0.25, lowpass=0.95, highpass=0.9, attack=0, release=0)
+    ticks = [0.0] * len(grains)
+    for _ in range(70):
+        at = rng.randrange(0, len(grains) - secs(0.02))
+        for i, v in enumerate(tone(lambda t, f=rng.uniform(3000, 5000): f, 0.015, 0.12, attack=0.001, release=0.01, decay=200)):
+            ticks[at + i] += v
+    write("loops/sugar_pour.wav", loopable([a + b for a, b in zip(grains, ticks)]), 0.5)
+    squish = [v * (0.55 + 0.45 * math.sin(2 * math.pi * 1.25 * i / RATE) ** 2)
+              for i, v in enumerate(noise(1.6, 0.3, lowpass=0.08, attack=0, release=0))]
+    hum = tone(lambda t: 170 + 25 * math.sin(2 * math.pi * 1.25 * t), 1.6, 0.08, attack=0, release=0, shape="tri")
+    write("loops/cream_squeeze.wav", loopable(mix(squish, hum)), 0.5)
+    rng = kept
+
+
 def music():
     """Two light looping tunes: marimba-like melody over a soft bass, quieter than the effects."""
     def pluck(freq, dur, vol):
@@ -247,6 +271,7 @@ def voices():
 
 if __name__ == "__main__":
     effects()
+    recipe_sounds()
     music()
     voices()
     print("sounds written to", os.path.normpath(ROOT))

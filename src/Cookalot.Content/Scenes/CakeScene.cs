@@ -65,7 +65,8 @@ public static class CakeScene
     static ScratchCard WipeCover(World world)
     {
         var at = CakeKit.ToWorld(CakeDecoration.CakeOnStandCanvas);
-        var cover = Props.Picture(world, null, "Sponge Cover", "cake/cake_sponge", at, 0.9f * 100f / CakeKit.PixelsPerUnit, order: CoverOrder);
+        var cover = Props.Picture(world, null, "Sponge Cover", "cake/cake_sponge", at,
+            CakeDecoration.CakeScaleOnCanvas * 100f / CakeKit.PixelsPerUnit, order: CoverOrder);
         // Invisible until a stage sets it up; the first stage keeps it wiped away.
         cover.Color = new Color(1f, 1f, 1f, 0f);
         var surface = cover.GameObject.AddComponent<ScratchCard>();

@@ -15,7 +15,7 @@ static class CakeBatter
     static readonly Vector2 BowlPlace = new(-0.6f, -2.2f);
     const float BowlScale = 1.3f;
     static readonly Vector2 ShelfPlace = new(-5.1f, -2.3f);
-    static readonly Vector2 TrayPlace = new(4.7f, -3.55f);
+    static readonly Vector2 TrayPlace = new(5.4f, -3.6f);
 
     // Sorting orders on the "Game" layer.
     const int Bowl = 20;
@@ -67,10 +67,11 @@ static class CakeBatter
         cake.FlourLayer = flour.GameObject;
         cake.SugarLayer = sugar.GameObject;
 
-        var pour = new Vector2(2.75f, -0.85f);
+        var pour = new Vector2(3.45f, -0.95f);
         CakeKit.Keyframed(bowl, CakeKit.States("pink bowl",
             CakeKit.Rest("idle"),
             new AnimationClip("bowlpour", 3.0f)
+                .Active("Shadow", (0f, false))
                 .Active("Inside/Batter", (0f, true))
                 .Active("Inside/Flour", (0f, false))
                 .Active("Inside/Sugar", (0f, false))
@@ -85,8 +86,9 @@ static class CakeBatter
                 .Event(0.8f, nameof(ForAni.SilverOut))));
         cake.PinkBowl = bowl;
 
-        var stream = Props.Picture(world, root, "Batter Stream", "cake/milk_stream", new Vector2(3.95f, -2.95f), 0.5f, order: Tool + 5, active: false);
+        var stream = Props.Picture(world, root, "Batter Stream", "cake/milk_stream", new Vector2(4.65f, -3.05f), 0.5f, order: Tool + 5, active: false);
         stream.Color = Color.FromHex("#F9B6CC");
+        stream.Transform.LocalScale = new Vector3(1.3f, 0.5f, 1f);
         cake.doughParticl = stream.GameObject;
         return bowl;
     }
@@ -149,8 +151,8 @@ static class CakeBatter
     static void Eggs(CakeKit kit, Transform root)
     {
         var cake = kit.Cake;
-        cake.Egg1 = Egg(kit, root, "Egg 1", new Vector2(3.3f, -1.9f), new Vector2(-0.95f, -1.55f), [nameof(ForAni.OnEgg)]);
-        cake.Egg2 = Egg(kit, root, "Egg 2", new Vector2(4.9f, -1.9f), new Vector2(-0.2f, -1.45f),
+        cake.Egg1 = Egg(kit, root, "Egg 1", new Vector2(2.8f, -1.75f), new Vector2(-0.95f, -1.55f), [nameof(ForAni.OnEgg)]);
+        cake.Egg2 = Egg(kit, root, "Egg 2", new Vector2(4.2f, -1.75f), new Vector2(-0.2f, -1.45f),
             [nameof(ForAni.OnEgg), nameof(ForAni.DousugarOn)]);
     }
 
@@ -204,10 +206,13 @@ static class CakeBatter
         });
         cake.SilverTry = tray;
 
-        var glow = Props.Picture(world, root, "Tray Glow", "kitchen/tap_circle", TrayPlace + new Vector2(0f, 0.4f), 1.1f, order: Tool + 1);
+        // A flat ring lying in the tray.
+        var glow = Props.Picture(world, root, "Tray Glow", "kitchen/tap_circle", TrayPlace + new Vector2(0f, 0.05f), 1f, order: Tool + 1);
         glow.Alpha = 0.8f;
         CakeKit.Animate(glow.GameObject, CakeKit.States("glow",
-            new AnimationClip("pulse", 1f, loop: true).Scale("", (0f, 1.0f), (0.5f, 1.2f), (1f, 1.0f))));
+            new AnimationClip("pulse", 1f, loop: true)
+                .ScaleX("", (0f, 1.8f), (0.5f, 2.1f), (1f, 1.8f))
+                .ScaleY("", (0f, 0.45f), (0.5f, 0.52f), (1f, 0.45f))));
         CakeKit.Preset(glow.GameObject, PresetTweenKind.Scale, 0.3f, Ease.InBack, end: new Vector3(0f, 0f, 1f));
         cake.PinkBowlHead = glow.GameObject;
     }

@@ -12,8 +12,8 @@ namespace Cookalot.Content.Scenes.Cake;
 /// </summary>
 static class CakeBoard
 {
-    static readonly Vector2 BoardPlace = new(-3.6f, -2.5f);
-    const float BoardScale = 1.5f;
+    static readonly Vector2 BoardPlace = new(-3.9f, -2.55f);
+    const float BoardScale = 1.7f;
 
     /// <summary>Where a strawberry rests on the board, in the board's units.</summary>
     static readonly Vector2 Spot = new(0.25f, 0.35f);
@@ -22,7 +22,7 @@ static class CakeBoard
     const float DropHeight = 5.5f;
 
     /// <summary>The dispenser's mouth, in the board's units: the cut berries hop in there.</summary>
-    static readonly Vector2 IntoDispenser = new(5.15f, 3.3f);
+    static readonly Vector2 IntoDispenser = new(5.05f, 3.35f);
 
     public static void Build(CakeKit kit)
     {

@@ -21,8 +21,13 @@ static class CakeDecoration
 
     const float CakeScale = 0.9f;
 
-    /// <summary>The cake on the stand before it moves to the middle, in canvas pixels.</summary>
-    public static readonly Vector2 CakeOnStandCanvas = HolderStart + CakeInHolder;
+    /// <summary>The holder's own scale: the dish is the reward, shown large.</summary>
+    const float HolderScale = 1.3f;
+
+    /// <summary>The cake on the stand before it moves to the middle, in canvas pixels, and its scale on the canvas.</summary>
+    public static readonly Vector2 CakeOnStandCanvas = HolderStart + CakeInHolder * HolderScale;
+
+    public const float CakeScaleOnCanvas = CakeScale * HolderScale;
 
     static readonly Vector2 BowlPlace = new(170f, -150f);
     const float BowlScale = 1.1f;
@@ -44,6 +49,7 @@ static class CakeDecoration
         var colors = kit.Colors;
         var canvas = kit.CakeCanvas.Transform;
         var holder = CakeKit.Group(canvas, "Decoration", HolderStart);
+        holder.LocalScale = new Vector3(HolderScale, HolderScale, 1f);
         cake.MovObj = holder.GameObject;
         var glide = CakeKit.Preset(holder.GameObject, PresetTweenKind.MoveWorld, 0.7f, Ease.InOutQuad, end: Vector3.Zero);
         glide.Completed.AddListener(cake.SetPlatePos);
@@ -55,10 +61,11 @@ static class CakeDecoration
         cake.CakePlateObj = stand.GameObject;
 
         // The sponge from the oven lands on the stand, then belongs to the holder (second, over the stand).
-        var sponge = kit.Picture(canvas, "Sponge", "cake/cake_sponge", CakeOnStandCanvas, CakeScale, active: false);
+        const float s = CakeScaleOnCanvas;
+        var sponge = kit.Picture(canvas, "Sponge", "cake/cake_sponge", CakeOnStandCanvas, s, active: false);
         CakeKit.Keyframed(sponge.GameObject, CakeKit.States("sponge",
             new AnimationClip("land", 0.6f)
-                .Scale("", (0f, CakeScale), (0.15f, CakeScale * 1.06f), (0.35f, CakeScale))
+                .Scale("", (0f, s), (0.15f, s * 1.06f), (0.35f, s))
                 .Event(0.6f, nameof(ForAni.OnCakebtns))));
         cake.baked2 = sponge.GameObject;
 
@@ -218,13 +225,14 @@ static class CakeDecoration
         colors.machines = Mixers.Select(m => kit.Sprite($"cake/mixer_body_{m}")).ToList();
     }
 
-    static GameObject Group(CakeKit kit, Transform top, string name, string[] icons, float iconScale, Action<int> choose)
+    static GameObject Group(CakeKit kit, Transform top, string name, string[] icons, float iconScale, Action<int> choose,
+        string[]? looks = null)
     {
         var group = CakeKit.Group(top, name, Vector2.Zero, active: false);
         for (int i = 0; i < icons.Length; i++)
         {
             int choice = i;
-            kit.Choice(group, $"{name} {i + 1}", ChoicePlaces[i], icons[i], iconScale, () => choose(choice));
+            kit.Choice(group, $"{name} {i + 1}", ChoicePlaces[i], icons[i], iconScale, () => choose(choice), looks?[i] ?? "ui/button_round_blue");
         }
         kit.Hint(group, "Hand", ChoicePlaces[0] + new Vector2(-20f, -30f), active: true);
         return group.GameObject;

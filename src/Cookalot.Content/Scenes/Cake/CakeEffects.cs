@@ -24,8 +24,9 @@ static class CakeEffects
         cake.CompletePar = Burst(world, "Complete Particles", new Vector2(0f, 0.4f), 22, 3.5f, 0.6f, Sparkle);
         cake.StarExplos = Burst(world, "Star Explosion", button, 12, 0.8f, 0.4f, Sparkle);
 
-        var left = Confetti(world, "End Confetti Left", new Vector2(-7.5f, -4.6f), 20f);
-        var right = Confetti(world, "End Confetti Right", new Vector2(7.5f, -4.6f), -20f);
+        // Thrown up and in towards the cake from both bottom corners (a cone throws along its up).
+        var left = Confetti(world, "End Confetti Left", new Vector2(-7.5f, -4.6f), -22f, "common/confetti_piece_1");
+        var right = Confetti(world, "End Confetti Right", new Vector2(7.5f, -4.6f), 22f, "common/confetti_piece_3");
         var stars = Burst(world, "End Stars", new Vector2(0f, 0.2f), 30, 3f, 0.7f, Sparkle);
         stars.Looping = true;
         stars.EmissionRate = 8f;
@@ -57,9 +58,9 @@ static class CakeEffects
     }
 
     /// <summary>Confetti thrown up from a bottom corner, slanted towards the middle.</summary>
-    static ParticleSystem Confetti(World world, string name, Vector2 at, float slant)
+    static ParticleSystem Confetti(World world, string name, Vector2 at, float slant, string sprite)
     {
-        var system = Still(world, name, at, "common/confetti_piece_1");
+        var system = Still(world, name, at, sprite);
         system.Transform.LocalEulerAngles = new Vector3(0f, 0f, slant);
         system.Bursts.Add(new ParticleBurst(0f, 40));
         system.Shape = ParticleShape.Cone;
@@ -70,8 +71,6 @@ static class CakeEffects
         system.StartRotation = new FloatRange(0f, 360f);
         system.AngularVelocity = new FloatRange(-360f, 360f);
         system.GravityModifier = 0.6f;
-        system.StartColors = [Color.FromHex("#F25C54"), Color.FromHex("#FFD966"), Color.FromHex("#6EC6F0"), Color.FromHex("#7BC950"),
-            Color.FromHex("#A77BCA")];
         return system;
     }
 

@@ -12,12 +12,19 @@ namespace Cookalot.Content.Scenes.Cake;
 /// </summary>
 static class CakeJug
 {
-    const float JugScale = 1.1f;
-    static readonly Vector2 JugPlace = new(430f, -150f);
+    const float JugScale = 1.35f;
+    static readonly Vector2 JugPlace = new(470f, -150f);
 
-    /// <summary>The dispenser's resting place and how far it slides either way over the jar's mouth.</summary>
-    static readonly Vector2 DispenserPlace = new(430f, 255f);
-    const float DispenserSlide = 60f;
+    /// <summary>The middle of the jar's mouth, in canvas pixels: the pourers aim here.</summary>
+    static readonly Vector2 JarMouth = JugPlace + new Vector2(0f, 130f * JugScale);
+
+    /// <summary>
+    /// The dispenser's resting place and how far it slides either way over the jar's mouth; its
+    /// picture sways a little on its own, so the pieces land side by side and not in one column.
+    /// </summary>
+    static readonly Vector2 DispenserPlace = new(470f, 300f);
+    const float DispenserSlide = 40f;
+    const float DispenserSway = 35f;
     const float DispenserScale = 0.9f;
 
     /// <summary>A strawberry piece's size in the jug's pixels; the jar holds twelve in four or five rows.</summary>
@@ -100,7 +107,7 @@ static class CakeJug
     {
         var place = new Vector2(0f, -164f);
         Button? power = null;
-        power = kit.Button(jug, "Power", place, 90f, () =>
+        power = kit.Button(jug, "Power", place, 70f, () =>
         {
             power!.Interactable = false;
             power.Transform.GetChild(0).GameObject.SetActive(false);
@@ -143,8 +150,16 @@ static class CakeJug
     static GameObject Dispenser(CakeKit kit, Transform canvas, RectTransform berries)
     {
         var cake = kit.Cake;
-        var body = kit.Picture(canvas, "Strawberry Dispenser", "cake/strawberry_dispenser", DispenserPlace, DispenserScale, active: false, raycast: true);
-        var spout = CakeKit.Group(body.Transform, "Spout", new Vector2(0f, -105f));
+        // The dragged root holds still under the finger; its picture (with the spout) sways.
+        var body = UiFactory.Image(canvas, "Strawberry Dispenser", kit.Sprite("kitchen/tap_circle"), DispenserPlace, new Vector2(230f, 250f));
+        body.Color = new Color(1f, 1f, 1f, 0f);
+        body.GameObject.SetActive(false);
+        var picture = kit.Picture(body.Transform, "Picture", "cake/strawberry_dispenser", Vector2.Zero, DispenserScale);
+        CakeKit.Animate(picture.GameObject, CakeKit.States("sway",
+            new AnimationClip("sway", 1.6f, loop: true)
+                .PositionX("", (0f, 0f), (0.4f, DispenserSway), (1.2f, -DispenserSway), (1.6f, 0f))
+                .RotationZ("", (0f, 0f), (0.4f, -4f), (1.2f, 4f), (1.6f, 0f))));
+        var spout = CakeKit.Group(picture.Transform, "Spout", new Vector2(0f, -105f));
         var drag = body.GameObject.AddComponent<DragDropCorvel>();
         drag.Bounds = true;
         drag.minBounds = DispenserPlace - new Vector2(DispenserSlide, 0f);
@@ -155,12 +170,12 @@ static class CakeJug
         // The pieces to copy wait on a shelf that is never shown, so the template itself never falls.
         var shelf = CakeKit.Group(berries, "Templates", Vector2.Zero, active: false);
         drag.objectToInstantiate = Berry(kit, shelf, "Strawberry Piece", Vector2.Zero);
-        var first = Berry(kit, berries, "First Strawberry", SpoutInJug);
+        var first = Berry(kit, berries, "First Strawberry", (DispenserPlace + new Vector2(0f, -105f * DispenserScale) - JugPlace) / JugScale);
         first.SetActive(false);
         drag.FirstStrwabry = first;
 
-        var arrow = kit.Picture(canvas, "Double Arrow", "cake/double_arrow", DispenserPlace + new Vector2(0f, 150f), 0.6f, active: false);
-        var hand = kit.Hint(canvas, "Dispenser Hand", DispenserPlace + new Vector2(60f, -10f), active: false);
+        var arrow = kit.Picture(canvas, "Double Arrow", "cake/double_arrow", DispenserPlace + new Vector2(-170f, 0f), 0.45f, active: false);
+        var hand = kit.Hint(canvas, "Dispenser Hand", DispenserPlace + new Vector2(70f, -20f), active: false);
         drag.arrow = arrow.GameObject;
         drag.hand = hand.GameObject;
         cake.HandStrawbry = body.GameObject;
@@ -168,9 +183,6 @@ static class CakeJug
         cake.AnimHand = hand.GameObject;
         return body.GameObject;
     }
-
-    /// <summary>Where the spout is, in the jug's pixels (the first piece waits there).</summary>
-    static Vector2 SpoutInJug => (DispenserPlace + new Vector2(0f, -105f * DispenserScale) - JugPlace) / JugScale;
 
     /// <summary>A strawberry piece that falls into the jar and is counted once.</summary>
     static GameObject Berry(CakeKit kit, Transform parent, string name, Vector2 at)
@@ -189,10 +201,12 @@ static class CakeJug
     static void MilkBottle(CakeKit kit, Transform canvas)
     {
         var cake = kit.Cake;
-        var stream = kit.Picture(canvas, "Milk Stream", "cake/milk_stream", new Vector2(448f, 70f), 1f, active: false);
+        // Tipped, the bottle's mouth is 83 px left of and 34 px below its centre.
+        var stream = kit.Picture(canvas, "Milk Stream", "cake/milk_stream", JarMouth + new Vector2(8f, -60f), 1f, active: false);
+        stream.Transform.LocalScale = new Vector3(1.2f, 1.4f, 1f);
         cake.MilkParticl = stream.GameObject;
         var rest = new Vector2(1150f, 120f);
-        var pour = new Vector2(540f, 190f);
+        var pour = JarMouth + new Vector2(83f, 124f);
         var bottle = kit.Picture(canvas, "Milk Bottle", "cake/milk_bottle", rest, 1f, active: false);
         CakeKit.Keyframed(bottle.GameObject, CakeKit.States("milk bottle",
             new AnimationClip("milkin", 2.8f)
@@ -212,10 +226,10 @@ static class CakeJug
     static void SugarBowl(CakeKit kit, Transform canvas)
     {
         var cake = kit.Cake;
-        var stream = kit.Picture(canvas, "Sugar Stream", "cake/powder_stream", new Vector2(405f, 70f), 1f, active: false);
+        var stream = kit.Picture(canvas, "Sugar Stream", "cake/powder_stream", JarMouth + new Vector2(-12f, -10f), 1f, active: false);
         cake.sugarParticl = stream.GameObject;
         var rest = new Vector2(-250f, 60f);
-        var pour = new Vector2(330f, 215f);
+        var pour = JarMouth + new Vector2(-95f, 95f);
         var bowl = kit.Picture(canvas, "Sugar", "kitchen/bowl_small_sugar", rest, 1.1f, active: false);
         CakeKit.Keyframed(bowl.GameObject, CakeKit.States("sugar",
             new AnimationClip("sugarin", 0.9f)

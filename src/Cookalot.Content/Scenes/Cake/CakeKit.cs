@@ -76,9 +76,10 @@ public sealed class CakeKit
     }
 
     /// <summary>A round choice button with a picture on it; it plays its part once, then its group goes.</summary>
-    public Button Choice(Transform group, string name, Vector2 position, string icon, float iconScale, Action choose)
+    public Button Choice(Transform group, string name, Vector2 position, string icon, float iconScale, Action choose,
+        string look = "ui/button_round")
     {
-        var button = UiFactory.Button(group, name, Sprite("ui/button_round"), position, new Vector2(ChoiceSize),
+        var button = UiFactory.Button(group, name, Sprite(look), position, new Vector2(ChoiceSize),
             () =>
             {
                 group.GameObject.SetActive(false);
