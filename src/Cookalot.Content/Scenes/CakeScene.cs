@@ -57,6 +57,7 @@ public static class CakeScene
         CakeEffects.Build(kit, board: new Vector2(-3.2f, -1.6f), button: new Vector2(3.98f, -3.06f));
         cake.NextButton = NextButtonPiece.Build(top.Transform, NextScene);
         FaderPiece.Build(UiFactory.Canvas(world, "Overlay", sortingOrder: ModeStage.OverlayOrder));
+        HomeButtonPiece.Build(world);
     }
 
     /// <summary>
