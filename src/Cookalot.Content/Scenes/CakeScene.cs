@@ -54,7 +54,7 @@ public static class CakeScene
         CakeJug.Build(kit, whenGone: () => batter.SetActive(true));
         var standComes = CakeDecoration.Build(kit, surface);
         ovenControls = CakeOven.Build(kit, cakeComesOut: standComes);
-        CakeEffects.Build(kit, board: new Vector2(-3.2f, -1.6f), button: new Vector2(3.98f, -3.06f));
+        CakeEffects.Build(kit, board: new Vector2(-2.9f, -1.45f), button: new Vector2(3.98f, -3.06f));
         cake.NextButton = NextButtonPiece.Build(top.Transform, NextScene);
         FaderPiece.Build(UiFactory.Canvas(world, "Overlay", sortingOrder: ModeStage.OverlayOrder));
         HomeButtonPiece.Build(world);

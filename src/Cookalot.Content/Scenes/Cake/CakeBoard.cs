@@ -12,7 +12,7 @@ namespace Cookalot.Content.Scenes.Cake;
 /// </summary>
 static class CakeBoard
 {
-    static readonly Vector2 BoardPlace = new(-3.9f, -2.55f);
+    static readonly Vector2 BoardPlace = new(-3.3f, -2.55f);
     const float BoardScale = 1.7f;
 
     /// <summary>Where a strawberry rests on the board, in the board's units.</summary>
@@ -22,7 +22,7 @@ static class CakeBoard
     const float DropHeight = 5.5f;
 
     /// <summary>The dispenser's mouth, in the board's units: the cut berries hop in there.</summary>
-    static readonly Vector2 IntoDispenser = new(5.05f, 3.35f);
+    static readonly Vector2 IntoDispenser = new(4.5f, 3.1f);
 
     public static void Build(CakeKit kit)
     {

@@ -22,7 +22,7 @@ static class CakeJug
     /// The dispenser's resting place and how far it slides either way over the jar's mouth; its
     /// picture sways a little on its own, so the pieces land side by side and not in one column.
     /// </summary>
-    static readonly Vector2 DispenserPlace = new(470f, 300f);
+    static readonly Vector2 DispenserPlace = new(470f, 280f);
     const float DispenserSlide = 40f;
     const float DispenserSway = 35f;
     const float DispenserScale = 0.9f;
@@ -175,7 +175,7 @@ static class CakeJug
         drag.FirstStrwabry = first;
 
         var arrow = kit.Picture(canvas, "Double Arrow", "cake/double_arrow", DispenserPlace + new Vector2(-170f, 0f), 0.45f, active: false);
-        var hand = kit.Hint(canvas, "Dispenser Hand", DispenserPlace + new Vector2(70f, -20f), active: false);
+        var hand = kit.Hint(canvas, "Dispenser Hand", DispenserPlace + new Vector2(85f, -55f), active: false);
         drag.arrow = arrow.GameObject;
         drag.hand = hand.GameObject;
         cake.HandStrawbry = body.GameObject;
