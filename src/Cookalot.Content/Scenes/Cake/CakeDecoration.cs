@@ -212,9 +212,9 @@ static class CakeDecoration
             colors.SetCakeColor(i);
             cake.ScratchNext();
         });
-        var layers = Group(kit, top, "Layer Choice", new[] { "red", "orange", "green" }.Select(c => $"cake/layer_{c}_top").ToArray(), 0.33f,
+        var layers = Group(kit, top, "Layer Choice", new[] { "red", "orange", "green" }.Select(c => $"cake/layer_icon_{c}").ToArray(), 1f,
             i => colors.SetCakeLayers(i + 1));
-        var toppings = Group(kit, top, "Topping Choice", Toppings.Select(t => $"cake/topping_{t}").ToArray(), 0.33f, i =>
+        var toppings = Group(kit, top, "Topping Choice", Toppings.Select(t => $"cake/topping_icon_{t}").ToArray(), 1f, i =>
         {
             colors.SetCakeToping(i);
             cake.EndParticlesCall();
@@ -234,7 +234,7 @@ static class CakeDecoration
             int choice = i;
             kit.Choice(group, $"{name} {i + 1}", ChoicePlaces[i], icons[i], iconScale, () => choose(choice), looks?[i] ?? "ui/button_round_blue");
         }
-        kit.Hint(group, "Hand", ChoicePlaces[0] + new Vector2(-20f, -30f), active: true);
+        kit.Hint(group, "Hand", ChoicePlaces[0] + new Vector2(-60f, -45f), active: true);
         return group.GameObject;
     }
 }
