@@ -61,12 +61,17 @@ public static class AtlasBuilder
 
         var results = new byte[]?[assets.Count];
         var problems = new ConcurrentBag<(int Index, string Problem)>();
+        var warnings = new ConcurrentBag<(int Index, string Warning)>();
         Parallel.For(0, assets.Count, i =>
         {
-            results[i] = SvgRasterizer.Rasterize(assets[i].Path, sizes[i].W, sizes[i].H, out var problem);
+            results[i] = SvgRasterizer.Rasterize(assets[i].Path, sizes[i].W, sizes[i].H, out var problem, out var warning);
             if (results[i] is null)
                 problems.Add((i, problem ?? "unknown"));
+            if (warning is not null)
+                warnings.Add((i, warning));
         });
+        foreach (var (_, warning) in warnings.OrderBy(w => w.Index))
+            log.Warning(warning);
         foreach (var (index, problem) in problems.OrderBy(p => p.Index))
             log.Error($"sprite {assets[index].Id} could not be rasterised ({problem}); showing a placeholder");
 
