@@ -18,7 +18,8 @@ public sealed class SpriteArt : IDisposable
     readonly IReadOnlyList<SpriteAsset> assets;
     readonly string cacheRoot;
     readonly Logger log;
-    Task? pendingSave;
+    Task<string?>? pendingSave;
+    bool cacheWarned;
     int wantedHeight;
     double wantedSince;
 
@@ -68,12 +69,9 @@ public sealed class SpriteArt : IDisposable
         WaitForSave();
         pendingSave = Task.Run(() =>
         {
-            try { AtlasCache.Save(folder, built); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"sprite atlas cache not written: {e.Message}");
-            }
+            AtlasCache.TrySave(folder, built, out var problem);
             built.ReleasePixels();
+            return problem is null ? null : $"sprite atlas cache not written to {folder} ({problem}); the sprites stay in memory";
         });
         return gpu;
     }
@@ -81,6 +79,8 @@ public sealed class SpriteArt : IDisposable
     /// <summary>Call each frame with the viewport height; true when the atlas was replaced.</summary>
     public bool Update(float viewportHeight, double realTime)
     {
+        if (pendingSave is { IsCompleted: true })
+            WaitForSave();
         int wanted = QuantiseHeight(viewportHeight);
         if (Math.Abs(wanted - RasterHeight) / (float)RasterHeight < ResizeThreshold)
         {
@@ -106,8 +106,14 @@ public sealed class SpriteArt : IDisposable
     /// <summary>Lets a background cache write finish (before the process exits).</summary>
     public void WaitForSave()
     {
-        pendingSave?.Wait();
+        // The log is the main thread's, so a failed write is reported here rather than on the worker.
+        string? problem = pendingSave?.Result;
         pendingSave = null;
+        if (problem is not null && !cacheWarned)
+        {
+            cacheWarned = true;
+            log.Warning(problem);
+        }
     }
 
     public void Dispose()
