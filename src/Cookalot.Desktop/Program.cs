@@ -20,6 +20,11 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (!options.Headless && !options.ListScenes && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            Console.Error.WriteLine($"cookalot: {noDisplay}");
+            return CommandLine.UsageError;
+        }
         var stats = new FrameStats();
         var paths = DataPaths.ForCurrentUser(options.DataDir);
         // The demo player's lines are the output of an autoplay run; the log still goes to its file.
@@ -65,7 +70,7 @@ public static class Program
                 autoplay?.Attach();
                 world.Scenes.LoadNow(first);
                 code = host.Run();
-                if (autoplay is { IsFinished: true })
+                if (autoplay is { IsFinished: true } && code == 0)
                     code = autoplay.ExitCode;
             }
             if (options.Stats)
