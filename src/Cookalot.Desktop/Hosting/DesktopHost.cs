@@ -88,6 +88,7 @@ public sealed class DesktopHost : IDisposable
         var clock = Stopwatch.StartNew();
         double last = 0, accumulator = 0;
         bool done = false;
+        int code = 0;
         while (!done && !Raylib.WindowShouldClose())
         {
             double frameStart = clock.Elapsed.TotalSeconds;
@@ -114,7 +115,8 @@ public sealed class DesktopHost : IDisposable
             renderer.Render(world, box);
             if (options.Screenshot is { } file && world.Clock.Time >= options.At!.Value - 1e-6)
             {
-                SaveScreenshot(file);
+                if (!SaveScreenshot(file))
+                    code = 1;
                 done = true;
             }
             Raylib.EndDrawing();
@@ -128,21 +130,31 @@ public sealed class DesktopHost : IDisposable
             if (wait > 0.001)
                 Raylib.WaitTime(wait);
         }
-        return 0;
+        return code;
     }
 
-    void SaveScreenshot(string file)
+    /// <summary>False (and an error logged) when the file could not be written: the run then exits 1.</summary>
+    bool SaveScreenshot(string file)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         string full = Path.GetFullPath(file);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        bool ok = Raylib.ExportImage(image, full);
+        bool ok;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            ok = Raylib.ExportImage(image, full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ok = false;
+        }
         Raylib.UnloadImage(image);
         if (ok)
             world.Log.Info($"screenshot saved: {full} at {world.Clock.Time:0.00} s");
         else
             world.Log.Error($"screenshot could not be written to {full}");
+        return ok;
     }
 
     void ReadInput(Letterbox box)
