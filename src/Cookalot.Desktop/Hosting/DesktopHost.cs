@@ -45,7 +45,16 @@ public sealed class DesktopHost : IDisposable
         this.stats = stats;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, "Cookalot");
+        // Opened no bigger than a 1080p screen first: the real limits are only known once there is a window.
+        var (startWidth, startHeight) = WindowFit.Clamp(options.Width, options.Height, (1920, 1080), 0, out _);
+        Raylib.InitWindow(startWidth, startHeight, "Cookalot");
+        int monitor = Raylib.GetCurrentMonitor();
+        var (width, height) = WindowFit.Clamp(options.Width, options.Height,
+            (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)), WindowFit.MaxTextureSize(), out string? fitNote);
+        if (fitNote is not null)
+            world.Log.Warning(fitNote);
+        if ((width, height) != (startWidth, startHeight))
+            Raylib.SetWindowSize(width, height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         if (options.Fullscreen)

@@ -15,6 +15,12 @@ public sealed class SpriteArt : IDisposable
     const float ResizeThreshold = 0.2f;
     const double ResizeDebounceSeconds = 0.5;
 
+    /// <summary>
+    /// The most memory the sprite pages may take (each is held on the GPU, and on the CPU while
+    /// it is built): past it the sprites are rasterised smaller and drawn enlarged.
+    /// </summary>
+    public const long AtlasBudgetBytes = 256L << 20;
+
     readonly IReadOnlyList<SpriteAsset> assets;
     readonly string cacheRoot;
     readonly Logger log;
@@ -49,7 +55,10 @@ public sealed class SpriteArt : IDisposable
     /// <summary>The atlas for a raster height on the GPU: from the cache, else rasterised (and cached in the background).</summary>
     GpuAtlas Upload(int rasterHeight)
     {
-        float scale = ScaleFor(rasterHeight);
+        float wanted = ScaleFor(rasterHeight);
+        float scale = AtlasBuilder.ScaleWithin(assets, wanted, AtlasBudgetBytes);
+        if (scale < wanted)
+            log.Warning($"sprite atlas: {wanted:0.00}x would take {AtlasBuilder.EstimatedBytes(assets, wanted) >> 20} MiB; rasterising at {scale:0.00}x to stay within {AtlasBudgetBytes >> 20} MiB");
         var clock = Stopwatch.StartNew();
         int pageSize = AtlasBuilder.ChoosePageSize(assets, scale);
         string folder = Path.Combine(cacheRoot, "atlas", AtlasCache.Key(assets, scale, pageSize));

@@ -187,4 +187,21 @@ public class AtlasBuildTests
         File.WriteAllText(path, SpriteFolder.Box(10, 10, "#000000"));
         Assert.NotEqual(key, AtlasCache.Key(assets, 1f, 2048));
     }
+
+    [Fact]
+    public void The_largest_window_keeps_the_real_art_within_the_atlas_budget()
+    {
+        var log = new Logger(() => 0);
+        var assets = SpriteCatalog.Scan(AssetRoot.Sprites, log);
+        float biggest = SpriteArt.ScaleFor(SpriteArt.QuantiseHeight(16384));
+        Assert.True(AtlasBuilder.EstimatedBytes(assets, biggest) > SpriteArt.AtlasBudgetBytes, "the fixture should need capping");
+
+        float scale = AtlasBuilder.ScaleWithin(assets, biggest, SpriteArt.AtlasBudgetBytes);
+        var atlas = AtlasBuilder.Build(assets, scale, log, AtlasBuilder.ChoosePageSize(assets, scale));
+
+        long bytes = atlas.Pages.Sum(p => (long)p.Length);
+        Assert.InRange(bytes, 1, SpriteArt.AtlasBudgetBytes);
+        Assert.True(scale > SpriteArt.ScaleFor(1080), $"capped at {scale}, below a 1080p window's scale");
+        Assert.Equal(0, log.Count(LogLevel.Error));
+    }
 }
