@@ -44,6 +44,12 @@ public static class Program
                 Console.Error.WriteLine($"cookalot: {sceneError}");
                 return CommandLine.UsageError;
             }
+            using var dataLock = DataDirectoryLock.TryAcquire(paths.DataDirectory, out string? lockProblem);
+            if (dataLock is null)
+            {
+                Console.Error.WriteLine($"cookalot: {lockProblem}");
+                return CommandLine.UsageError;
+            }
             world.Log.AddFile(paths.LogFile);
             if (note is not null)
                 world.Log.Info(note);

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Cookalot.Desktop.Tests.Hosting;
 
 public class NoDisplayTests
@@ -9,24 +7,18 @@ public class NoDisplayTests
     [InlineData(":4711")]   // a display nobody serves
     public void Without_a_display_the_game_says_so_in_one_line_and_exits_2(string? display)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Cookalot.Desktop.dll"), "--scene", "Gallery",
-            "--data-dir", Path.Combine(Path.GetTempPath(), "cookalot-nodisplay-" + Guid.NewGuid().ToString("N"))])
+        var data = Path.Combine(Path.GetTempPath(), "cookalot-nodisplay-" + Guid.NewGuid().ToString("N"));
+        var run = GameProcess.Run(["--scene", "Gallery", "--data-dir", data], env =>
         {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        if (display is null)
-            start.Environment.Remove("DISPLAY");
-        else
-            start.Environment["DISPLAY"] = display;
-        using var game = Process.Start(start)!;
-        string errors = game.StandardError.ReadToEnd();
-        game.StandardOutput.ReadToEnd();
-        Assert.True(game.WaitForExit(60_000));
+            env.Remove("WAYLAND_DISPLAY");
+            if (display is null)
+                env.Remove("DISPLAY");
+            else
+                env["DISPLAY"] = display;
+        });
 
-        Assert.Equal(2, game.ExitCode);
-        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(2, run.ExitCode);
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("no display", line);
         Assert.Contains("--headless", line);
     }
