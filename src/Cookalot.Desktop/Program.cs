@@ -56,6 +56,8 @@ public static class Program
             world.Prefs = new JsonFileStore(paths.PrefsFile, world.Log);
             world.Services.Set(paths);
             var sprites = SpriteCatalog.Register(world, options.SpritesDir);
+            if (sprites.Count == 0)
+                world.Log.Warning($"found no sprites (SVG files) in {Path.GetFullPath(options.SpritesDir ?? AssetRoot.Sprites)}; every sprite shows the placeholder");
             var autoplay = options.Autoplay
                 ? AutoplayPlan.Create(world, options.Scene, Console.Out, Console.Error, options.Monkey ? options.Seed : null)
                 : null;

@@ -210,4 +210,24 @@ public class CommandLineTests
         }
         Assert.Matches(@"^autoplay: Mode10 completed in \d+\.\d s$", output.ToString().Trim());
     }
+
+    [Fact]
+    public void An_empty_sprites_folder_is_reported()
+    {
+        var root = Directory.CreateTempSubdirectory("cookalot-nosprites-").FullName;
+        var errors = new StringWriter();
+        var saved = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "sprites"));
+            Assert.Equal(0, Program.Main(["--headless", "--at", "0.1", "--sprites", Path.Combine(root, "sprites"), "--data-dir", Path.Combine(root, "data")]));
+        }
+        finally
+        {
+            Console.SetError(saved);
+            Directory.Delete(root, recursive: true);
+        }
+        Assert.Contains("found no sprites", errors.ToString());
+    }
 }
