@@ -25,10 +25,23 @@ public static class Program
             Console.Error.WriteLine($"cookalot: {noDisplay}");
             return CommandLine.UsageError;
         }
+        InputRecording? replaying = null;
+        if (options.Replay is { } replayFile)
+        {
+            replaying = InputRecording.Parse(File.ReadAllText(replayFile), out string? replayProblem);
+            if (replaying is null)
+            {
+                Console.Error.WriteLine($"cookalot: --replay: {replayFile}: {replayProblem}");
+                return CommandLine.UsageError;
+            }
+            // The run is the recorded one: its seed, its window, its scene.
+            options = options with { Seed = replaying.Seed, Width = replaying.Width, Height = replaying.Height, Scene = replaying.Scene };
+        }
         var stats = new FrameStats();
         var paths = DataPaths.ForCurrentUser(options.DataDir);
         // The demo player's lines are the output of an autoplay run; the log still goes to its file.
         var world = new World(new WorldOptions { Seed = options.Seed, EchoLog = !options.Autoplay });
+        InputRecorder? recorder = null;
         try
         {
             SceneCatalog.Register(world);
@@ -53,7 +66,8 @@ public static class Program
             world.Log.AddFile(paths.LogFile);
             if (note is not null)
                 world.Log.Info(note);
-            world.Prefs = new JsonFileStore(paths.PrefsFile, world.Log);
+            // A replay starts from the recorded preferences and never writes the player's own.
+            world.Prefs = replaying?.StartingPrefs() ?? (IKeyValueStore)new JsonFileStore(paths.PrefsFile, world.Log);
             world.Services.Set(paths);
             var sprites = SpriteCatalog.Register(world, options.SpritesDir);
             if (sprites.Count == 0)
@@ -62,32 +76,87 @@ public static class Program
                 ? AutoplayPlan.Create(world, options.Scene, Console.Out, Console.Error, options.Monkey ? options.Seed : null)
                 : null;
 
+            // Every run is recorded in memory: --record keeps it, and a crash leaves it next to the log.
+            recorder = new InputRecorder(world, first, options.Width, options.Height, options.Seed);
+            var replay = replaying is null ? null : new InputReplay(world, replaying);
+
             int code;
             if (options.Headless)
             {
+                if (replaying is not null)
+                    InputRecorder.Apply(replaying, world);
                 world.Scenes.LoadNow(first);
-                code = autoplay is not null ? AutoplayRun(world, autoplay, options, paths) : HeadlessRun(world, options, stats);
+                code = autoplay is not null ? AutoplayRun(world, autoplay, options, paths)
+                    : replay is not null ? ReplayRun(world, replay, options)
+                    : HeadlessRun(world, options, stats);
             }
             else
             {
                 // The window closes when the game asks to quit (the menu's Quit button) or the demo is
                 // done; a screenshot is still taken at its time when the demo ends before it.
                 bool demoEnds = autoplay is not null && options.Screenshot is null;
-                Func<bool> done = () => ApplicationQuit.IsRequested(world) || (demoEnds && autoplay!.IsFinished);
-                using var host = new DesktopHost(world, options, stats, sprites, paths, until: done);
+                bool replayEnds = replay is not null && options.Screenshot is null;
+                Func<bool> done = () => ApplicationQuit.IsRequested(world) || (demoEnds && autoplay!.IsFinished) || (replayEnds && replay!.IsFinished);
+                using var host = new DesktopHost(world, options, stats, sprites, paths, until: done, replay: replay);
                 autoplay?.Attach();
+                if (replaying is not null)
+                    InputRecorder.Apply(replaying, world);
                 world.Scenes.LoadNow(first);
                 code = host.Run();
                 if (autoplay is { IsFinished: true } && code == 0)
                     code = autoplay.ExitCode;
+                if (replay is not null)
+                    Console.Error.WriteLine($"replay: {world.Clock.FrameCount} of {replaying!.Frames} frames, {replay.EventsPlayed} pointer events");
             }
+            if (options.Record is { } recordFile && !TrySaveRecording(world, recorder, recordFile))
+                code = Math.Max(code, 1);
+            if (world.Log.CallbackExceptions > 0)
+                SaveLastRun(world, recorder, paths, "errors were logged");
             if (options.Stats)
                 Console.WriteLine(stats.Report());
             return code;
         }
+        catch (Exception e) when (SaveLastRun(world, recorder, paths, $"the game crashed ({e.GetType().Name}: {e.Message})"))
+        {
+            throw; // never reached: the filter only leaves the recording behind
+        }
         finally
         {
+            recorder?.Dispose();
             world.Dispose();
+        }
+    }
+
+    public const string LastRunFileName = "last-run.replay";
+
+    /// <summary>Writes the run so far next to the log; false, so that an exception goes on as it was.</summary>
+    static bool SaveLastRun(World world, InputRecorder? recorder, DataPaths paths, string why)
+    {
+        if (recorder is null)
+            return false;
+        string file = Path.Combine(paths.DataDirectory, LastRunFileName);
+        if (TrySaveRecording(world, recorder, file))
+        {
+            string line = $"{why}; this run's recording is {file} (play it again with --replay {file})";
+            world.Log.Error(line);
+            if (!world.Log.EchoToConsole)
+                Console.Error.WriteLine($"cookalot: {line}");
+        }
+        return false;
+    }
+
+    static bool TrySaveRecording(World world, InputRecorder recorder, string file)
+    {
+        try
+        {
+            recorder.Snapshot().Save(file);
+            world.Log.Info($"recording saved: {file} ({recorder.Recording.Events.Count} pointer events, {recorder.Recording.Frames} frames)");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            world.Log.Error($"the recording could not be written to {file} ({e.Message})");
+            return false;
         }
     }
 
@@ -129,6 +198,19 @@ public static class Program
         if (errors > 0)
             Console.Error.WriteLine($"autoplay: {errors} error(s) logged, see {paths.LogFile}");
         return autoplay.IsFinished ? autoplay.ExitCode : 0;
+    }
+
+    /// <summary>No window: the recording's frames as fast as the CPU allows (or until --at).</summary>
+    static int ReplayRun(World world, InputReplay replay, Options options)
+    {
+        double until = options.At ?? double.PositiveInfinity;
+        while (!replay.IsFinished && world.Clock.Time < until - 1e-6)
+        {
+            replay.Feed();
+            world.Step(World.FixedStep);
+        }
+        Console.Error.WriteLine($"replay: {world.Clock.FrameCount} frames, {replay.EventsPlayed} pointer events, {world.Clock.Time:0.00} s of game time");
+        return 0;
     }
 
     /// <summary>No window: whole fixed frames as fast as the CPU allows, until --at (or forever).</summary>

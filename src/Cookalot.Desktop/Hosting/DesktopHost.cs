@@ -33,14 +33,17 @@ public sealed class DesktopHost : IDisposable
     readonly ApplicationFocus focus;
     readonly CameraShake shake = new();
     readonly Func<bool>? until;
+    readonly InputReplay? replay;
     bool hadFocus;
 
     /// <param name="until">When given, the window closes once it holds (the demo player is done).</param>
+    /// <param name="replay">A recording to play instead of the mouse: its events are queued before each step.</param>
     public DesktopHost(World world, Options options, FrameStats stats, IReadOnlyList<SpriteAsset> sprites, DataPaths paths,
-        Func<bool>? until = null)
+        Func<bool>? until = null, InputReplay? replay = null)
     {
         this.world = world;
         this.until = until;
+        this.replay = replay;
         this.options = options;
         this.stats = stats;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -72,7 +75,9 @@ public sealed class DesktopHost : IDisposable
         renderer = new SceneRenderer(art.Atlas, font);
 
         var sinks = new PointerFanOut();
-        sinks.Add(new WorldPointerSink(world));
+        // While a recording plays, the real mouse is only watched (and logged), never sent to the game.
+        if (replay is null)
+            sinks.Add(new WorldPointerSink(world));
         if (options.InputLog is not null)
         {
             inputLog = new InputLog(options.InputLog, () => world.Clock.FrameCount);
@@ -104,8 +109,9 @@ public sealed class DesktopHost : IDisposable
             accumulator += Math.Min(frameStart - last, MaxFrameGap);
             last = frameStart;
             int steps = 0;
-            while (accumulator >= World.FixedStep && steps < MaxCatchUpSteps)
+            while (accumulator >= World.FixedStep && steps < MaxCatchUpSteps && replay?.IsFinished != true)
             {
+                replay?.Feed();
                 world.Step(World.FixedStep);
                 accumulator -= World.FixedStep;
                 steps++;

@@ -62,6 +62,11 @@ public sealed class JsonFileStore : IKeyValueStore
     /// <summary>True when everything set so far is on disk.</summary>
     public bool IsSaved => !dirty;
 
+    /// <summary>Every int as it is now (a recording of a run starts from them).</summary>
+    public IReadOnlyDictionary<string, int> Ints => ints;
+
+    public IReadOnlyDictionary<string, float> Floats => floats;
+
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) => floats.TryGetValue(key, out var v) ? v : defaultValue;
