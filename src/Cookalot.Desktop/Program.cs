@@ -1,5 +1,6 @@
 using Cookalot.Content;
 using Cookalot.Desktop.Hosting;
+using Cookalot.Desktop.Input;
 using Cookalot.Game;
 using Cookalot.Platform;
 
@@ -95,9 +96,21 @@ public static class Program
                 // The window closes when the game asks to quit (the menu's Quit button) or the demo is
                 // done; a screenshot is still taken at its time when the demo ends before it.
                 bool demoEnds = autoplay is not null && options.Screenshot is null;
+                string? realInputProblem = null;
                 bool replayEnds = replay is not null && options.Screenshot is null;
                 Func<bool> done = () => ApplicationQuit.IsRequested(world) || (demoEnds && autoplay!.IsFinished) || (replayEnds && replay!.IsFinished);
                 using var host = new DesktopHost(world, options, stats, sprites, paths, until: done, replay: replay);
+                using var realInput = options.RealInput ? XTestPointerOutput.TryOpen(DesktopHost.DesignToDisplay, out realInputProblem) : null;
+                if (options.RealInput && realInput is null)
+                {
+                    Console.Error.WriteLine($"cookalot: --real-input: {realInputProblem}");
+                    return CommandLine.UsageError;
+                }
+                if (autoplay is not null && realInput is not null)
+                {
+                    autoplay.Player.Output = realInput;
+                    world.Log.Info("autoplay: the demo player's pointer goes through the X server (XTest)");
+                }
                 autoplay?.Attach();
                 if (replaying is not null)
                     InputRecorder.Apply(replaying, world);

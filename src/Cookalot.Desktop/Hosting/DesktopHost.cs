@@ -96,6 +96,14 @@ public sealed class DesktopHost : IDisposable
 
     static Letterbox Viewport() => Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
+    /// <summary>A design-screen point in pixels of the whole display, where the window is now.</summary>
+    public static Vector2 DesignToDisplay(Vector2 design)
+    {
+        // Window coordinates are in screen units; the render size may differ on a scaled display.
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return Raylib.GetWindowPosition() + box.DesignToWindow(design);
+    }
+
     /// <summary>Runs until the window is closed or the screenshot is taken; returns the exit code.</summary>
     public int Run()
     {

@@ -13,7 +13,7 @@ namespace Cookalot.Platform;
 /// its collider was switched off meanwhile. Only destroying or deactivating the object ends the
 /// capture early, silently.
 /// </summary>
-public sealed class PointerInput
+public sealed class PointerInput : IPointerOutput
 {
     const float DefaultOrthographicSize = 5f;
 
