@@ -121,15 +121,15 @@ public static class Program
                 if (replay is not null)
                     Console.Error.WriteLine($"replay: {world.Clock.FrameCount} of {replaying!.Frames} frames, {replay.EventsPlayed} pointer events");
             }
-            if (options.Record is { } recordFile && !TrySaveRecording(world, recorder, recordFile))
+            if (options.Record is { } recordFile && !LastRun.TrySave(world, recorder, recordFile))
                 code = Math.Max(code, 1);
             if (world.Log.CallbackExceptions > 0)
-                SaveLastRun(world, recorder, paths, "errors were logged");
+                LastRun.Save(world, recorder, paths, "errors were logged");
             if (options.Stats)
                 Console.WriteLine(stats.Report());
             return code;
         }
-        catch (Exception e) when (SaveLastRun(world, recorder, paths, $"the game crashed ({e.GetType().Name}: {e.Message})"))
+        catch (Exception e) when (LastRun.Save(world, recorder, paths, $"the game crashed ({e.GetType().Name}: {e.Message})"))
         {
             throw; // never reached: the filter only leaves the recording behind
         }
@@ -137,39 +137,6 @@ public static class Program
         {
             recorder?.Dispose();
             world.Dispose();
-        }
-    }
-
-    public const string LastRunFileName = "last-run.replay";
-
-    /// <summary>Writes the run so far next to the log; false, so that an exception goes on as it was.</summary>
-    static bool SaveLastRun(World world, InputRecorder? recorder, DataPaths paths, string why)
-    {
-        if (recorder is null)
-            return false;
-        string file = Path.Combine(paths.DataDirectory, LastRunFileName);
-        if (TrySaveRecording(world, recorder, file))
-        {
-            string line = $"{why}; this run's recording is {file} (play it again with --replay {file})";
-            world.Log.Error(line);
-            if (!world.Log.EchoToConsole)
-                Console.Error.WriteLine($"cookalot: {line}");
-        }
-        return false;
-    }
-
-    static bool TrySaveRecording(World world, InputRecorder recorder, string file)
-    {
-        try
-        {
-            recorder.Snapshot().Save(file);
-            world.Log.Info($"recording saved: {file} ({recorder.Recording.Events.Count} pointer events, {recorder.Recording.Frames} frames)");
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            world.Log.Error($"the recording could not be written to {file} ({e.Message})");
-            return false;
         }
     }
 

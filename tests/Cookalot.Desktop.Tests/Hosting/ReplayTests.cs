@@ -107,4 +107,41 @@ public class ReplayTests
         Assert.Null(InputRecording.Parse(json, out var problem));
         Assert.False(string.IsNullOrEmpty(problem));
     }
+
+    [Fact]
+    public void A_crash_leaves_the_recording_next_to_the_log_and_goes_on_as_a_crash()
+    {
+        var data = Directory.CreateTempSubdirectory("cookalot-crash-").FullName;
+        try
+        {
+            var paths = new DataPaths(data, Path.Combine(data, "cache"));
+            using var world = new World();
+            using var recorder = new InputRecorder(world, "Mode10", 1280, 720, 3);
+            world.Input.Press(new System.Numerics.Vector2(100, 200));
+            world.Step(World.FixedStep);
+            world.Input.Release(new System.Numerics.Vector2(110, 200));
+            world.Step(World.FixedStep);
+
+            // As in the host: the exception filter writes the recording and lets the exception through.
+            var thrown = Assert.Throws<InvalidOperationException>(() =>
+            {
+                try { throw new InvalidOperationException("boom"); }
+                catch (Exception e) when (LastRun.Save(world, recorder, paths, $"the game crashed ({e.Message})"))
+                {
+                }
+            });
+            Assert.Equal("boom", thrown.Message);
+
+            string file = Path.Combine(Path.GetDirectoryName(paths.LogFile)!, LastRun.FileName);
+            var recording = InputRecording.Parse(File.ReadAllText(file), out var problem);
+            Assert.True(recording is not null, problem);
+            Assert.Equal([(1L, PointerEventKind.Press), (2L, PointerEventKind.Release)], recording!.Events.Select(e => (e.Frame, e.Kind)));
+            Assert.Equal(2, recording.Frames);
+            Assert.Contains(world.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("--replay " + file));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 }
