@@ -31,7 +31,16 @@ public sealed record PanelLayout(Vector2 TabsPlace, Vector2 TabSize, Vector2 Lis
 public static class DecorationPanelPiece
 {
     /// <summary>Builds the panel's bars and items; returns the first item's collider, where the hand points first.</summary>
-    public static Collider2D Build(World world, Transform canvas, ExclusivePanel panel, Transform dish, PanelCategory[] categories, PanelLayout layout)
+    public static Collider2D Build(World world, Transform canvas, ObjectPanel panel, Transform dish, PanelCategory[] categories, PanelLayout layout) =>
+        Build(world, canvas, panel, categories, layout, (item, layer) => OnDish(world, dish, item, layer));
+
+    /// <summary>
+    /// The same with the items on the dish made by <paramref name="place"/> (given the item and its
+    /// category's layer), for a dish that is not a sprite: it must return the item hidden.
+    /// An exclusive category needs an <see cref="ExclusivePanel"/>.
+    /// </summary>
+    public static Collider2D Build(World world, Transform canvas, ObjectPanel panel, PanelCategory[] categories, PanelLayout layout,
+        Func<PanelItem, int, GameObject> place)
     {
         var tabs = UiFactory.Rect(canvas, "Tabs", layout.TabsPlace, new Vector2(layout.TabSize.X * categories.Length, layout.TabSize.Y));
         tabs.GameObject.SetActive(false);
@@ -52,7 +61,9 @@ public static class DecorationPanelPiece
             list.GameObject.SetActive(false);
             lists[c] = list.GameObject;
             var onDish = new GameObject[category.Items.Length];
-            Action pick = category.Exclusive ? panel.SelectItem2 : panel.SelectItem;
+            Action pick = !category.Exclusive ? panel.SelectItem
+                : panel is ExclusivePanel exclusive ? exclusive.SelectItem2
+                : throw new ArgumentException($"{category.Name} keeps one pick, which {panel.GetType().Name} cannot do");
             int layer = category.Layer >= 0 ? category.Layer : c;
             for (int i = 0; i < category.Items.Length; i++)
             {
@@ -63,12 +74,19 @@ public static class DecorationPanelPiece
                 picture.PreserveAspect = true;
                 if (c == 0 && i == 0)
                     firstItem = Props.Tappable(button.GameObject, layout.SlotSize);
-                onDish[i] = Props.Picture(world, dish, item.Sprite.Split('/')[^1], item.Sprite, item.OnDish, item.Scale,
-                    order: 5 + layer, rotation: item.Rotation, active: false).GameObject;
+                onDish[i] = place(item, layer);
             }
             panel.decurationClass[c] = new ObjectPanel.DecurationClass { name = category.Name, targetImges = onDish };
         }
         panel.scrollers = lists;
         return firstItem!;
     }
+
+    /// <summary>Categories stack on the dish above its own pictures, in their layer's order.</summary>
+    static GameObject OnDish(World world, Transform dish, PanelItem item, int layer) =>
+        Props.Picture(world, dish, ItemName(item), item.Sprite, item.OnDish, item.Scale,
+            order: 5 + layer, rotation: item.Rotation, active: false).GameObject;
+
+    /// <summary>An item on the dish is named after its sprite.</summary>
+    public static string ItemName(PanelItem item) => item.Sprite.Split('/')[^1];
 }

@@ -34,6 +34,10 @@ public static class Props
         return obj;
     }
 
+    /// <summary>An empty place in a container's own units, where something lands or a tool goes.</summary>
+    public static Transform Place(World world, Transform container, string name, Vector2 local) =>
+        Group(world, container, name, local).Transform;
+
     /// <summary>A group sorted as one unit, so a tool's parts stay together when it moves over others.</summary>
     public static GameObject SortedGroup(World world, Transform? parent, string name, Vector2 position, int order,
         float scale = 1f, bool active = true)

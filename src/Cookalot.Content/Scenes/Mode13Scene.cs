@@ -2,6 +2,7 @@ using System.Numerics;
 using Cookalot.Content.Pieces;
 using Cookalot.Game;
 using Cookalot.Platform;
+using static Cookalot.Content.Pieces.CounterOrder;
 
 namespace Cookalot.Content.Scenes;
 
@@ -18,11 +19,6 @@ public static class Mode13Scene
 {
     public const string Name = "Mode13";
     public const string NextScene = "Selection";
-
-    // Sorting orders on the "Game" layer, back to front.
-    const int Appliance = 10;
-    const int Container = 20;
-    const int Tool = 30;
 
     public static void Build(World world)
     {
@@ -48,129 +44,34 @@ public static class Mode13Scene
     {
         var task = new TaskPiece<TaskHandler_M13, TaskHandler_M13.TaskClass>(world, "Task 1 Batter");
         var root = task.Root.Transform;
-        var bowl = task.MainBowl(Props.SortedGroup(world, root, "Mixing Bowl", BowlPlace, Container, BowlScale));
-        var b = bowl.Transform;
-        Shadow(world, b, -0.9f, 3.1f);
-        Props.Picture(world, b, "Bowl", "mode10/mixing_bowl", Vector2.Zero, order: 0);
-        var flour = Props.Picture(world, b, "Flour", "common/smoke_puff", new Vector2(-0.45f, 0.5f), 1.05f, order: 2, active: false);
-        var milk = Props.Picture(world, b, "Milk", "food/milk_splash", new Vector2(0.45f, 0.52f), 0.75f, order: 3, active: false);
-        var eggs = new[]
-        {
-            Props.Picture(world, b, "Cracked Egg 1", "mode10/egg_cracked", new Vector2(-0.2f, 0.55f), 0.5f, order: 4, active: false),
-            Props.Picture(world, b, "Cracked Egg 2", "mode10/egg_cracked", new Vector2(0.3f, 0.6f), 0.5f, order: 4, active: false),
-        };
+        var batter = BatterBowlPiece.Build(world, root, BowlPlace, BowlScale);
+        task.MainBowl(batter.Root);
+        var b = batter.Bowl;
 
         var pour = task.Step("Flour and milk");
-        var flourBowl = FlourBowl(world, pour.stepObjects, new Vector2(-5.4f, -2.6f),
-            Place(world, b, "Flour Pour", new Vector2(-0.6f, 1.6f)), flour.GameObject, sounds.pouringFloor);
-        var jug = MilkJug(world, pour.stepObjects, new Vector2(5.4f, -2.2f), b, milk.Transform);
+        var flourBowl = PouringBowlPiece.Build<BowlController3_M13>(world, pour.stepObjects, "Flour Bowl", "kitchen/bowl_small_flour",
+            new Vector2(-5.4f, -2.6f), 1.2f, new Vector2(2f, 1.3f), (-0.6f, 2.1f),
+            batter.FlourPour(world), batter.Flour.GameObject, sounds.pouringFloor);
+        var jug = MilkJug(world, pour.stepObjects, new Vector2(5.4f, -2.2f), b, batter.Milk.Transform);
         pour.stepColliders = [flourBowl, jug];
 
         var crack = task.Step("Crack the eggs");
-        var tray = EggTray(world, crack.stepObjects, new Vector2(-5.4f, -2.7f), eggs.Select(e => e.GameObject).ToArray());
+        var tray = batter.EggTray<EggController_M13>(world, crack.stepObjects, new Vector2(-5.4f, -2.7f));
         crack.stepColliders = [tray];
 
         var mix = task.Step("Mix");
-        var mixer = Mixer(world, mix.stepObjects, new Vector2(5.2f, -2.2f), Place(world, b, "Mixer Place", new Vector2(0.35f, 1.35f)),
-            b, [flour, milk, .. eggs], sounds.mixerSound);
+        var mixer = batter.Mixer<MixerWorking_M13>(world, mix.stepObjects, new Vector2(5.2f, -2.2f), sounds.mixerSound);
         mix.stepColliders = [mixer];
         return task.Finish();
-    }
-
-    /// <summary>The bowl of flour: it hops over the mixing bowl and its flour lands inside.</summary>
-    static Collider2D FlourBowl(World world, Transform parent, Vector2 position, Transform over, GameObject poured, AudioClip? clip)
-    {
-        var obj = Props.SortedGroup(world, parent, "Flour Bowl", position, Tool, scale: 1.2f);
-        var collider = Props.Tappable(obj, new Vector2(2f, 1.3f));
-        // The shadow goes with the picture: both give way to the poured flour.
-        var picture = Props.Group(world, obj.Transform, "Bowl", Vector2.Zero);
-        Props.Picture(world, picture.Transform, "Picture", "kitchen/bowl_small_flour", Vector2.Zero);
-        Shadow(world, picture.Transform, -0.6f, 2.1f);
-        var tool = obj.AddComponent<BowlController3_M13>();
-        tool.targetPos = over;
-        tool.targetObj = poured;
-        tool.pouringClip = clip;
-        return collider;
     }
 
     /// <summary>The jug of milk: it tips over the bowl and the milk hidden behind its spout splashes in.</summary>
     static Collider2D MilkJug(World world, Transform parent, Vector2 position, Transform bowl, Transform landing)
     {
-        var obj = Props.SortedGroup(world, parent, "Milk Jug", position, Tool);
-        var collider = Props.Tappable(obj, new Vector2(1.8f, 2.1f));
-        Props.Picture(world, obj.Transform, "Picture", "kitchen/jug_milk", Vector2.Zero, order: 0);
-        var carried = Props.Group(world, obj.Transform, "Pieces", Vector2.Zero);
-        Props.Picture(world, carried.Transform, "Milk Splash", "food/milk_splash", new Vector2(-0.55f, 0.7f), 0.5f, order: -1);
-        Shadow(world, obj.Transform, -1.05f, 1.9f);
-        var tool = obj.AddComponent<BowlController2_M13>();
-        tool.targetObj = bowl;
-        tool.xPos = 2.2f;
-        tool.innerChopedPieces = [landing];
-        tool.clickSound = world.Audio.Clips.Get("sfx/click_2");
-        tool.jumpSound = world.Audio.Clips.Get("sfx/jump");
-        tool.placingSound = world.Audio.Clips.Get("sfx/place");
-        return collider;
+        var jug = new PieceBowlPiece(world, parent, "Milk Jug", position, 1f, "kitchen/jug_milk", new Vector2(1.8f, 2.1f));
+        jug.Piece("food/milk_splash", new Vector2(-0.55f, 0.7f), 0.5f, order: -1, name: "Milk Splash");
+        return jug.Deliver<BowlController2_M13>(bowl, [landing], "sfx/click_2", shadow: (-1.05f, 1.9f), xPos: 2.2f);
     }
-
-    /// <summary>The tray of two eggs: each tap sends the next egg onto its place in the bowl, where it shows cracked.</summary>
-    static Collider2D EggTray(World world, Transform parent, Vector2 position, GameObject[] cracked)
-    {
-        var obj = Props.SortedGroup(world, parent, "Egg Tray", position, Tool, scale: 1.2f);
-        var collider = Props.Tappable(obj, new Vector2(2.4f, 1.7f), new Vector2(0f, 0.1f));
-        Props.Picture(world, obj.Transform, "Tray", "mode10/egg_tray", Vector2.Zero, order: 1);
-        var eggs = Props.Group(world, obj.Transform, "Eggs", Vector2.Zero);
-        // Behind the tray, so the cups hide the eggs' lower halves.
-        Props.Picture(world, eggs.Transform, "Egg 1", "mode10/egg", new Vector2(-0.47f, 0.55f), order: 0);
-        Props.Picture(world, eggs.Transform, "Egg 2", "mode10/egg", new Vector2(0.47f, 0.55f), order: 0);
-        Shadow(world, obj.Transform, -0.7f, 2.6f);
-
-        var tool = obj.AddComponent<EggController_M13>();
-        tool.totalEggs = cracked.Length;
-        tool.targetObj = cracked;
-        tool.targetPos = cracked.Select(c => c.Transform).ToArray();
-        tool.xPos = -12f;
-        return collider;
-    }
-
-    /// <summary>
-    /// The hand mixer: only its picture (with its shadow) hops into the bowl; there it gives way to
-    /// the mixing, which runs the mixer for as long as the tool mixes and turns the contents into batter.
-    /// </summary>
-    static Collider2D Mixer(World world, Transform parent, Vector2 position, Transform into, Transform bowl,
-        SpriteRenderer[] mixedAway, AudioClip? clip)
-    {
-        var obj = Props.SortedGroup(world, parent, "Hand Mixer", position, Tool);
-        var collider = Props.Tappable(obj, new Vector2(2.2f, 2f));
-        var picture = Props.Group(world, obj.Transform, "Mixer", Vector2.Zero);
-        Props.Picture(world, picture.Transform, "Picture", "kitchen/hand_mixer", Vector2.Zero, order: 0);
-        Shadow(world, picture.Transform, -1.1f, 2.2f);
-
-        var mixing = Props.Group(world, bowl, "Mixing", Vector2.Zero, active: false);
-        var batter = Props.Picture(world, mixing.Transform, "Batter", "food/batter_pool", new Vector2(0f, 0.46f), 1.15f, order: 5);
-        batter.Alpha = 0f;
-        var local = into.LocalPosition;
-        Props.Picture(world, mixing.Transform, "Running", "kitchen/hand_mixer_running", new Vector2(local.X, local.Y), 1f / BowlScale, order: 8);
-        mixing.AddComponent<Animator>().Controller = MixingLook();
-
-        var tool = obj.AddComponent<MixerWorking_M13>();
-        tool.moveChildOnly = true;
-        tool.targetPos = into;
-        tool.targetObj = mixing;
-        tool.offObjects = mixedAway;
-        tool.pouringClip = clip;
-        return collider;
-    }
-
-    // The tool shows the mixing, waits 0.4 s, mixes for 2 s, rests 1.4 s and reports.
-    const float MixerStops = 3.2f;
-
-    /// <summary>The batter covers the contents before they go, and the running mixer lifts out just before the report.</summary>
-    static AnimatorController MixingLook() =>
-        new AnimatorController("mixing")
-            .State("mix", new AnimationClip("mix", MixerStops + 0.1f)
-                .Alpha("Batter", (0f, 0f), (0.4f, 1f))
-                .Active("Running", (0f, true), (MixerStops, false)))
-            .Default("mix");
 
     // ---- 2. the stove ----
 
@@ -195,7 +96,7 @@ public static class Mode13Scene
         var root = task.Root.Transform;
 
         var stove = Props.SortedGroup(world, root, "Stove", StovePlace, Appliance, StoveScale);
-        Shadow(world, stove.Transform, -1.2f, 6.2f);
+        ShadowPiece.Add(world, stove.Transform, -1.2f, 6.2f);
         Props.Picture(world, stove.Transform, "Stove Off", "kitchen/stove_double", Vector2.Zero, order: 0);
         // The right burner stays off; its knob only fills the socket.
         Props.Picture(world, stove.Transform, "Right Knob", "kitchen/burner_knob_off", new Vector2(-LeftKnob.X, LeftKnob.Y), order: 5);
@@ -218,7 +119,7 @@ public static class Mode13Scene
         var cooked = new SpriteRenderer[PancakesInPan.Length];
         for (int k = 0; k < PancakesInPan.Length; k++)
         {
-            places[k] = Place(world, pan.Transform, $"Portion Place {k + 1}", PancakesInPan[k]);
+            places[k] = Props.Place(world, pan.Transform, $"Portion Place {k + 1}", PancakesInPan[k]);
             var pancake = Props.Group(world, pan.Transform, $"Pancake {k + 1}", PancakesInPan[k], active: false);
             raw[k] = Props.Picture(world, pancake.Transform, "Raw", "food/pancake_raw", Vector2.Zero, PancakeInPan, order: 1);
             cooked[k] = Props.Picture(world, pancake.Transform, "Cooked", "food/pancake_cooked", Vector2.Zero, PancakeInPan, order: 2);
@@ -237,12 +138,7 @@ public static class Mode13Scene
         var light = task.Step("Switch on the stove");
         var knobStep = light.stepObjects;
         knobStep.SetParent(stove.Transform, worldPositionStays: false);
-        var knob = Props.Picture(world, knobStep, "Knob", "kitchen/burner_knob_off", LeftKnob, order: 5);
-        var knobCollider = knob.GameObject.AddComponent<CircleCollider2D>();
-        knobCollider.Radius = 0.5f;
-        var onStove = knob.GameObject.AddComponent<OnStove2_M13>();
-        onStove.thisRenderer = knob;
-        onStove.onSprite = ShellArt.Sprite(world, "kitchen/burner_knob_on");
+        var (onStove, knobCollider) = KnobPiece.Build<OnStove2_M13>(world, knobStep, "Knob", LeftKnob, "kitchen/burner_knob_off", "kitchen/burner_knob_on", order: 5);
         onStove.fireObj = burner;
         onStove.smokeEffect = smoke;
         onStove.toShowRenderers = cooked;
@@ -251,46 +147,12 @@ public static class Mode13Scene
         light.stepColliders = [knobCollider];
 
         var fill = task.Step("Ladle the batter");
-        var ladle = Ladle(world, fill.stepObjects, new Vector2(5.4f, -1.9f), places, poured, task.ConfettiPlace);
-        fill.stepColliders = [ladle];
+        var (ladle, ladleCollider) = LadlePiece.Build<SpoonFrying_M13>(world, fill.stepObjects, new Vector2(5.4f, -1.9f), places, poured, task.ConfettiPlace);
+        ladle.pouringHeavy = world.Audio.Clips.Get("loops/pouring");
+        ladle.spoonClip = world.Audio.Clips.Get("loops/scooping");
+        fill.stepColliders = [ladleCollider];
         return task.Finish();
     }
-
-    /// <summary>The ladle of batter: one portion per tap, each lands in its place in the pan.</summary>
-    static Collider2D Ladle(World world, Transform parent, Vector2 position, Transform[] places, GameObject[] poured, Transform confetti)
-    {
-        var obj = Props.SortedGroup(world, parent, "Ladle", position, Tool);
-        var collider = Props.Tappable(obj, new Vector2(1.4f, 2.5f));
-        Props.Picture(world, obj.Transform, "Picture", "kitchen/ladle", Vector2.Zero, order: 0);
-        var portions = Props.Group(world, obj.Transform, "Portions", Vector2.Zero);
-        var idle = new Animator[places.Length];
-        for (int k = 0; k < places.Length; k++)
-        {
-            var portion = Props.Picture(world, portions.Transform, $"Portion {k + 1}", "food/batter_pool", new Vector2(0f, -0.78f), 0.42f,
-                order: 1, active: false);
-            idle[k] = portion.GameObject.AddComponent<Animator>();
-            idle[k].Controller = BatterWobble(0.42f);
-        }
-        Shadow(world, obj.Transform, -1.3f, 1.5f);
-        var tool = obj.AddComponent<SpoonFrying_M13>();
-        tool.totalEggs = places.Length;
-        tool.targetPos = places;
-        tool.targetObj = poured;
-        tool.spoonAnimators = idle;
-        tool.confettiPos = confetti;
-        tool.xPos = 12f;
-        tool.pouringHeavy = world.Audio.Clips.Get("loops/pouring");
-        tool.spoonClip = world.Audio.Clips.Get("loops/scooping");
-        return collider;
-    }
-
-    /// <summary>The batter in the ladle breathes a little while it waits to be poured.</summary>
-    static AnimatorController BatterWobble(float scale) =>
-        new AnimatorController("batter wobble")
-            .State("idle", new AnimationClip("idle", 1.2f, loop: true)
-                .ScaleX("", (0f, scale), (0.6f, scale * 1.08f), (1.2f, scale))
-                .ScaleY("", (0f, scale), (0.6f, scale * 0.92f), (1.2f, scale)))
-            .Default("idle");
 
     // ---- 3. the plate ----
 
@@ -327,7 +189,7 @@ public static class Mode13Scene
         var task = new TaskPiece<TaskHandler_M13, TaskHandler_M13.TaskClass>(world, "Task 3 Plate");
         var root = task.Root.Transform;
         var plate = task.MainBowl(Props.SortedGroup(world, root, "Plate", PlatePlace, Container, PlateScale));
-        Shadow(world, plate.Transform, -0.5f, 3.4f);
+        ShadowPiece.Add(world, plate.Transform, -0.5f, 3.4f);
         Props.Picture(world, plate.Transform, "Picture", "kitchen/plate_round", Vector2.Zero, order: 0);
         var stack = new Transform[StackOnPlate.Length];
         for (int k = 0; k < stack.Length; k++)
@@ -335,47 +197,13 @@ public static class Mode13Scene
                 order: 1 + k, active: false).Transform;
 
         var serve = task.Step("Serve from the pan");
-        var pan = Props.SortedGroup(world, serve.stepObjects, "Full Pan", new Vector2(4.2f, -2.2f), Tool, scale: 0.9f);
-        var panCollider = Props.Tappable(pan, new Vector2(4.6f, 1.9f));
-        Props.Picture(world, pan.Transform, "Picture", "kitchen/frying_pan_large", Vector2.Zero, order: 0);
-        var inPan = Props.Group(world, pan.Transform, "Pieces", Vector2.Zero);
+        var pan = new PieceBowlPiece(world, serve.stepObjects, "Full Pan", new Vector2(4.2f, -2.2f), 0.9f, "kitchen/frying_pan_large", new Vector2(4.6f, 1.9f));
         for (int k = 0; k < PancakesInPan.Length; k++)
-            Props.Picture(world, inPan.Transform, $"Pancake {k + 1}", "food/pancake_cooked", PancakesInPan[k], PancakeInPan, order: 1);
-        Shadow(world, pan.Transform, -0.9f, 4.6f);
-        var tipper = pan.AddComponent<BowlController2_M13>();
-        tipper.targetObj = plate.Transform;
-        tipper.xPos = 2.6f;
-        tipper.innerChopedPieces = stack;
-        tipper.clickSound = world.Audio.Clips.Get("sfx/click_1");
-        tipper.jumpSound = world.Audio.Clips.Get("sfx/jump");
-        tipper.placingSound = world.Audio.Clips.Get("sfx/place");
-        serve.stepColliders = [panCollider];
+            pan.Piece("food/pancake_cooked", PancakesInPan[k], PancakeInPan, name: $"Pancake {k + 1}");
+        serve.stepColliders = [pan.Deliver<BowlController2_M13>(plate.Transform, stack, "sfx/click_1", shadow: (-0.9f, 4.6f), xPos: 2.6f)];
 
         var step = task.Step("Decorate");
-        var decoration = Props.Group(world, step.stepObjects, "Decoration", Vector2.Zero);
-        var panel = decoration.AddComponent<Decuration_M13>();
-        var firstItem = DecorationPanelPiece.Build(world, stage.Canvas.Transform, panel, plate.Transform, Categories, Layout);
-
-        var guide = decoration.AddComponent<PanelGuide>();
-        guide.panel = panel;
-        guide.sequencer = mode;
-        guide.tabSelected = ShellArt.Sprite(world, "ui/tab_button_selected");
-        guide.tabPlain = ShellArt.Sprite(world, "ui/tab_button");
-
-        // The panel's own target: the first item, where the hand points first.
-        step.stepColliders = [firstItem];
+        DecorationStepPiece.Build<Decuration_M13>(world, step, mode, stage.Canvas.Transform, plate.Transform, Categories, Layout);
         return task.Finish();
-    }
-
-
-    /// <summary>An empty place in a container's own units, where something lands.</summary>
-    static Transform Place(World world, Transform container, string name, Vector2 local) =>
-        Props.Group(world, container, name, local).Transform;
-
-    /// <summary>The soft shadow under something resting on the counter.</summary>
-    static void Shadow(World world, Transform parent, float y, float width)
-    {
-        var shadow = Props.Picture(world, parent, "Shadow", "common/counter_shadow", new Vector2(0f, y), order: -10);
-        shadow.Transform.LocalScale = new Vector3(width / 3.2f, width / 3.2f, 1f);
     }
 }

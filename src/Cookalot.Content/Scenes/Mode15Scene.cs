@@ -2,6 +2,7 @@ using System.Numerics;
 using Cookalot.Content.Pieces;
 using Cookalot.Game;
 using Cookalot.Platform;
+using static Cookalot.Content.Pieces.CounterOrder;
 
 namespace Cookalot.Content.Scenes;
 
@@ -18,10 +19,6 @@ public static class Mode15Scene
 {
     public const string Name = "Mode15";
     public const string NextScene = "Selection";
-
-    // Sorting orders on the "Game" layer, back to front.
-    const int Container = 20;
-    const int Tool = 30;
 
     public static void Build(World world)
     {
@@ -47,112 +44,28 @@ public static class Mode15Scene
     {
         var task = new TaskPiece<TaskHandler_M15, TaskHandler_M15.TaskClass>(world, "Task 1 Batter");
         var root = task.Root.Transform;
-        var bowl = task.MainBowl(Props.SortedGroup(world, root, "Mixing Bowl", BowlPlace, Container, BowlScale));
-        var b = bowl.Transform;
-        Shadow(world, b, -0.9f, 3.1f);
-        Props.Picture(world, b, "Bowl", "mode10/mixing_bowl", Vector2.Zero, order: 0);
-        var flour = Props.Picture(world, b, "Flour", "common/smoke_puff", new Vector2(-0.45f, 0.5f), 1.05f, order: 2, active: false);
-        var milk = Props.Picture(world, b, "Milk", "food/milk_splash", new Vector2(0.45f, 0.52f), 0.75f, order: 3, active: false);
-        var eggs = new[]
-        {
-            Props.Picture(world, b, "Cracked Egg 1", "mode10/egg_cracked", new Vector2(-0.2f, 0.55f), 0.5f, order: 4, active: false),
-            Props.Picture(world, b, "Cracked Egg 2", "mode10/egg_cracked", new Vector2(0.3f, 0.6f), 0.5f, order: 4, active: false),
-        };
+        var batter = BatterBowlPiece.Build(world, root, BowlPlace, BowlScale);
+        task.MainBowl(batter.Root);
+        var b = batter.Bowl;
 
         var pour = task.Step("Flour and milk");
-        var flourBowl = PouringBowl(world, pour.stepObjects, "Flour Bowl", "kitchen/bowl_small_flour", new Vector2(-5.4f, -2.6f),
-            new Vector2(2f, 1.3f), -0.6f, Place(world, b, "Flour Pour", new Vector2(-0.6f, 1.6f)), flour.GameObject, sounds.pouringFloor);
-        var jug = PouringBowl(world, pour.stepObjects, "Milk Jug", "kitchen/jug_milk", new Vector2(5.4f, -2.2f),
-            new Vector2(1.8f, 2.1f), -1.05f, Place(world, b, "Milk Pour", new Vector2(0.7f, 1.8f)), milk.GameObject, sounds.liquidPouring);
+        var flourBowl = PouringBowlPiece.Build<BowlController1_M15>(world, pour.stepObjects, "Flour Bowl", "kitchen/bowl_small_flour",
+            new Vector2(-5.4f, -2.6f), 1.2f, new Vector2(2f, 1.3f), (-0.6f, 2f),
+            batter.FlourPour(world), batter.Flour.GameObject, sounds.pouringFloor);
+        var jug = PouringBowlPiece.Build<BowlController1_M15>(world, pour.stepObjects, "Milk Jug", "kitchen/jug_milk",
+            new Vector2(5.4f, -2.2f), 1.2f, new Vector2(1.8f, 2.1f), (-1.05f, 1.8f),
+            Props.Place(world, b, "Milk Pour", new Vector2(0.7f, 1.8f)), batter.Milk.GameObject, sounds.liquidPouring);
         pour.stepColliders = [flourBowl, jug];
 
         var crack = task.Step("Crack the eggs");
-        var tray = EggTray(world, crack.stepObjects, new Vector2(-5.4f, -2.7f), eggs.Select(e => e.GameObject).ToArray());
+        var tray = batter.EggTray<EggController_M15>(world, crack.stepObjects, new Vector2(-5.4f, -2.7f));
         crack.stepColliders = [tray];
 
         var mix = task.Step("Mix");
-        var mixer = Mixer(world, mix.stepObjects, new Vector2(5.2f, -2.2f), Place(world, b, "Mixer Place", new Vector2(0.35f, 1.35f)),
-            b, [flour, milk, .. eggs], sounds.mixerSound);
+        var mixer = batter.Mixer<MixerWorking_M15>(world, mix.stepObjects, new Vector2(5.2f, -2.2f), sounds.mixerSound);
         mix.stepColliders = [mixer];
         return task.Finish();
     }
-
-    /// <summary>A bowl or jug that hops over the mixing bowl, where its contents land.</summary>
-    static Collider2D PouringBowl(World world, Transform parent, string name, string sprite, Vector2 position, Vector2 size,
-        float shadowY, Transform over, GameObject poured, AudioClip? clip)
-    {
-        var obj = Props.SortedGroup(world, parent, name, position, Tool, scale: 1.2f);
-        var collider = Props.Tappable(obj, size);
-        // The shadow goes with the picture: both give way to the poured contents.
-        var picture = Props.Group(world, obj.Transform, "Picture", Vector2.Zero);
-        Props.Picture(world, picture.Transform, "Picture", sprite, Vector2.Zero);
-        Shadow(world, picture.Transform, shadowY, size.X);
-        var tool = obj.AddComponent<BowlController1_M15>();
-        tool.targetPos = over;
-        tool.targetObj = poured;
-        tool.pouringClip = clip;
-        return collider;
-    }
-
-    /// <summary>The tray of two eggs: each tap sends the next egg onto its place in the bowl, where it shows cracked.</summary>
-    static Collider2D EggTray(World world, Transform parent, Vector2 position, GameObject[] cracked)
-    {
-        var obj = Props.SortedGroup(world, parent, "Egg Tray", position, Tool, scale: 1.2f);
-        var collider = Props.Tappable(obj, new Vector2(2.4f, 1.7f), new Vector2(0f, 0.1f));
-        Props.Picture(world, obj.Transform, "Tray", "mode10/egg_tray", Vector2.Zero, order: 1);
-        var eggs = Props.Group(world, obj.Transform, "Eggs", Vector2.Zero);
-        // Behind the tray, so the cups hide the eggs' lower halves.
-        Props.Picture(world, eggs.Transform, "Egg 1", "mode10/egg", new Vector2(-0.47f, 0.55f), order: 0);
-        Props.Picture(world, eggs.Transform, "Egg 2", "mode10/egg", new Vector2(0.47f, 0.55f), order: 0);
-        Shadow(world, obj.Transform, -0.7f, 2.6f);
-
-        var tool = obj.AddComponent<EggController_M15>();
-        tool.totalEggs = cracked.Length;
-        tool.targetObj = cracked;
-        tool.targetPos = cracked.Select(c => c.Transform).ToArray();
-        tool.xPos = -12f;
-        return collider;
-    }
-
-    /// <summary>
-    /// The hand mixer: only its picture (with its shadow) hops into the bowl; there it gives way to
-    /// the mixing, which runs the mixer for as long as the tool mixes and turns the contents into batter.
-    /// </summary>
-    static Collider2D Mixer(World world, Transform parent, Vector2 position, Transform into, Transform bowl,
-        SpriteRenderer[] mixedAway, AudioClip? clip)
-    {
-        var obj = Props.SortedGroup(world, parent, "Hand Mixer", position, Tool);
-        var collider = Props.Tappable(obj, new Vector2(2.2f, 2f));
-        var picture = Props.Group(world, obj.Transform, "Mixer", Vector2.Zero);
-        Props.Picture(world, picture.Transform, "Picture", "kitchen/hand_mixer", Vector2.Zero, order: 0);
-        Shadow(world, picture.Transform, -1.1f, 2.2f);
-
-        var mixing = Props.Group(world, bowl, "Mixing", Vector2.Zero, active: false);
-        var batter = Props.Picture(world, mixing.Transform, "Batter", "food/batter_pool", new Vector2(0f, 0.46f), 1.15f, order: 5);
-        batter.Alpha = 0f;
-        var local = into.LocalPosition;
-        Props.Picture(world, mixing.Transform, "Running", "kitchen/hand_mixer_running", new Vector2(local.X, local.Y), 1f / BowlScale, order: 8);
-        mixing.AddComponent<Animator>().Controller = MixingLook();
-
-        var tool = obj.AddComponent<MixerWorking_M15>();
-        tool.moveChildOnly = true;
-        tool.targetPos = into;
-        tool.targetObj = mixing;
-        tool.offObjects = mixedAway;
-        tool.pouringClip = clip;
-        return collider;
-    }
-
-    // The tool shows the mixing, waits 0.4 s, mixes for 2 s, rests 1.4 s and reports.
-    const float MixerStops = 3.2f;
-
-    /// <summary>The batter covers the contents before they go, and the running mixer lifts out just before the report.</summary>
-    static AnimatorController MixingLook() =>
-        new AnimatorController("mixing")
-            .State("mix", new AnimationClip("mix", MixerStops + 0.1f)
-                .Alpha("Batter", (0f, 0f), (0.4f, 1f))
-                .Active("Running", (0f, true), (MixerStops, false)))
-            .Default("mix");
 
     // ---- 2. the waffle iron ----
 
@@ -170,7 +83,7 @@ public static class Mode15Scene
         var task = new TaskPiece<TaskHandler_M15, TaskHandler_M15.TaskClass>(world, "Task 2 Waffle Iron");
         var root = task.Root.Transform;
         var iron = task.MainBowl(Props.SortedGroup(world, root, "Waffle Iron", IronPlace, Container, IronScale));
-        Shadow(world, iron.Transform, -1.15f, 3.4f);
+        ShadowPiece.Add(world, iron.Transform, -1.15f, 3.4f);
         var body = Props.Picture(world, iron.Transform, "Iron", "kitchen/waffle_iron_open", Vector2.Zero, order: 0);
         // The iron's first child is what shows while it is open, its second the countdown.
         var open = Props.Group(world, body.Transform, "Open Content", Vector2.Zero);
@@ -180,11 +93,13 @@ public static class Mode15Scene
 
         var pool = Props.Picture(world, open.Transform, "Batter Pool", "food/batter_pool", IronPlate, 0.7f, order: 1, active: false);
         var waffle = Props.Picture(world, open.Transform, "Waffle", "food/waffle_raw", IronPlate, order: 2, active: false);
-        var places = PortionsOnPlate.Select((p, k) => Place(world, body.Transform, $"Portion Place {k + 1}", p)).ToArray();
+        var places = PortionsOnPlate.Select((p, k) => Props.Place(world, body.Transform, $"Portion Place {k + 1}", p)).ToArray();
 
         var fill = task.Step("Ladle the batter");
-        var ladle = Ladle(world, fill.stepObjects, new Vector2(5.4f, -1.9f), places, [pool.GameObject, waffle.GameObject], task.ConfettiPlace);
-        fill.stepColliders = [ladle];
+        var (ladle, ladleCollider) = LadlePiece.Build<SpoonFrying_M15>(world, fill.stepObjects, new Vector2(5.4f, -1.9f), places,
+            [pool.GameObject, waffle.GameObject], task.ConfettiPlace);
+        ladle.pouringClip = world.Audio.Clips.Get("loops/pouring");
+        fill.stepColliders = [ladleCollider];
 
         // The press lies over the iron: a tap closes the lid.
         var bake = task.Step("Bake");
@@ -239,41 +154,6 @@ public static class Mode15Scene
         }
     }
 
-    /// <summary>The ladle of batter: one portion per tap, each lands in its place on the iron.</summary>
-    static Collider2D Ladle(World world, Transform parent, Vector2 position, Transform[] places, GameObject[] poured, Transform confetti)
-    {
-        var obj = Props.SortedGroup(world, parent, "Ladle", position, Tool);
-        var collider = Props.Tappable(obj, new Vector2(1.4f, 2.5f));
-        Props.Picture(world, obj.Transform, "Picture", "kitchen/ladle", Vector2.Zero, order: 0);
-        var portions = Props.Group(world, obj.Transform, "Portions", Vector2.Zero);
-        var idle = new Animator[places.Length];
-        for (int k = 0; k < places.Length; k++)
-        {
-            var portion = Props.Picture(world, portions.Transform, $"Portion {k + 1}", "food/batter_pool", new Vector2(0f, -0.78f), 0.42f,
-                order: 1, active: false);
-            idle[k] = portion.GameObject.AddComponent<Animator>();
-            idle[k].Controller = BatterWobble(0.42f);
-        }
-        Shadow(world, obj.Transform, -1.3f, 1.5f);
-        var tool = obj.AddComponent<SpoonFrying_M15>();
-        tool.totalEggs = places.Length;
-        tool.targetPos = places;
-        tool.targetObj = poured;
-        tool.spoonAnimators = idle;
-        tool.confettiPos = confetti;
-        tool.xPos = 12f;
-        tool.pouringClip = world.Audio.Clips.Get("loops/pouring");
-        return collider;
-    }
-
-    /// <summary>The batter in the ladle breathes a little while it waits to be poured.</summary>
-    static AnimatorController BatterWobble(float scale) =>
-        new AnimatorController("batter wobble")
-            .State("idle", new AnimationClip("idle", 1.2f, loop: true)
-                .ScaleX("", (0f, scale), (0.6f, scale * 1.08f), (1.2f, scale))
-                .ScaleY("", (0f, scale), (0.6f, scale * 0.92f), (1.2f, scale)))
-            .Default("idle");
-
     // ---- 3. the plate ----
 
     static readonly Vector2 PlatePlace = new(-3.4f, -1.9f);
@@ -312,35 +192,12 @@ public static class Mode15Scene
         var task = new TaskPiece<TaskHandler_M15, TaskHandler_M15.TaskClass>(world, "Task 3 Plate");
         var root = task.Root.Transform;
         var plate = task.MainBowl(Props.SortedGroup(world, root, "Plate", PlatePlace, Container, PlateScale));
-        Shadow(world, plate.Transform, -0.5f, 3.4f);
+        ShadowPiece.Add(world, plate.Transform, -0.5f, 3.4f);
         Props.Picture(world, plate.Transform, "Picture", "kitchen/plate_round", Vector2.Zero, order: 0);
         Props.Picture(world, plate.Transform, "Served Waffle", "food/waffle_cooked", new Vector2(0f, 0.15f), 0.8f, order: 1);
 
         var step = task.Step("Decorate");
-        var decoration = Props.Group(world, step.stepObjects, "Decoration", Vector2.Zero);
-        var panel = decoration.AddComponent<Decuration_M15>();
-        var firstItem = DecorationPanelPiece.Build(world, stage.Canvas.Transform, panel, plate.Transform, Categories, Layout);
-
-        var guide = decoration.AddComponent<PanelGuide>();
-        guide.panel = panel;
-        guide.sequencer = mode;
-        guide.tabSelected = ShellArt.Sprite(world, "ui/tab_button_selected");
-        guide.tabPlain = ShellArt.Sprite(world, "ui/tab_button");
-
-        // The panel's own target: the first item, where the hand points first.
-        step.stepColliders = [firstItem];
+        DecorationStepPiece.Build<Decuration_M15>(world, step, mode, stage.Canvas.Transform, plate.Transform, Categories, Layout);
         return task.Finish();
-    }
-
-
-    /// <summary>An empty place in a container's own units, where something lands.</summary>
-    static Transform Place(World world, Transform container, string name, Vector2 local) =>
-        Props.Group(world, container, name, local).Transform;
-
-    /// <summary>The soft shadow under something resting on the counter.</summary>
-    static void Shadow(World world, Transform parent, float y, float width)
-    {
-        var shadow = Props.Picture(world, parent, "Shadow", "common/counter_shadow", new Vector2(0f, y), order: -10);
-        shadow.Transform.LocalScale = new Vector3(width / 3.2f, width / 3.2f, 1f);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cookalot.Content.Pieces;
 using Cookalot.Game;
 using Cookalot.Platform;
+using static Cookalot.Content.Pieces.CounterOrder;
 
 namespace Cookalot.Content.Scenes;
 
@@ -18,11 +19,6 @@ public static class Mode9Scene
 {
     public const string Name = "Mode9";
     public const string NextScene = "Selection";
-
-    // Sorting orders on the "Game" layer, back to front.
-    const int Appliance = 10;
-    const int Container = 20;
-    const int Tool = 30;
 
     public static void Build(World world)
     {
@@ -71,7 +67,7 @@ public static class Mode9Scene
         var task = new TaskPiece<TaskHandler_M9, TaskHandler_M9.TaskClass>(world, "Task 1 Cutting Board");
         var root = task.Root.Transform;
         var board = task.MainBowl(Props.SortedGroup(world, root, "Cutting Board", new Vector2(-0.8f, -2.75f), Container, scale: BoardScale));
-        Shadow(world, board.Transform, -0.95f, 3.9f);
+        ShadowPiece.Add(world, board.Transform, -0.95f, 3.9f);
         Props.Picture(world, board.Transform, "Board", "kitchen/cutting_board", Vector2.Zero);
         var bowls = new[]
         {
@@ -147,7 +143,7 @@ public static class Mode9Scene
     static GameObject PieceBowlPicture(World world, Transform parent, string name, Vector2 position)
     {
         var bowl = Props.SortedGroup(world, parent, name, position, Appliance, scale: 1.2f);
-        Shadow(world, bowl.Transform, -0.6f, 2.2f);
+        ShadowPiece.Add(world, bowl.Transform, -0.6f, 2.2f);
         Props.Picture(world, bowl.Transform, "Bowl", "kitchen/bowl_small", Vector2.Zero);
         return bowl;
     }
@@ -275,7 +271,7 @@ public static class Mode9Scene
     /// <summary>The bread slice lying on its serving board.</summary>
     static void BreadOnBoard(World world, Transform parent)
     {
-        Shadow(world, parent, -0.8f, 4.6f);
+        ShadowPiece.Add(world, parent, -0.8f, 4.6f);
         Props.Picture(world, parent, "Serving Board", "kitchen/serving_board", new Vector2(0f, -0.35f), 1.05f);
         Props.Picture(world, parent, "Bread Slice", "food/bread_slice_white", Vector2.Zero, BreadScale, order: 1);
     }
@@ -290,7 +286,7 @@ public static class Mode9Scene
         var group = Props.Group(world, obj.Transform, "Pieces", new Vector2(0f, 0.25f));
         foreach (var (piece, k) in pieces.Select((p, k) => (p, k)))
             Props.Picture(world, group.Transform, $"Piece {k + 1}", piece.Sprite, piece.At, piece.Scale, order: 1, rotation: piece.Rotation);
-        Shadow(world, obj.Transform, -0.55f, 3.4f);
+        ShadowPiece.Add(world, obj.Transform, -0.55f, 3.4f);
 
         var tool = obj.AddComponent<PlateController_M9>();
         tool.targetObj = target;
@@ -305,21 +301,10 @@ public static class Mode9Scene
     static Collider2D SliceBowl(World world, Transform parent, string name, Vector2 position, Transform bread, Transform[] landings,
         string piece, float pieceScale, Vector2[] pieces, string clickClip)
     {
-        var obj = Props.SortedGroup(world, parent, name, position, Tool, scale: 1.2f);
-        var collider = Props.Tappable(obj, new Vector2(2f, 1.4f), new Vector2(0f, 0.1f));
-        Props.Picture(world, obj.Transform, "Bowl", "kitchen/bowl_small", Vector2.Zero, order: 1);
-        var carried = Props.Group(world, obj.Transform, "Pieces", Vector2.Zero);
-        for (int k = 0; k < pieces.Length; k++)
-            Props.Picture(world, carried.Transform, $"Piece {k + 1}", piece, pieces[k], pieceScale, order: 2);
-        Shadow(world, obj.Transform, -0.6f, 2.2f);
-
-        var tool = obj.AddComponent<BowlController_M9>();
-        tool.targetObj = bread;
-        tool.innerChopedPieces = landings;
-        tool.clickSound = world.Audio.Clips.Get(clickClip);
-        tool.jumpSound = world.Audio.Clips.Get("sfx/jump");
-        tool.placingSound = world.Audio.Clips.Get("sfx/place");
-        return collider;
+        return new PieceBowlPiece(world, parent, name, position, 1.2f, "kitchen/bowl_small", new Vector2(2f, 1.4f), new Vector2(0f, 0.1f),
+                order: 1, pictureName: "Bowl")
+            .Row(piece, pieceScale, pieces, order: 2)
+            .Deliver<BowlController_M9>(bread, landings, clickClip, shadow: (-0.6f, 2.2f));
     }
 
     /// <summary>A bowl of onion rings: the rings (first child of its second child) hop onto the bread.</summary>
@@ -330,7 +315,7 @@ public static class Mode9Scene
         Props.Picture(world, obj.Transform, "Bowl", "kitchen/bowl_small", Vector2.Zero, order: 1);
         var contents = Props.Group(world, obj.Transform, "Contents", Vector2.Zero);
         Props.Picture(world, contents.Transform, "Onion Rings", "food/onion_rings", new Vector2(0f, 0.3f), 0.55f, order: 2);
-        Shadow(world, obj.Transform, -0.6f, 2.2f);
+        ShadowPiece.Add(world, obj.Transform, -0.6f, 2.2f);
 
         var tool = obj.AddComponent<Bowl2Controller_M9>();
         tool.isItemBownl = true;
@@ -415,7 +400,7 @@ public static class Mode9Scene
         var collider = Props.Tappable(spot, new Vector2(4.2f, 2.8f));
         var press = Props.SortedGroup(world, spot.Transform, "Sandwich Press", new Vector2(PressStartX, 0f), Appliance, scale: PressScale);
         var body = Props.Picture(world, press.Transform, "Body", "kitchen/sandwich_press_open", Vector2.Zero);
-        Shadow(world, press.Transform, -1.1f, 3.6f);
+        ShadowPiece.Add(world, press.Transform, -1.1f, 3.6f);
 
         var open = Props.Group(world, body.Transform, "Open Content", OnBottomPlate);
         Props.Picture(world, open.Transform, "Raw Sandwich", "mode10/bread_slice", Vector2.Zero, SandwichScale * SliceInSandwich / PressScale, order: 2);
@@ -444,12 +429,5 @@ public static class Mode9Scene
         finisher.thisCollider = collider;
         step.stepColliders = [collider];
         return task.Finish();
-    }
-
-    /// <summary>The soft shadow under something resting on the counter.</summary>
-    static void Shadow(World world, Transform parent, float y, float width)
-    {
-        var shadow = Props.Picture(world, parent, "Shadow", "common/counter_shadow", new Vector2(0f, y), order: -10);
-        shadow.Transform.LocalScale = new Vector3(width / 3.2f, width / 3.2f, 1f);
     }
 }

@@ -48,18 +48,21 @@ public sealed class DesktopHost : IDisposable
         this.stats = stats;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var (wantedWidth, wantedHeight, raised) = WindowLimits.AtLeastMinimum(options.Width, options.Height);
+        if (raised)
+            world.Log.Info($"window: {options.Width}x{options.Height} is below the smallest legible size; opening {wantedWidth}x{wantedHeight}");
         // Opened no bigger than a 1080p screen first: the real limits are only known once there is a window.
-        var (startWidth, startHeight) = WindowFit.Clamp(options.Width, options.Height, (1920, 1080), 0, out _);
+        var (startWidth, startHeight) = WindowFit.Clamp(wantedWidth, wantedHeight, (1920, 1080), 0, out _);
         Raylib.InitWindow(startWidth, startHeight, "Cookalot");
         int monitor = Raylib.GetCurrentMonitor();
-        var (width, height) = WindowFit.Clamp(options.Width, options.Height,
+        var (width, height) = WindowFit.Clamp(wantedWidth, wantedHeight,
             (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)), WindowFit.MaxTextureSize(), out string? fitNote);
         if (fitNote is not null)
             world.Log.Warning(fitNote);
         if ((width, height) != (startWidth, startHeight))
             Raylib.SetWindowSize(width, height);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(WindowLimits.MinWidth, WindowLimits.MinHeight);
         if (options.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
         // The game always sees a 1920×1080 screen; the letterbox maps the window onto it.
@@ -73,6 +76,8 @@ public sealed class DesktopHost : IDisposable
         font = new GameFont(Path.Combine(AssetRoot.Fonts, "Comfortaa-Bold.ttf"));
         art = new SpriteArt(sprites, paths.CacheDirectory, world.Log, Viewport().Height);
         renderer = new SceneRenderer(art.Atlas, font);
+        // Wipe brushes and wiped pictures take their shapes from the art as it is drawn.
+        SpriteAlphaMaps.Of(world).Provider = id => renderer.Atlas.AlphaMaps.TryGetValue(id, out var map) ? map : null;
 
         var sinks = new PointerFanOut();
         // While a recording plays, the real mouse is only watched (and logged), never sent to the game.
