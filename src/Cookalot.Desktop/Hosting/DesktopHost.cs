@@ -74,7 +74,9 @@ public sealed class DesktopHost : IDisposable
         if (audio.HasDevice)
             world.Audio.Backend = new DesktopAudioBackend(audio);
         font = new GameFont(Path.Combine(AssetRoot.Fonts, "Comfortaa-Bold.ttf"));
-        art = new SpriteArt(sprites, paths.CacheDirectory, world.Log, Viewport().Height);
+        // The window may not have taken its new size yet: rasterise for the size it is getting
+        // (render and window pixels are the same, the window is not opened for high DPI).
+        art = new SpriteArt(sprites, paths.CacheDirectory, world.Log, Letterbox.Fit(width, height).Height);
         renderer = new SceneRenderer(art.Atlas, font);
         // Wipe brushes and wiped pictures take their shapes from the art as it is drawn.
         SpriteAlphaMaps.Of(world).Provider = id => renderer.Atlas.AlphaMaps.TryGetValue(id, out var map) ? map : null;

@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Cookalot.Desktop.Hosting;
 
 /// <summary>
-/// The window size actually used: the one asked for, shrunk (keeping its shape) to what the
-/// screen shows and what the GPU can hold in one texture. A window the size of a wall would
+/// The window size actually used: the one asked for, shrunk (keeping its shape where the
+/// smallest legible window allows) to what the screen shows and what the GPU can hold in one
+/// texture. A window the size of a wall would
 /// otherwise cost gigabytes of framebuffer and never fit on screen anyway.
 /// </summary>
 public static class WindowFit
@@ -29,8 +30,11 @@ public static class WindowFit
         }
         if (scale >= 1.0)
             return (width, height);
-        int w = Math.Max(CommandLine.MinWidth, (int)Math.Floor(width * scale));
-        int h = Math.Max(CommandLine.MinHeight, (int)Math.Floor(height * scale));
+        // Never below the smallest legible window, unless the screen itself is smaller.
+        int minWidth = screen.Width > 0 ? Math.Min(WindowLimits.MinWidth, screen.Width) : WindowLimits.MinWidth;
+        int minHeight = screen.Height > 0 ? Math.Min(WindowLimits.MinHeight, screen.Height) : WindowLimits.MinHeight;
+        int w = Math.Max(minWidth, (int)Math.Floor(width * scale));
+        int h = Math.Max(minHeight, (int)Math.Floor(height * scale));
         note = $"window: {width}x{height} asked for, {w}x{h} used ({string.Join(" and ", reasons)})";
         return (w, h);
     }

@@ -80,6 +80,12 @@ public static partial class SvgSanitizer
 
     static string CleanCss(string css, List<string> found)
     {
+        // A CSS escape can spell url( or @import in a way no pattern here sees: such a style goes.
+        if (css.Contains('\\'))
+        {
+            found.Add("escaped CSS \"" + (css.Length > 60 ? css[..60] + "…" : css).Trim() + "\"");
+            return "";
+        }
         css = ImportPattern().Replace(css, m =>
         {
             found.Add("@import " + m.Groups[1].Value);

@@ -59,6 +59,7 @@ public sealed class SvgReferenceTests : IDisposable
         { "style import of a file", """<style>@import url(file://{dir}/red.css);</style><rect width="10" height="10" fill="#0000FF"/>""" },
         { "style import from the web", """<style>@import "http://127.0.0.1:{port}/red.css";</style><rect width="10" height="10" fill="#0000FF"/>""" },
         { "fill from the web", """<rect width="10" height="10" style="fill:url(http://127.0.0.1:{port}/g.svg#g)"/>""" },
+        { "escaped url in a style", """<style>rect { fill: u\72l(http://127.0.0.1:{port}/g.svg#g) }</style><rect width="10" height="10" fill="#0000FF"/>""" },
     };
 
     string Write(string body) => folder.Add("hostile", $"""<svg {Ns} viewBox="0 0 10 10">{body.Replace("{dir}", folder.Sprites).Replace("{port}", Port.ToString())}</svg>""");
