@@ -84,8 +84,7 @@ public static class Program
             int code;
             if (options.Headless)
             {
-                if (replaying is not null)
-                    InputRecorder.Apply(replaying, world);
+                replaying?.ApplyTo(world);
                 world.Scenes.LoadNow(first);
                 code = autoplay is not null ? AutoplayRun(world, autoplay, options, paths)
                     : replay is not null ? ReplayRun(world, replay, options)
@@ -97,23 +96,22 @@ public static class Program
                 // done; a screenshot is still taken at its time when the demo ends before it.
                 bool demoEnds = autoplay is not null && options.Screenshot is null;
                 string? realInputProblem = null;
-                bool replayEnds = replay is not null && options.Screenshot is null;
-                Func<bool> done = () => ApplicationQuit.IsRequested(world) || (demoEnds && autoplay!.IsFinished) || (replayEnds && replay!.IsFinished);
-                using var host = new DesktopHost(world, options, stats, sprites, paths, until: done, replay: replay);
                 using var realInput = options.RealInput ? XTestPointerOutput.TryOpen(DesktopHost.DesignToDisplay, out realInputProblem) : null;
                 if (options.RealInput && realInput is null)
                 {
                     Console.Error.WriteLine($"cookalot: --real-input: {realInputProblem}");
                     return CommandLine.UsageError;
                 }
+                bool replayEnds = replay is not null && options.Screenshot is null;
+                Func<bool> done = () => ApplicationQuit.IsRequested(world) || (demoEnds && autoplay!.IsFinished) || (replayEnds && replay!.IsFinished);
+                using var host = new DesktopHost(world, options, stats, sprites, paths, until: done, replay: replay);
                 if (autoplay is not null && realInput is not null)
                 {
                     autoplay.Player.Output = realInput;
                     world.Log.Info("autoplay: the demo player's pointer goes through the X server (XTest)");
                 }
                 autoplay?.Attach();
-                if (replaying is not null)
-                    InputRecorder.Apply(replaying, world);
+                replaying?.ApplyTo(world);
                 world.Scenes.LoadNow(first);
                 code = host.Run();
                 if (autoplay is { IsFinished: true } && code == 0)

@@ -124,12 +124,15 @@ public sealed class DesktopHost : IDisposable
             accumulator += Math.Min(frameStart - last, MaxFrameGap);
             last = frameStart;
             int steps = 0;
-            while (accumulator >= World.FixedStep && steps < MaxCatchUpSteps && replay?.IsFinished != true)
+            // A replay ends with its last recorded frame, unless a screenshot is wanted later on.
+            bool replayOver = replay is { IsFinished: true } && options.Screenshot is null;
+            while (accumulator >= World.FixedStep && steps < MaxCatchUpSteps && !replayOver)
             {
                 replay?.Feed();
                 world.Step(World.FixedStep);
                 accumulator -= World.FixedStep;
                 steps++;
+                replayOver = replay is { IsFinished: true } && options.Screenshot is null;
             }
             if (steps == MaxCatchUpSteps)
                 accumulator = Math.Min(accumulator, World.FixedStep);

@@ -41,12 +41,5 @@ public sealed class InputRecorder : IDisposable
         return Recording;
     }
 
-    /// <summary>Puts the world in the recorded run's conditions (the host has set up its own by now).</summary>
-    public static void Apply(InputRecording recording, World world)
-    {
-        if (recording.Dpi > 0)
-            world.Device.Dpi = recording.Dpi;
-    }
-
     public void Dispose() => world.Input.Dispatching -= OnDispatching;
 }

@@ -61,6 +61,13 @@ public sealed class InputRecording
         return store;
     }
 
+    /// <summary>Puts the world in the recorded run's conditions (after the host has set up its own).</summary>
+    public void ApplyTo(World world)
+    {
+        if (Dpi > 0)
+            world.Device.Dpi = Dpi;
+    }
+
     public string ToJson() => JsonSerializer.Serialize(this, Json);
 
     /// <summary>A recording, or null with a one-line reason.</summary>
