@@ -66,8 +66,11 @@ public static class CommandLine
         var result = flags.Root.Parse(args.ToArray(), new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (result.GetValue(flags.Help))
             return (new Options { Help = true }, null);
-        foreach (var token in result.UnmatchedTokens)
+        if (result.UnmatchedTokens.Count > 0)
+        {
+            string token = result.UnmatchedTokens[0];
             return Fail(token.StartsWith('-') ? $"unknown option {token} (see --help)" : $"unexpected argument \"{token}\" (see --help)");
+        }
 
         var o = new Options
         {

@@ -16,6 +16,7 @@ public static class AtlasCache
 {
     const int FormatVersion = 1;
     const int KeptFolders = 3;
+    static readonly TimeSpan AbandonedAfter = TimeSpan.FromMinutes(10);
 
     public static string Key(IReadOnlyList<SpriteAsset> assets, float scale, int pageSize)
     {
@@ -115,13 +116,19 @@ public static class AtlasCache
     static string FirstMessage(Exception e) => e is AggregateException all ? FirstMessage(all.InnerExceptions[0]) : e.Message;
 
     /// <summary>Drops all but the newest few cached atlases (other window sizes, older art).</summary>
+    /// <remarks>
+    /// A temporary folder that has not changed for a while belongs to a run that was killed while
+    /// writing; it goes too. A recent one may be another copy's write in progress and stays.
+    /// </remarks>
     static void Prune(string parent, string keep)
     {
-        var old = new DirectoryInfo(parent).GetDirectories()
-            .Where(d => d.FullName != Path.GetFullPath(keep))
+        var all = new DirectoryInfo(parent).GetDirectories().Where(d => d.FullName != Path.GetFullPath(keep)).ToList();
+        var abandoned = all.Where(d => d.Name.Contains(".tmp", StringComparison.Ordinal)
+            && DateTime.UtcNow - d.LastWriteTimeUtc > AbandonedAfter);
+        var old = all.Where(d => !d.Name.Contains(".tmp", StringComparison.Ordinal))
             .OrderByDescending(d => d.LastWriteTimeUtc)
             .Skip(KeptFolders - 1);
-        foreach (var d in old)
+        foreach (var d in abandoned.Concat(old))
         {
             try { d.Delete(true); }
             catch (IOException) { }

@@ -181,6 +181,14 @@ public class CommandLineTests
         }
     }
 
+    [Fact]
+    public void A_value_starting_with_at_is_taken_as_it_is_not_as_a_file_to_read()
+    {
+        var (o, error) = CommandLine.Parse(["--scene", "@/etc/hostname"]);
+        Assert.Null(error);
+        Assert.Equal("@/etc/hostname", o!.Scene);
+    }
+
     [Theory]
     [InlineData("--real-input", "needs --autoplay")]
     [InlineData("--autoplay --real-input --headless", "needs --autoplay and a window")]

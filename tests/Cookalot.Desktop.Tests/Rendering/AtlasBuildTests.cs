@@ -161,6 +161,25 @@ public class AtlasBuildTests
     }
 
     [Fact]
+    public void A_temporary_folder_left_by_a_killed_run_is_cleared_at_the_next_save()
+    {
+        using var folder = new SpriteFolder();
+        folder.Add("a", SpriteFolder.Box(16, 16));
+        var (assets, log) = Scan(folder);
+        var atlas = AtlasBuilder.Build(assets, 1f, log, pageSize: 128);
+        string parent = Path.Combine(folder.Root, "cache");
+        var killed = Directory.CreateDirectory(Path.Combine(parent, "key.tmp-999-dead"));
+        File.WriteAllText(Path.Combine(killed.FullName, "page0.png"), "half a page");
+        killed.LastWriteTimeUtc = DateTime.UtcNow.AddHours(-2);
+        var busy = Directory.CreateDirectory(Path.Combine(parent, "key.tmp-998-busy"));   // another copy, writing now
+
+        Assert.True(AtlasCache.TrySave(Path.Combine(parent, "key"), atlas, out var problem), problem);
+
+        Assert.False(Directory.Exists(killed.FullName));
+        Assert.True(Directory.Exists(busy.FullName));
+    }
+
+    [Fact]
     public void A_missing_or_damaged_cache_is_not_used()
     {
         using var folder = new SpriteFolder();
