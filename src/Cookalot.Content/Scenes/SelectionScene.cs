@@ -108,6 +108,14 @@ public static class SelectionScene
         UiFactory.Text(pill.Transform, "Text", "coming soon", new Vector2(0f, 2f), new Vector2(158f, 42f), 24f, color: Color.White);
         UiFactory.Image(soon, "Padlock", ShellArt.Sprite(world, "ui/icon_padlock"), new Vector2(66f, 66f), new Vector2(58f), raycastTarget: false);
 
+        // Finished once: the card wears the recipe's sticker, tilted like one stuck on by hand.
+        if (world.Prefs.GetInt(Stickers.KeyOf(recipe.Scene)) == 1)
+        {
+            var sticker = UiFactory.Image(button.Transform, "Sticker", ShellArt.Sprite(world, "common/sticker_done"), new Vector2(-68f, 72f),
+                new Vector2(78f), raycastTarget: false);
+            sticker.Transform.LocalEulerAngles = new Vector3(0f, 0f, 12f);
+        }
+
         var entry = button.GameObject.AddComponent<RecipeButton>();
         entry.sceneName = recipe.Scene;
         entry.selection = selection;

@@ -34,6 +34,7 @@ public sealed class DesktopHost : IDisposable
     readonly CameraShake shake = new();
     readonly Func<bool>? until;
     readonly InputReplay? replay;
+    readonly PhotoCamera photos = new();
     bool hadFocus;
 
     /// <param name="until">When given, the window closes once it holds (the demo player is done).</param>
@@ -79,6 +80,7 @@ public sealed class DesktopHost : IDisposable
         art = new SpriteArt(sprites, paths.CacheDirectory, world.Log, Letterbox.Fit(width, height).Height);
         renderer = new SceneRenderer(art.Atlas, font);
         // Wipe brushes and wiped pictures take their shapes from the art as it is drawn.
+        PhotoBooth.For(world).Taker = photos;
         SpriteAlphaMaps.Of(world).Provider = id => renderer.Atlas.AlphaMaps.TryGetValue(id, out var map) ? map : null;
 
         var sinks = new PointerFanOut();
@@ -145,6 +147,7 @@ public sealed class DesktopHost : IDisposable
             renderer.ShakeOffset = shake.Offset(frameStart);
 
             Raylib.BeginDrawing();
+            photos.TakePending(renderer, world, box);
             renderer.Render(world, box);
             if (options.Screenshot is { } file && world.Clock.Time >= options.At!.Value - 1e-6)
             {
