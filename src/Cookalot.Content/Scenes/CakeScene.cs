@@ -55,9 +55,13 @@ public static class CakeScene
         var standComes = CakeDecoration.Build(kit, surface);
         ovenControls = CakeOven.Build(kit, cakeComesOut: standComes);
         CakeEffects.Build(kit, board: new Vector2(-2.9f, -1.45f), button: new Vector2(3.98f, -3.06f));
-        cake.NextButton = NextButtonPiece.Build(top.Transform, NextScene);
         FaderPiece.Build(UiFactory.Canvas(world, "Overlay", sortingOrder: ModeStage.OverlayOrder));
-        HomeButtonPiece.Build(world);
+        var home = HomeButtonPiece.Build(world);
+        // The end the cake shows a second after its celebration: the finished cake brought to the
+        // middle, with the next button among the finish's buttons.
+        var finish = FinishScreenPiece.Build(world, top.Transform, Name, NextScene, home.GameObject);
+        finish.dish = cake.MovObj.Transform;
+        cake.NextButton = finish.GameObject;
     }
 
     /// <summary>

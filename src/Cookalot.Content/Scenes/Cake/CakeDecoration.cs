@@ -216,6 +216,8 @@ static class CakeDecoration
             i => colors.SetCakeLayers(i + 1));
         var toppings = Group(kit, top, "Topping Choice", Toppings.Select(t => $"cake/topping_icon_{t}").ToArray(), 1f, i =>
         {
+            // The cone went up out of the view; it is no part of the finished dish.
+            colors.CakeLayersObj[LayerParts.Length].Transform.Find("Cream Cone")?.GameObject.SetActive(false);
             colors.SetCakeToping(i);
             cake.EndParticlesCall();
         });

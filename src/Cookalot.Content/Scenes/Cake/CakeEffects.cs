@@ -81,6 +81,8 @@ static class CakeEffects
         var system = obj.AddComponent<ParticleSystem>();
         system.Sprite = ShellArt.Sprite(world, sprite);
         system.SortingLayerName = SortingLayers.Uper;
+        // In front of the finish's spotlight, which stands just behind the presented dish.
+        system.SortingOrder = FinishScreen.LiftOrder + 10;
         system.PlayOnAwake = false;
         system.Looping = false;
         system.Duration = 0.5f;
