@@ -23,11 +23,12 @@ public static class CakeScene
     public const string Name = "01Cake";
     public const string NextScene = "Selection";
 
-    // The canvases sort among the world's pictures: the counter's props, then the jug, then the
-    // cake with its wipe cover over it, then the tools and buttons.
+    // The canvases sort among the world's pictures: the counter's props, then the jug, then (on
+    // the UI layer, so the finish's spotlight stays behind the dish) the cake with its wipe cover
+    // over it, then the tools and buttons.
     const int JugCanvasOrder = 50;
-    const int CakeCanvasOrder = 60;
-    const int CoverOrder = 70;
+    const int CakeCanvasOrder = -20;
+    const int CoverOrder = -10;
 
     public static void Build(World world)
     {
@@ -36,7 +37,7 @@ public static class CakeScene
         Props.Picture(world, null, "Bakery", "cake/bakery_background", Vector2.Zero, order: -100, layer: SortingLayers.Default);
 
         var jugCanvas = UiFactory.Canvas(world, "Jug Canvas", SortingLayers.Game, JugCanvasOrder);
-        var cakeCanvas = UiFactory.Canvas(world, "Cake Canvas", SortingLayers.Game, CakeCanvasOrder);
+        var cakeCanvas = UiFactory.Canvas(world, "Cake Canvas", SortingLayers.UI, CakeCanvasOrder);
         var top = UiFactory.Canvas(world, "Canvas");
 
         var controller = new GameObject(world, "Cake Make");
@@ -72,7 +73,7 @@ public static class CakeScene
     {
         var at = CakeKit.ToWorld(CakeDecoration.CakeOnStandCanvas);
         var cover = Props.Picture(world, null, "Sponge Cover", "cake/cake_sponge", at,
-            CakeDecoration.CakeScaleOnCanvas * 100f / CakeKit.PixelsPerUnit, order: CoverOrder);
+            CakeDecoration.CakeScaleOnCanvas * 100f / CakeKit.PixelsPerUnit, order: CoverOrder, layer: SortingLayers.UI);
         // Invisible until a stage sets it up; the first stage keeps it wiped away.
         cover.Color = new Color(1f, 1f, 1f, 0f);
         var surface = cover.GameObject.AddComponent<ScratchCard>();

@@ -21,6 +21,9 @@ static class CakeOven
     const int Oven = 30;
     const int Above = 40;
 
+    /// <summary>On the UI layer between the cake's canvas and the wipe cover.</summary>
+    const int CakeOnStandOrder = -15;
+
     /// <summary>Builds the oven; returns its controls, to be shown when the tray is on its way (they take taps meant for the counter otherwise).</summary>
     public static GameObject Build(CakeKit kit, Action cakeComesOut)
     {
@@ -135,6 +138,10 @@ static class CakeOven
     {
         var world = kit.World;
         var baked = Props.SortedGroup(world, null, "Baked Cake", OvenPlace + Rack, Above, 0.9f, active: false);
+        // It lands on the stand, which is on the cake's canvas: it draws over that canvas, under the wipe cover.
+        var group = baked.GetComponent<SortingGroup>()!;
+        group.SortingLayerName = SortingLayers.UI;
+        group.SortingOrder = CakeOnStandOrder;
         var lift = Props.Group(world, baked.Transform, "Lift", Vector2.Zero);
         Props.Picture(world, lift.Transform, "Tray", "kitchen/oven_tray", Vector2.Zero, order: 0);
         Props.Picture(world, lift.Transform, "Cake", "cake/tray_cake", Vector2.Zero, order: 1);
