@@ -507,7 +507,7 @@ def voices():
             speech = max(0.2, length - 0.3)
             contour = ["bend", "-o", "32", f"0.12,100,{speech * 0.4:.3f}", f"0,-180,{speech * 0.5:.3f}"]
             out = os.path.join(ROOT, "voice", name + ".wav")
-            subprocess.run([sox, raw, "-r", str(RATE), "-c", "1", "-b", "16", out, "highpass", "90", *contour,
+            subprocess.run([sox, "-R", raw, "-r", str(RATE), "-c", "1", "-b", "16", out, "highpass", "90", *contour,
                             "bass", "+2", "200", "treble", "-1", "7000", "norm", "-1", "fade", "q", "0.01", "-0", "0.06"],
                            check=True)
 
