@@ -481,9 +481,6 @@ def music():
 VOICE_LINES = {"yummy": ("Yummy!", 0.75), "great_job": ("Great job!", 0.85), "awesome": ("Awesome!", 0.85),
                "well_done": ("Well done!", 0.85), "delicious": ("Delicious!", 0.85), "perfect": ("Perfect!", 0.85)}
 
-# Slightly brighter than the voice's default, with livelier pitch.
-SPEECH_ENGINE = '("-fm" 1.5) ("-jf" 1.4)'
-
 
 def voices():
     """Speaks the voice-overs with festival's HTS female voice, then shapes them with sox: a
@@ -497,13 +494,15 @@ def voices():
     os.makedirs(os.path.join(ROOT, "voice"), exist_ok=True)
     for name, (text, rate) in VOICE_LINES.items():
         setup = (f"(begin (voice_cmu_us_slt_arctic_hts) (set! hts_engine_params"
-                 f" (append hts_engine_params '((\"-r\" {rate}) {SPEECH_ENGINE}))))")
+                 f" (append hts_engine_params '((\"-r\" {rate})))))")
         with tempfile.TemporaryDirectory() as tmp:
             raw = os.path.join(tmp, "raw.wav")
             subprocess.run([text2wave, "-eval", setup, "-o", raw], input=text.encode(), check=True)
             with wave.open(raw) as w:
                 length = w.getnframes() / w.getframerate()
-            # The speech sits between about 0.12 s of lead-in and 0.18 s of tail.
+            # The voice's own intonation peaks on the stressed syllable; the bend adds a lift into
+            # the words and a relaxed fall at their end. (Shifting the pitch of the whole line
+            # instead, or trimming the lead-in, made the words harder to make out.)
             speech = max(0.2, length - 0.3)
             contour = ["bend", "-o", "32", f"0.12,100,{speech * 0.4:.3f}", f"0,-180,{speech * 0.5:.3f}"]
             out = os.path.join(ROOT, "voice", name + ".wav")
