@@ -41,9 +41,12 @@ public static class Mode14Scene
 
     static readonly Vector2 VegBowlPlace = new(-3.6f, -2.3f);
     const float VegBowlScale = 1.2f;
-    static readonly Vector2 BoardPlace = new(2.4f, -2.6f);
-    static readonly Vector2 KnifePlace = BoardPlace + new Vector2(2.75f, 0.3f);
-    const float DiceScale = 0.5f;
+    static readonly Vector2 BoardPlace = new(2.3f, -2.75f);
+    const float BoardScale = 1.25f;
+    static readonly Vector2 KnifePlace = BoardPlace + new Vector2(3.35f, 0.45f);
+
+    /// <summary>The dice on the board, in the board's units; in the bowl they keep their size.</summary>
+    const float DiceScale = 0.75f;
 
     /// <summary>A vegetable on the board and the dice it is cut into.</summary>
     readonly record struct Vegetable(string Name, string Whole, Vector2 OnBoard, float Scale, float Rotation, string Dice);
@@ -51,20 +54,20 @@ public static class Mode14Scene
     static readonly Vegetable[][] Cuts =
     [
         [
-            new("Carrot", "food/carrot", new(-0.85f, 0.15f), 0.6f, -8f, "mode14/dice_carrot"),
-            new("Potato", "food/potato", new(0.9f, 0.12f), 0.7f, 0f, "mode14/dice_potato"),
+            new("Carrot", "food/carrot", new(-0.75f, 0.15f), 0.72f, -8f, "mode14/dice_carrot"),
+            new("Potato", "food/potato", new(0.95f, 0.12f), 0.82f, 0f, "mode14/dice_potato"),
         ],
         [
-            new("Onion", "food/onion", new(-0.9f, 0.15f), 0.7f, 0f, "mode14/dice_onion"),
-            new("Leek", "mode14/leek", new(0.8f, 0.12f), 0.65f, 6f, "mode14/leek_ring"),
+            new("Onion", "food/onion", new(-0.95f, 0.15f), 0.8f, 0f, "mode14/dice_onion"),
+            new("Leek", "mode14/leek", new(0.7f, 0.12f), 0.72f, 6f, "mode14/leek_ring"),
         ],
     ];
 
     /// <summary>Where each vegetable's dice end up in the wooden bowl, in the bowl's units; one row per cut.</summary>
     static readonly Vector2[][] DiceInBowl =
     [
-        [new(-0.6f, 0.38f), new(0.45f, 0.42f)],
-        [new(-0.15f, 0.5f), new(0.75f, 0.3f)],
+        [new(-0.6f, 0.3f), new(0.45f, 0.34f)],
+        [new(-0.1f, 0.4f), new(0.75f, 0.24f)],
     ];
 
     /// <summary>Three dice of one vegetable lying together, in the heap's own units.</summary>
@@ -78,7 +81,7 @@ public static class Mode14Scene
         ShadowPiece.Add(world, bowl.Transform, -0.55f, 2.8f);
         Props.Picture(world, bowl.Transform, "Picture", "mode14/wooden_bowl", Vector2.Zero, order: 0);
 
-        var board = Props.SortedGroup(world, root, "Cutting Board", BoardPlace, Board);
+        var board = Props.SortedGroup(world, root, "Cutting Board", BoardPlace, Board, BoardScale);
         ShadowPiece.Add(world, board.Transform, -0.85f, 4.1f);
         Props.Picture(world, board.Transform, "Board", "kitchen/cutting_board", Vector2.Zero, order: 0);
 
@@ -89,8 +92,8 @@ public static class Mode14Scene
             var heaps = new Vector2[Cuts[c].Length];
             for (int v = 0; v < heaps.Length; v++)
             {
-                heaps[v] = VegBowlPlace + DiceInBowl[c][v] * VegBowlScale - BoardPlace;
-                Heap(world, inBowl.Transform, Cuts[c][v], DiceInBowl[c][v], DiceScale / VegBowlScale, order: 1 + c);
+                heaps[v] = (VegBowlPlace + DiceInBowl[c][v] * VegBowlScale - BoardPlace) / BoardScale;
+                Heap(world, inBowl.Transform, Cuts[c][v], DiceInBowl[c][v], DiceScale * BoardScale / VegBowlScale, order: 1 + c);
             }
             inBowl.SetActive(false);
             step.stepColliders = [Chopping(world, step.stepObjects, Cuts[c], heaps, inBowl)];
@@ -120,7 +123,7 @@ public static class Mode14Scene
     /// </summary>
     static Collider2D Chopping(World world, Transform parent, Vegetable[] vegetables, Vector2[] heaps, GameObject chopped)
     {
-        var food = Props.SortedGroup(world, parent, "Food", BoardPlace, Board + 1);
+        var food = Props.SortedGroup(world, parent, "Food", BoardPlace, Board + 1, BoardScale);
         var dice = new GameObject[vegetables.Length];
         for (int v = 0; v < vegetables.Length; v++)
         {
@@ -211,6 +214,7 @@ public static class Mode14Scene
         new(-0.85f, 0.44f), new(-0.35f, 0.52f), new(0.25f, 0.5f), new(0.8f, 0.42f),
         new(-0.55f, 0.32f), new(0.5f, 0.3f),
     ];
+    const float PotDiceScale = 0.62f;
     static readonly string[] PotDice = ["mode14/dice_carrot", "mode14/dice_potato", "mode14/leek_ring", "mode14/dice_carrot", "mode14/dice_onion", "mode14/dice_potato"];
 
     static TaskHandler_M14 CookingTask(World world, SoundManager14 sounds)
@@ -224,10 +228,11 @@ public static class Mode14Scene
         Props.Picture(world, s, "Picture", "mode14/iron_stove", Vector2.Zero, order: 0);
         var fire = Props.Group(world, s, "Fire", Vector2.Zero, active: false);
         Props.Picture(world, fire.Transform, "Glow", "mode14/burner_glow", Burner + new Vector2(0f, 0.02f), order: 1);
-        FlamePiece.Add(world, fire.Transform, "Flame Left", Burner + new Vector2(-1.55f, 0.25f), 0.45f, order: 2, rotation: 22f);
-        FlamePiece.Add(world, fire.Transform, "Flame Middle Left", Burner + new Vector2(-0.75f, 0.15f), 0.35f, order: 2, rotation: 8f, phase: 0.35f);
-        FlamePiece.Add(world, fire.Transform, "Flame Middle Right", Burner + new Vector2(0.75f, 0.15f), 0.35f, order: 2, rotation: -8f, phase: 0.7f);
-        FlamePiece.Add(world, fire.Transform, "Flame Right", Burner + new Vector2(1.55f, 0.25f), 0.45f, order: 2, rotation: -22f, phase: 0.5f);
+        // The pot hides the middle of the burner, so the flames lick up around its sides.
+        FlamePiece.Add(world, fire.Transform, "Flame Left", Burner + new Vector2(-1.62f, 0.4f), 0.62f, order: 2, rotation: 24f);
+        FlamePiece.Add(world, fire.Transform, "Flame Low Left", Burner + new Vector2(-1.25f, 0.12f), 0.45f, order: 3, rotation: 10f, phase: 0.35f);
+        FlamePiece.Add(world, fire.Transform, "Flame Low Right", Burner + new Vector2(1.25f, 0.12f), 0.45f, order: 3, rotation: -10f, phase: 0.7f);
+        FlamePiece.Add(world, fire.Transform, "Flame Right", Burner + new Vector2(1.62f, 0.4f), 0.62f, order: 2, rotation: -24f, phase: 0.5f);
 
         var pot = task.MainBowl(Props.SortedGroup(world, root, "Pot", PotPlace, Container));
         var p = pot.Transform;
@@ -236,7 +241,7 @@ public static class Mode14Scene
         FadeIn(broth, 2.5f);
         var inPot = new Transform[DiceInPot.Length];
         for (int k = 0; k < inPot.Length; k++)
-            inPot[k] = Props.Picture(world, p, $"Vegetables {k + 1}", PotDice[k], DiceInPot[k], 0.45f, order: 3, rotation: k * 40f, active: false).Transform;
+            inPot[k] = Props.Picture(world, p, $"Vegetables {k + 1}", PotDice[k], DiceInPot[k], PotDiceScale, order: 3, rotation: k * 40f, active: false).Transform;
         var salt = Props.Picture(world, p, "Salt", "mode10/salt_sprinkle", SoupInPot + new Vector2(-0.45f, 0.08f), 0.7f, order: 4, active: false).GameObject;
         var pepper = Props.Picture(world, p, "Pepper", "mode10/pepper_dots", SoupInPot + new Vector2(0.45f, 0.06f), 0.7f, order: 4, active: false).GameObject;
         var simmer = Props.Group(world, p, "Simmer", Vector2.Zero, active: false);
@@ -247,7 +252,7 @@ public static class Mode14Scene
         var fill = task.Step("Into the pot");
         var vegBowl = new PieceBowlPiece(world, fill.stepObjects, "Vegetable Bowl", new Vector2(-5.9f, -2.55f), 0.95f, "mode14/wooden_bowl", new Vector2(2.6f, 1.5f));
         for (int k = 0; k < DiceInPot.Length; k++)
-            vegBowl.Piece(PotDice[k], new Vector2(-0.75f + 0.3f * k, 0.42f + 0.08f * (k % 2)), 0.5f, rotation: k * 40f);
+            vegBowl.Piece(PotDice[k], new Vector2(-0.75f + 0.3f * k, 0.4f + 0.1f * (k % 2)), PotDiceScale / 0.95f, rotation: k * 40f);
         // The bowl goes first: it points the hand at itself once its vegetables have shown off.
         var vegCollider = vegBowl.Deliver<BowlController_M14>(p, inPot, "sfx/click_2", shadow: (-0.55f, 2.8f), xPos: 2f);
         var jugCollider = Pourer<JugController_M14>(world, fill.stepObjects, "Broth Jug", "mode14/broth_jug", new Vector2(5.9f, -2.25f), 1f,
@@ -360,33 +365,33 @@ public static class Mode14Scene
 
     // ---- 3. the table ----
 
-    static readonly Vector2 SoupBowlPlace = new(-3.4f, -2.1f);
-    const float SoupBowlScale = 1.35f;
+    static readonly Vector2 SoupBowlPlace = new(-0.6f, -2.3f);
+    const float SoupBowlScale = 1.55f;
 
     // In the soup bowl's own units: the middle of the soup.
-    static readonly Vector2 SoupInBowl = new(0f, 0.42f);
+    static readonly Vector2 SoupInBowl = new(0f, 0.33f);
 
-    static readonly Vector2 FullPotPlace = new(0.9f, -2.1f);
+    static readonly Vector2 FullPotPlace = new(-5.7f, -2.1f);
     const float FullPotScale = 0.85f;
 
     static readonly PanelCategory[] Categories =
     [
         new("Herbs", "mode10/parsley", true,
         [
-            new("mode10/parsley", SoupInBowl + new Vector2(0.35f, 0.06f), 0.5f, 15f),
-            new("mode10/chive", SoupInBowl + new Vector2(0.3f, 0.05f), 0.5f, -20f),
-            new("mode14/basil_leaf", SoupInBowl + new Vector2(0.35f, 0.08f), 0.5f),
+            new("mode10/parsley", SoupInBowl + new Vector2(0.5f, 0.08f), 0.6f, 15f),
+            new("mode10/chive", SoupInBowl + new Vector2(0.45f, 0.02f), 0.6f, -20f),
+            new("mode14/basil_leaf", SoupInBowl + new Vector2(0.5f, 0.08f), 0.6f),
         ]),
         new("Crunch", "mode14/croutons", false,
         [
-            new("mode14/croutons", SoupInBowl + new Vector2(-0.5f, 0.06f), 0.6f),
-            new("food/cheese_grated", SoupInBowl + new Vector2(0.05f, 0.12f), 0.45f),
-            new("mode14/bread_roll", new(1.45f, -0.15f), 0.55f, -12f),
+            new("mode14/croutons", SoupInBowl + new Vector2(-0.6f, 0.06f), 0.7f),
+            new("food/cheese_grated", SoupInBowl + new Vector2(0.0f, 0.16f), 0.5f),
+            new("mode14/bread_roll", new(1.55f, -0.35f), 0.6f, -12f),
         ]),
         new("Spice", "mode10/pepper_dots", false,
         [
-            new("mode10/pepper_dots", SoupInBowl + new Vector2(-0.1f, 0.0f), 0.55f),
-            new("food/chili", SoupInBowl + new Vector2(0.75f, -0.02f), 0.35f, 30f),
+            new("mode10/pepper_dots", SoupInBowl + new Vector2(-0.15f, -0.08f), 0.65f),
+            new("food/chili", SoupInBowl + new Vector2(0.8f, -0.1f), 0.4f, 30f),
         ]),
     ];
     static readonly PanelLayout Layout = PanelLayout.Right;
@@ -397,12 +402,12 @@ public static class Mode14Scene
         var root = task.Root.Transform;
         var bowl = task.MainBowl(Props.SortedGroup(world, root, "Soup Bowl", SoupBowlPlace, Container, SoupBowlScale));
         var b = bowl.Transform;
-        ShadowPiece.Add(world, b, -0.75f, 3.2f);
+        ShadowPiece.Add(world, b, -0.85f, 3.2f);
         Props.Picture(world, b, "Picture", "mode14/soup_bowl", Vector2.Zero, order: 0);
         var soup = Props.Picture(world, b, "Soup", "mode14/bowl_soup", SoupInBowl, order: 1, active: false);
         FadeIn(soup, 2f);
         SimmerPiece.Steam(world, soup.Transform, new Vector2(0f, 0.3f), 1.6f, order: 9, rate: 2f);
-        var cream = Props.Picture(world, b, "Cream", "mode14/cream_swirl", SoupInBowl + new Vector2(-0.1f, 0.02f), order: 2, active: false);
+        var cream = Props.Picture(world, b, "Cream", "mode14/cream_swirl", SoupInBowl + new Vector2(-0.1f, 0f), 0.9f, order: 2, active: false);
         FadeIn(cream, 1f);
 
         // The pot off the fire, still bubbling until the ladle takes the soup.
@@ -414,7 +419,7 @@ public static class Mode14Scene
         var top = Props.Group(world, p, "Soup Top", Vector2.Zero);
         Props.Picture(world, top.Transform, "Surface", "mode14/broth", SoupInPot, order: 2);
         for (int k = 0; k < DiceInPot.Length; k++)
-            Props.Picture(world, top.Transform, $"Vegetables {k + 1}", PotDice[k], DiceInPot[k], 0.45f, order: 3, rotation: k * 40f);
+            Props.Picture(world, top.Transform, $"Vegetables {k + 1}", PotDice[k], DiceInPot[k], PotDiceScale, order: 3, rotation: k * 40f);
         var sway = top.AddComponent<Animator>();
         sway.Controller = new AnimatorController("simmer")
             .State("simmer", new AnimationClip("simmer", 1.4f, loop: true)
@@ -429,7 +434,7 @@ public static class Mode14Scene
             "mode14/stream", SoupColour, spout: new Vector2(0.02f, -1.05f), tilt: 60f,
             aim: t =>
             {
-                t.targetPos = Props.Place(world, b, "Ladle Pour", new Vector2(0.75f, 1.45f));
+                t.targetPos = Props.Place(world, b, "Ladle Pour", new Vector2(-0.35f, 1.3f));
                 t.targetObj = soup.GameObject;
                 t.waterSound = sounds.liquidPouring;
                 // The pot calms down as its soup is taken.
