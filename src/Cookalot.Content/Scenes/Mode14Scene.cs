@@ -229,10 +229,10 @@ public static class Mode14Scene
         var fire = Props.Group(world, s, "Fire", Vector2.Zero, active: false);
         Props.Picture(world, fire.Transform, "Glow", "mode14/burner_glow", Burner + new Vector2(0f, 0.02f), order: 1);
         // The pot hides the middle of the burner, so the flames lick up around its sides.
-        FlamePiece.Add(world, fire.Transform, "Flame Left", Burner + new Vector2(-1.62f, 0.4f), 0.62f, order: 2, rotation: 24f);
-        FlamePiece.Add(world, fire.Transform, "Flame Low Left", Burner + new Vector2(-1.25f, 0.12f), 0.45f, order: 3, rotation: 10f, phase: 0.35f);
-        FlamePiece.Add(world, fire.Transform, "Flame Low Right", Burner + new Vector2(1.25f, 0.12f), 0.45f, order: 3, rotation: -10f, phase: 0.7f);
-        FlamePiece.Add(world, fire.Transform, "Flame Right", Burner + new Vector2(1.62f, 0.4f), 0.62f, order: 2, rotation: -24f, phase: 0.5f);
+        Props.Flame(world, fire.Transform, "Flame Left", Burner + new Vector2(-1.62f, 0.4f), 0.62f, 2, rotation: 24f);
+        Props.Flame(world, fire.Transform, "Flame Low Left", Burner + new Vector2(-1.25f, 0.12f), 0.45f, 3, rotation: 10f);
+        Props.Flame(world, fire.Transform, "Flame Low Right", Burner + new Vector2(1.25f, 0.12f), 0.45f, 3, rotation: -10f);
+        Props.Flame(world, fire.Transform, "Flame Right", Burner + new Vector2(1.62f, 0.4f), 0.62f, 2, rotation: -24f);
 
         var pot = task.MainBowl(Props.SortedGroup(world, root, "Pot", PotPlace, Container));
         var p = pot.Transform;
@@ -456,6 +456,7 @@ public static class Mode14Scene
 
         var garnish = task.Step("Garnish");
         DecorationStepPiece.Build<Decuration_M14>(world, garnish, mode, stage.Canvas.Transform, b, Categories, Layout);
+        stage.PresentDish(b);
         return task.Finish();
     }
 }
