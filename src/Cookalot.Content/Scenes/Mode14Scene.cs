@@ -24,6 +24,7 @@ public static class Mode14Scene
     public static void Build(World world)
     {
         var stage = ModeStage.Build(world, NextScene, "mode14/cottage_kitchen");
+        CottageLife(world);
         // The burner channel carries a simmering pot here, not a sizzling pan.
         var sounds = ModeSoundBank.Build<SoundManager14>(world, new Dictionary<string, string> { ["fryingSound"] = "loops/simmer" });
         var mode = new GameObject(world, "Mode Handler").AddComponent<ModeHandler_M14>();
@@ -35,6 +36,36 @@ public static class Mode14Scene
             CookingTask(world, sounds),
             ServingTask(world, stage, mode, sounds),
         ];
+    }
+
+    // ---- the cottage ----
+
+    // In the view: the middle of the hearth's logs, and the window's glass.
+    static readonly Vector2 HearthLogs = new(0f, -0.72f);
+    static readonly (Vector2 At, float Phase)[] RainOnGlass =
+    [
+        (new(-6.9f, 3.5f), 0f), (new(-6.2f, 3.2f), 0.45f), (new(-5.5f, 3.6f), 0.2f), (new(-4.8f, 3.3f), 0.7f), (new(-5.9f, 2.95f), 0.85f),
+    ];
+
+    /// <summary>A small fire in the hearth and rain running down the window, behind everything of the recipe.</summary>
+    static void CottageLife(World world)
+    {
+        var cottage = Props.Group(world, null, "Cottage", Vector2.Zero);
+        // Paler than the stove's flames, so the eye stays on the cooking.
+        float[] flames = [-0.32f, 0f, 0.3f];
+        for (int k = 0; k < flames.Length; k++)
+        {
+            var flame = Props.Flame(world, cottage.Transform, $"Hearth Flame {k + 1}", HearthLogs + new Vector2(flames[k], k == 1 ? 0.42f : 0.3f),
+                k == 1 ? 0.62f : 0.48f, -95, rotation: flames[k] * -30f);
+            flame.SortingLayerName = SortingLayers.Default;
+            flame.Alpha = 0.55f;
+        }
+        foreach (var (at, phase) in RainOnGlass)
+        {
+            var drop = Props.Picture(world, cottage.Transform, "Raindrop", "mode14/raindrop", at, 0.7f, order: -96, layer: SortingLayers.Default);
+            var run = ShellArt.Motion(drop.GameObject, AmbientMotionKind.Rise, period: 1.3f + phase * 0.4f, phase: phase);
+            run.rise = -1.9f;
+        }
     }
 
     // ---- 1. the board ----
