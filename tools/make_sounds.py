@@ -255,6 +255,16 @@ def loops():
                                          ring_tone(1.6, 220, 0.12, wobble=60, wobble_rate=2, shape="tri")), 0.5)
     write("loops/blender.wav", ring_mix(ring_tone(1.6, 180, 0.3, wobble=10, wobble_rate=7, shape="buzz"),
                                         ring_noise(1.6, 0.2, lowpass=0.5, seed=10)), 0.55)
+    # A pot on the boil: soft low blips of rising pitch at uneven times over a quiet rumble.
+    simmer = ring_noise(2.0, 0.12, lowpass=0.08, seed=11)
+    bubbles = random.Random(12)
+    t = 0.05
+    while t < 1.95:
+        f0 = bubbles.uniform(180, 320)
+        ring_add(simmer, tone(glide(f0, f0 * 1.8, 0.05), 0.07, bubbles.uniform(0.2, 0.35), attack=0.004, release=0.03, decay=25),
+                 secs(t))
+        t += bubbles.uniform(0.07, 0.2)
+    write("loops/simmer.wav", simmer, 0.55)
 
 
 # ---- music ----------------------------------------------------------------------------------
