@@ -281,7 +281,7 @@ public static class Mode14Scene
         var herbs = Props.Picture(world, p, "Herbs", "food/herbs_bunch", SoupInPot + new Vector2(0.7f, 0.35f), 0.55f, order: 4, rotation: -25f);
 
         var fill = task.Step("Into the pot");
-        var vegBowl = new PieceBowlPiece(world, fill.stepObjects, "Vegetable Bowl", new Vector2(-5.9f, -2.55f), 0.95f, "mode14/wooden_bowl", new Vector2(2.6f, 1.5f));
+        var vegBowl = new PieceBowlPiece(world, fill.stepObjects, "Vegetable Bowl", new Vector2(-5.4f, -2.5f), 0.95f, "mode14/wooden_bowl", new Vector2(2.6f, 1.5f));
         for (int k = 0; k < DiceInPot.Length; k++)
             vegBowl.Piece(PotDice[k], new Vector2(-0.75f + 0.3f * k, 0.4f + 0.1f * (k % 2)), PotDiceScale / 0.95f, rotation: k * 40f);
         // The bowl goes first: it points the hand at itself once its vegetables have shown off.
