@@ -55,7 +55,7 @@ public static class CakeScene
         CakeJug.Build(kit, whenGone: () => batter.SetActive(true));
         var standComes = CakeDecoration.Build(kit, surface);
         ovenControls = CakeOven.Build(kit, cakeComesOut: standComes);
-        CakeEffects.Build(kit, board: new Vector2(-2.9f, -1.45f), button: new Vector2(3.98f, -3.06f));
+        CakeEffects.Build(kit, board: new Vector2(-2.4f, -1.45f), button: new Vector2(3.98f, -3.06f));
         FaderPiece.Build(UiFactory.Canvas(world, "Overlay", sortingOrder: ModeStage.OverlayOrder));
         var home = HomeButtonPiece.Build(world);
         // The end the cake shows a second after its celebration: the finished cake brought to the

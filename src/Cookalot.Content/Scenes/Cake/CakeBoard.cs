@@ -12,17 +12,17 @@ namespace Cookalot.Content.Scenes.Cake;
 /// </summary>
 static class CakeBoard
 {
-    static readonly Vector2 BoardPlace = new(-3.3f, -2.55f);
+    static readonly Vector2 BoardPlace = new(-2.8f, -2.55f);
     const float BoardScale = 1.7f;
 
     /// <summary>Where a strawberry rests on the board, in the board's units.</summary>
     static readonly Vector2 Spot = new(0.25f, 0.35f);
-    static readonly Vector2 KnifeRest = new(-1.15f, 0.1f);
+    static readonly Vector2 KnifeRest = new(-1.05f, 0.1f);
     const float BerryScale = 1.1f;
     const float DropHeight = 5.5f;
 
     /// <summary>The dispenser's mouth, in the board's units: the cut berries hop in there.</summary>
-    static readonly Vector2 IntoDispenser = new(4.5f, 3.1f);
+    static readonly Vector2 IntoDispenser = new(4.2f, 3.1f);
 
     public static void Build(CakeKit kit)
     {
@@ -56,7 +56,7 @@ static class CakeBoard
     {
         var world = kit.World;
         var knife = Props.Picture(world, board, "Knife", "kitchen/knife", KnifeRest, rotation: 8f);
-        var box = Props.Tappable(knife.GameObject, new Vector2(2.6f, 0.9f));
+        var box = Props.Tappable(knife.GameObject, new Vector2(2.4f, 0.8f));
         // Not before the first strawberry lies on the board.
         box.Enabled = false;
         knife.GameObject.AddComponent<knifeDrag>();
