@@ -26,12 +26,15 @@ public sealed record ModeStage(
     /// <summary>Where the burst starts, in canvas pixels: just above the counter.</summary>
     static readonly Vector2 BurstPlace = new(0f, -150f);
 
-    public static ModeStage Build(World world, string nextScene)
+    public const string KitchenBackground = "common/kitchen_background";
+
+    /// <summary>The stage in front of <paramref name="background"/>, a setting that suits the recipe (the kitchen counter unless told).</summary>
+    public static ModeStage Build(World world, string nextScene, string background = KitchenBackground)
     {
         ShellArt.EnsureAssets(world);
         var camera = ShellArt.MainCamera(world, ShellArt.Cream);
-        // The wall and counter fill the view exactly: 1780×1000 px at 100 px a unit.
-        Props.Picture(world, null, "Kitchen", "common/kitchen_background", Vector2.Zero, order: -100, layer: SortingLayers.Default);
+        // The setting fills the view exactly: 1780×1000 px at 100 px a unit.
+        Props.Picture(world, null, "Setting", background, Vector2.Zero, order: -100, layer: SortingLayers.Default);
 
         var canvas = UiFactory.Canvas(world, "Canvas");
         var overlay = UiFactory.Canvas(world, "Overlay", sortingOrder: OverlayOrder);
@@ -49,12 +52,24 @@ public sealed record ModeStage(
         where TTask : Component
         where TSound : ModeSoundManager<TSound>
     {
+        WireEffects(sequencer);
+        sequencer.nextButton = NextButton;
+    }
+
+    /// <summary>
+    /// The same for the sequencers of the earlier modes, which keep their next button in a field
+    /// of their own: the scene sets that one to <see cref="NextButton"/>.
+    /// </summary>
+    public void WireEffects<TSelf, TTask, TSound>(TaskModeSequencer<TSelf, TTask, TSound> sequencer)
+        where TSelf : TaskModeSequencer<TSelf, TTask, TSound>
+        where TTask : Component
+        where TSound : ModeSoundManager<TSound>
+    {
         sequencer.pointingHand = Hand.Hand;
         sequencer.confettiBrust = ConfettiBurst;
         sequencer.confettiFull = ConfettiFull;
         sequencer.faderAnimator = Fader;
         sequencer.starEffect = Stars;
-        sequencer.nextButton = NextButton;
     }
 
     /// <summary>Sparkles for the modes whose steps end with stars; still until played.</summary>
