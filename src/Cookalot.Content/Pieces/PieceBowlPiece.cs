@@ -12,6 +12,7 @@ namespace Cookalot.Content.Pieces;
 public sealed class PieceBowlPiece
 {
     readonly World world;
+    readonly Vector2 boxSize;
 
     /// <summary>
     /// A tool on the counter at <paramref name="position"/>, tapped in a box of <paramref name="size"/>
@@ -21,6 +22,7 @@ public sealed class PieceBowlPiece
         Vector2 size, Vector2 offset = default, int order = 0, string pictureName = "Picture")
     {
         this.world = world;
+        boxSize = size;
         Root = Props.SortedGroup(world, parent, name, position, CounterOrder.Tool, scale);
         Collider = Props.Tappable(Root, size, offset);
         Props.Picture(world, Root.Transform, pictureName, sprite, Vector2.Zero, order: order);
@@ -47,14 +49,17 @@ public sealed class PieceBowlPiece
     }
 
     /// <summary>
-    /// Lays the tool's shadow and makes it deliver its pieces onto <paramref name="landings"/> in
-    /// <paramref name="target"/>; <paramref name="xPos"/>, when given, is how far right of the target it hovers.
+    /// Lays the tool's shadow (by default along the bottom of its tap box, a little wider) and makes
+    /// it deliver its pieces onto <paramref name="landings"/> in <paramref name="target"/>;
+    /// <paramref name="xPos"/>, when given, is how far right of the target it hovers.
+    /// Returns the tool's collider, its step's target.
     /// </summary>
-    public TBowl Deliver<TBowl>(Transform target, Transform[] landings, (float Y, float Width) shadow, string clickClip,
+    public Collider2D Deliver<TBowl>(Transform target, Transform[] landings, string clickClip, (float Y, float Width)? shadow = null,
         float? xPos = null, string placingClip = "sfx/place")
         where TBowl : PieceTransferBowl, new()
     {
-        ShadowPiece.Add(world, Root.Transform, shadow.Y, shadow.Width);
+        var (y, width) = shadow ?? (-boxSize.Y / 2f, boxSize.X * 1.05f);
+        ShadowPiece.Add(world, Root.Transform, y, width);
         var tool = Root.AddComponent<TBowl>();
         tool.targetObj = target;
         if (xPos is { } x)
@@ -63,6 +68,6 @@ public sealed class PieceBowlPiece
         tool.clickSound = world.Audio.Clips.Get(clickClip);
         tool.jumpSound = world.Audio.Clips.Get("sfx/jump");
         tool.placingSound = world.Audio.Clips.Get(placingClip);
-        return tool;
+        return Collider;
     }
 }

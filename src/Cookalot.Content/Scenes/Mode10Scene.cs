@@ -65,38 +65,17 @@ public static class Mode10Scene
 
         var step = task.Step("Crack, chop and salt");
         var tray = EggTrayPiece.Build<EggController_M10>(world, step.stepObjects, new Vector2(-5.6f, -2.7f), cracked);
-        var veg = PieceBowl(world, step.stepObjects, "Vegetable Bowl", new Vector2(5.0f, -2.7f), 1.1f, "mode10/veg_bowl_empty",
-            new Vector2(2f, 1.4f), bowl.Transform, vegetables, "mode10/veg_pieces", 0.45f,
-            [new(-0.45f, 0.35f), new(0.05f, 0.45f), new(0.5f, 0.35f)], "sfx/click_2", "sfx/place");
-        var shaker = PieceBowl(world, step.stepObjects, "Salt Shaker", new Vector2(7.5f, -2.4f), 1.1f, "mode10/salt_shaker",
-            new Vector2(0.9f, 1.5f), bowl.Transform, salt, "mode10/salt_sprinkle", 0.3f,
-            [new(-0.12f, 0.55f), new(0.14f, 0.6f)], "sfx/click_3", "sfx/salt_shake", pieceOrder: -1);
+        var veg = new PieceBowlPiece(world, step.stepObjects, "Vegetable Bowl", new Vector2(5.0f, -2.7f), 1.1f, "mode10/veg_bowl_empty", new Vector2(2f, 1.4f))
+            .Row("mode10/veg_pieces", 0.45f, [new(-0.45f, 0.35f), new(0.05f, 0.45f), new(0.5f, 0.35f)])
+            .Deliver<BowlController_M10>(bowl.Transform, vegetables, "sfx/click_2");
+        // The salt lies behind the shaker's glass.
+        var shaker = new PieceBowlPiece(world, step.stepObjects, "Salt Shaker", new Vector2(7.5f, -2.4f), 1.1f, "mode10/salt_shaker", new Vector2(0.9f, 1.5f))
+            .Row("mode10/salt_sprinkle", 0.3f, [new(-0.12f, 0.55f), new(0.14f, 0.6f)], order: -1)
+            .Deliver<BowlController_M10>(bowl.Transform, salt, "sfx/click_3", placingClip: "sfx/salt_shake");
         step.stepColliders = [tray, veg, shaker];
 
         var whisk = Props.Picture(world, root, "Whisk", "mode10/whisk", new Vector2(0.7f, -0.9f), 0.8f, order: Behind, rotation: -25f);
         return task.Finish(finalBread: whisk.Transform);
-    }
-
-    /// <summary>A bowl (or shaker) of pieces that flies over <paramref name="target"/> and tips them onto their places.</summary>
-    static Collider2D PieceBowl(World world, Transform parent, string name, Vector2 position, float scale, string sprite,
-        Vector2 size, Transform target, Transform[] landings, string pieceSprite, float pieceScale, Vector2[] pieces,
-        string clickClip, string placingClip, int pieceOrder = 1)
-    {
-        var obj = Props.SortedGroup(world, parent, name, position, Tool, scale);
-        var collider = Props.Tappable(obj, size);
-        Props.Picture(world, obj.Transform, "Picture", sprite, Vector2.Zero, order: 0);
-        var carried = Props.Group(world, obj.Transform, "Pieces", Vector2.Zero);
-        for (int i = 0; i < pieces.Length; i++)
-            Props.Picture(world, carried.Transform, $"Piece {i + 1}", pieceSprite, pieces[i], pieceScale, order: pieceOrder);
-        ShadowPiece.Add(world, obj.Transform, -size.Y / 2f, size.X * 1.05f);
-
-        var tool = obj.AddComponent<BowlController_M10>();
-        tool.targetObj = target;
-        tool.innerChopedPieces = landings;
-        tool.clickSound = world.Audio.Clips.Get(clickClip);
-        tool.jumpSound = world.Audio.Clips.Get("sfx/jump");
-        tool.placingSound = world.Audio.Clips.Get(placingClip);
-        return collider;
     }
 
     // ---- 2. the stove ----
@@ -141,25 +120,20 @@ public static class Mode10Scene
         var light = task.Step("Light the burner");
         var knobStep = light.stepObjects;
         knobStep.SetParent(stove.Transform, worldPositionStays: false);
-        var knob = Props.Picture(world, knobStep, "Knob", "mode10/knob_off", new Vector2(1.55f, -0.42f), order: 5);
-        var knobCollider = knob.GameObject.AddComponent<CircleCollider2D>();
-        knobCollider.Radius = 0.5f;
-        var onStove = knob.GameObject.AddComponent<OnStove_M10>();
-        onStove.thisRenderer = knob;
-        onStove.onSprite = ShellArt.Sprite(world, "mode10/knob_on");
+        var (onStove, knobCollider) = KnobPiece.Build<OnStove_M10>(world, knobStep, "Knob", new Vector2(1.55f, -0.42f), "mode10/knob_off", "mode10/knob_on", order: 5);
         onStove.fireObj = burner;
         onStove.smokeEffect = smoke;
         light.stepColliders = [knobCollider];
 
         var fill = task.Step("Fill the pan");
-        var batter = PieceBowl(world, fill.stepObjects, "Batter Bowl", new Vector2(-6.2f, -2.55f), 0.9f, "mode10/mixing_bowl_mix",
-            new Vector2(3f, 2f), pan.Transform, [rawOmelette.Transform], "mode10/omelette_raw", 0.42f,
-            [new(0.25f, 0.55f)], "sfx/click_1", "sfx/place");
-        var meat = PieceBowl(world, fill.stepObjects, "Meat Plate", new Vector2(6.0f, -2.75f), 0.8f, "mode10/plate",
-            new Vector2(3.8f, 1.4f), pan.Transform, [rawBacon.Transform, rawSausage.Transform], "mode10/bacon_raw", 0.55f,
-            [new(-0.55f, 0.18f)], "sfx/click_2", "sfx/place");
-        AddPiece(world, meat, "mode10/sausage_raw", new Vector2(0.75f, 0.12f), 0.55f);
-        fill.stepColliders = [batter, meat];
+        var batter = new PieceBowlPiece(world, fill.stepObjects, "Batter Bowl", new Vector2(-6.2f, -2.55f), 0.9f, "mode10/mixing_bowl_mix", new Vector2(3f, 2f))
+            .Row("mode10/omelette_raw", 0.42f, [new(0.25f, 0.55f)])
+            .Deliver<BowlController_M10>(pan.Transform, [rawOmelette.Transform], "sfx/click_1");
+        var meat = new PieceBowlPiece(world, fill.stepObjects, "Meat Plate", new Vector2(6.0f, -2.75f), 0.8f, "mode10/plate", new Vector2(3.8f, 1.4f));
+        meat.Piece("mode10/bacon_raw", new Vector2(-0.55f, 0.18f), 0.55f);
+        meat.Piece("mode10/sausage_raw", new Vector2(0.75f, 0.12f), 0.55f);
+        var meatPlate = meat.Deliver<BowlController_M10>(pan.Transform, [rawBacon.Transform, rawSausage.Transform], "sfx/click_2");
+        fill.stepColliders = [batter, meatPlate];
 
         var fry = task.Step("Fry");
         var frying = Props.Group(world, fry.stepObjects, "Frying", PanOnStove);
@@ -171,13 +145,6 @@ public static class Mode10Scene
         fryer.toHideRenderers = [rawOmelette, rawBacon, rawSausage];
         fry.stepColliders = [fryArea];
         return task.Finish();
-    }
-
-    /// <summary>One more carried piece with a picture of its own: a bowl's pieces need not all look alike.</summary>
-    static void AddPiece(World world, Collider2D bowl, string sprite, Vector2 position, float scale)
-    {
-        var pieces = bowl.Transform.GetChild(1);
-        Props.Picture(world, pieces, $"Piece {pieces.ChildCount + 1}", sprite, position, scale, order: 1);
     }
 
     // ---- 3. the plate ----
@@ -209,42 +176,39 @@ public static class Mode10Scene
         };
 
         var serve = task.Step("Serve from the pan");
-        var pan = PieceBowl(world, serve.stepObjects, "Full Pan", new Vector2(4.6f, -2.3f), 0.95f, "mode10/pan",
-            new Vector2(4.2f, 1.8f), plate.Transform, landings, "mode10/omelette_cooked", 1f, [Vector2.Zero], "sfx/click_1", "sfx/place");
-        AddPiece(world, pan, "mode10/bacon_cooked", BaconInPan, MeatInPan);
-        AddPiece(world, pan, "mode10/sausage_cooked", SausageInPan, MeatInPan);
-        serve.stepColliders = [pan];
+        var pan = new PieceBowlPiece(world, serve.stepObjects, "Full Pan", new Vector2(4.6f, -2.3f), 0.95f, "mode10/pan", new Vector2(4.2f, 1.8f));
+        pan.Piece("mode10/omelette_cooked", Vector2.Zero);
+        pan.Piece("mode10/bacon_cooked", BaconInPan, MeatInPan);
+        pan.Piece("mode10/sausage_cooked", SausageInPan, MeatInPan);
+        serve.stepColliders = [pan.Deliver<BowlController_M10>(plate.Transform, landings, "sfx/click_1")];
 
         var toast = task.Step("Add the toast");
-        var rack = PieceBowl(world, toast.stepObjects, "Toast Plate", new Vector2(5.3f, -2.75f), 0.8f, "mode10/plate",
-            new Vector2(3.8f, 1.4f), plate.Transform, toasts, "mode10/toast", 0.72f,
-            [new(-0.62f, 0.42f), new(0.62f, 0.42f)], "sfx/click_3", "sfx/place");
+        var rack = new PieceBowlPiece(world, toast.stepObjects, "Toast Plate", new Vector2(5.3f, -2.75f), 0.8f, "mode10/plate", new Vector2(3.8f, 1.4f))
+            .Row("mode10/toast", 0.72f, [new(-0.62f, 0.42f), new(0.62f, 0.42f)])
+            .Deliver<BowlController_M10>(plate.Transform, toasts, "sfx/click_3");
         toast.stepColliders = [rack];
         return task.Finish();
     }
 
     // ---- 4. decorating ----
 
-    sealed record Item(string Sprite, Vector2 OnDish, float Scale, float Rotation = 0f);
-
-    sealed record Category(string Name, string Icon, Item[] Items);
-
-    static readonly Category[] Categories =
+    // Every category takes any number of picks.
+    static readonly PanelCategory[] Categories =
     [
-        new("Garnish", "mode10/parsley",
+        new("Garnish", "mode10/parsley", false,
         [
             new("mode10/parsley", new(-0.3f, 0.3f), 0.55f),
             new("mode10/chive", new(0.25f, 0.28f), 0.55f, 20f),
             new("mode10/cherry_tomato", new(1.5f, 0.22f), 0.5f),
             new("mode10/olive", new(-1.62f, -0.22f), 0.45f),
         ]),
-        new("Toppings", "mode10/cheese_slice",
+        new("Toppings", "mode10/cheese_slice", false,
         [
             new("mode10/cheese_slice", new(-0.05f, 0.12f), 0.55f, -8f),
             new("mode10/mushroom", new(0.62f, 0.3f), 0.5f),
             new("mode10/avocado_slice", new(0.75f, -0.32f), 0.5f, 15f),
         ]),
-        new("Sauce", "mode10/ketchup_drop",
+        new("Sauce", "mode10/ketchup_drop", false,
         [
             new("mode10/ketchup_squiggle", new(0f, 0.02f), 0.5f),
             new("mode10/ketchup_drop", new(1.55f, -0.28f), 0.45f),
@@ -252,13 +216,7 @@ public static class Mode10Scene
         ]),
     ];
 
-    // Canvas pixels: the panel stands right of the dish.
-    static readonly Vector2 TabsPlace = new(560f, 330f);
-    static readonly Vector2 TabSize = new(180f, 120f);
-    static readonly Vector2 ListPlace = new(560f, -20f);
-    static readonly Vector2 ListSize = new(560f, 500f);
-    static readonly Vector2 SlotSize = new(170f, 170f);
-    const float SlotStep = 200f;
+    static readonly PanelLayout Layout = PanelLayout.Right;
 
     static TaskHandler_M10 DecoratingTask(World world, ModeStage stage, ModeHandler_M10 mode)
     {
@@ -273,52 +231,7 @@ public static class Mode10Scene
         Props.Picture(world, dish.Transform, "Sausage", "mode10/sausage_cooked", SausageOnPlate, MeatOnPlate, order: 2);
 
         var step = task.Step("Decorate");
-        var decoration = Props.Group(world, step.stepObjects, "Decoration", Vector2.Zero);
-        var panel = decoration.AddComponent<Decuration_M10>();
-        var canvas = stage.Canvas.Transform;
-
-        var tabs = UiFactory.Rect(canvas, "Tabs", TabsPlace, new Vector2(TabSize.X * Categories.Length, TabSize.Y));
-        tabs.GameObject.SetActive(false);
-        panel.leftBar = tabs;
-        var lists = new GameObject[Categories.Length];
-        panel.decurationClass = new ObjectPanel.DecurationClass[Categories.Length];
-        Collider2D? firstItem = null;
-        for (int c = 0; c < Categories.Length; c++)
-        {
-            var category = Categories[c];
-            var tabPlace = new Vector2((c - (Categories.Length - 1) / 2f) * TabSize.X, 0f);
-            var tab = UiFactory.Button(tabs, category.Name + " Tab", ShellArt.Sprite(world, "ui/tab_button"), tabPlace, TabSize, panel.SelectItemType);
-            UiFactory.Image(tab.Transform, "Icon", ShellArt.Sprite(world, category.Icon), new Vector2(0f, 14f), new Vector2(64f), raycastTarget: false);
-            UiFactory.Text(tab.Transform, "Label", category.Name, new Vector2(0f, -34f), new Vector2(TabSize.X, 34f), 26f, color: ShellArt.Outline);
-
-            var list = UiFactory.Image(canvas, category.Name + " List", ShellArt.Sprite(world, "ui/panel_background"), ListPlace, ListSize);
-            list.GameObject.SetActive(false);
-            lists[c] = list.GameObject;
-            var onDish = new GameObject[category.Items.Length];
-            for (int i = 0; i < category.Items.Length; i++)
-            {
-                var item = category.Items[i];
-                var slot = new Vector2((i % 2 - 0.5f) * SlotStep, (0.5f - i / 2) * SlotStep);
-                var button = UiFactory.Button(list.Transform, $"Item {i + 1}", ShellArt.Sprite(world, "ui/item_slot"), slot, SlotSize, panel.SelectItem);
-                var picture = UiFactory.Image(button.Transform, "Picture", ShellArt.Sprite(world, item.Sprite), Vector2.Zero, new Vector2(120f), raycastTarget: false);
-                picture.PreserveAspect = true;
-                if (c == 0 && i == 0)
-                    firstItem = Props.Tappable(button.GameObject, SlotSize);
-                onDish[i] = Props.Picture(world, dish.Transform, item.Sprite.Split('/')[^1], item.Sprite, item.OnDish, item.Scale,
-                    order: 5 + c, rotation: item.Rotation, active: false).GameObject;
-            }
-            panel.decurationClass[c] = new ObjectPanel.DecurationClass { name = category.Name, targetImges = onDish };
-        }
-        panel.scrollers = lists;
-
-        var guide = decoration.AddComponent<PanelGuide>();
-        guide.panel = panel;
-        guide.sequencer = mode;
-        guide.tabSelected = ShellArt.Sprite(world, "ui/tab_button_selected");
-        guide.tabPlain = ShellArt.Sprite(world, "ui/tab_button");
-
-        // The panel's own target: the first item, where the hand points first.
-        step.stepColliders = [firstItem!];
+        DecorationStepPiece.Build<Decuration_M10>(world, step, mode, stage.Canvas.Transform, dish.Transform, Categories, Layout);
         return task.Finish();
     }
 }

@@ -224,33 +224,22 @@ public static class Mode11Scene
         }
 
         var lay = task.Step("Lay out the grill");
-        var tray = Props.SortedGroup(world, lay.stepObjects, "Marinated Tray", new Vector2(5.2f, -2.3f), Tool, scale: 0.8f);
-        var trayCollider = Props.Tappable(tray, new Vector2(4.4f, 1.6f));
-        Props.Picture(world, tray.Transform, "Picture", "kitchen/tray_ingredients", Vector2.Zero, order: 0);
-        var inTray = Props.Group(world, tray.Transform, "Pieces", Vector2.Zero);
-        Props.Picture(world, inTray.Transform, "Steak", "food/steak_raw", SteakInTray, MeatInTray, order: 2, rotation: 6f);
-        Props.Picture(world, inTray.Transform, "Chicken", "food/chicken_leg_raw", ChickenInTray, MeatInTray, order: 2, rotation: -6f);
-        Props.Picture(world, tray.Transform, "Marinade", "food/sauce_red_pool", new Vector2(0f, 0.1f), 1.2f, order: 1).Alpha = 0.7f;
-        ShadowPiece.Add(world, tray.Transform, -0.7f, 4.6f);
-        Transfer(world, tray, s, [steak.Transform, chicken.Transform], "sfx/click_2", xPos: 3f);
+        var tray = new PieceBowlPiece(world, lay.stepObjects, "Marinated Tray", new Vector2(5.2f, -2.3f), 0.8f, "kitchen/tray_ingredients", new Vector2(4.4f, 1.6f));
+        tray.Piece("food/steak_raw", SteakInTray, MeatInTray, order: 2, rotation: 6f, name: "Steak");
+        tray.Piece("food/chicken_leg_raw", ChickenInTray, MeatInTray, order: 2, rotation: -6f, name: "Chicken");
+        Props.Picture(world, tray.Root.Transform, "Marinade", "food/sauce_red_pool", new Vector2(0f, 0.1f), 1.2f, order: 1).Alpha = 0.7f;
+        var trayCollider = tray.Deliver<BowlController_M11>(s, [steak.Transform, chicken.Transform], "sfx/click_2", shadow: (-0.7f, 4.6f), xPos: 3f);
 
-        var board = Props.SortedGroup(world, lay.stepObjects, "Skewer Board", new Vector2(5.6f, -0.75f), Tool, scale: 0.7f);
-        var boardCollider = Props.Tappable(board, new Vector2(4.4f, 1.8f));
-        Props.Picture(world, board.Transform, "Picture", "kitchen/serving_board", Vector2.Zero, order: 0);
-        var onBoard = Props.Group(world, board.Transform, "Pieces", Vector2.Zero);
-        Skewer(world, onBoard.Transform, "Skewer 1", new Vector2(-0.2f, 0.35f), 1, null, null);
-        Skewer(world, onBoard.Transform, "Skewer 2", new Vector2(-0.2f, -0.2f), 1, null, null);
-        ShadowPiece.Add(world, board.Transform, -0.8f, 4.4f);
-        Transfer(world, board, s, skewers, "sfx/click_3", xPos: -1f);
+        var board = new PieceBowlPiece(world, lay.stepObjects, "Skewer Board", new Vector2(5.6f, -0.75f), 0.7f, "kitchen/serving_board", new Vector2(4.4f, 1.8f));
+        Skewer(world, board.Pieces, "Skewer 1", new Vector2(-0.2f, 0.35f), 1, null, null);
+        Skewer(world, board.Pieces, "Skewer 2", new Vector2(-0.2f, -0.2f), 1, null, null);
+        var boardCollider = board.Deliver<BowlController_M11>(s, skewers, "sfx/click_3", shadow: (-0.8f, 4.4f), xPos: -1f);
         lay.stepColliders = [trayCollider, boardCollider];
 
         // The knobs stand on the stove's front, so they slide aside with it.
         var left = task.Step("Light the left burner");
         left.stepObjects.SetParent(s, worldPositionStays: false);
-        var leftKnob = Knob(world, left.stepObjects, "Left Knob", LeftKnob);
-        var grill = leftKnob.GameObject.AddComponent<OnStove_M11>();
-        grill.thisRenderer = leftKnob.GetComponent<SpriteRenderer>()!;
-        grill.onSprite = ShellArt.Sprite(world, "kitchen/burner_knob_on");
+        var (grill, leftKnob) = Knob<OnStove_M11>(world, left.stepObjects, "Left Knob", LeftKnob);
         grill.animationEffect = leftFire;
         // Unused by this burner, which shows its fire as one effect; kept for the shared knob's contract.
         grill.fireObj = leftFire;
@@ -261,10 +250,7 @@ public static class Mode11Scene
 
         var right = task.Step("Light the right burner");
         right.stepObjects.SetParent(s, worldPositionStays: false);
-        var rightKnob = Knob(world, right.stepObjects, "Right Knob", RightKnob);
-        var roast = rightKnob.GameObject.AddComponent<OnStove2_M11>();
-        roast.thisRenderer = rightKnob.GetComponent<SpriteRenderer>()!;
-        roast.onSprite = ShellArt.Sprite(world, "kitchen/burner_knob_on");
+        var (roast, rightKnob) = Knob<OnStove2_M11>(world, right.stepObjects, "Right Knob", RightKnob);
         roast.fireObj = rightFire;
         roast.smokeEffect = smoke;
         roast.toShowRenderers = [cookedChicken];
@@ -324,26 +310,9 @@ public static class Mode11Scene
     static readonly Color Grilled = new(0.6f, 0.38f, 0.24f);
 
     /// <summary>A knob in its socket, tapped to light its burner.</summary>
-    static CircleCollider2D Knob(World world, Transform parent, string name, Vector2 place)
-    {
-        var knob = Props.Picture(world, parent, name, "kitchen/burner_knob_off", place, order: 8);
-        var collider = knob.GameObject.AddComponent<CircleCollider2D>();
-        collider.Radius = 0.5f;
-        return collider;
-    }
-
-    /// <summary>A tray or board whose pieces fly onto their places on <paramref name="target"/>.</summary>
-    static BowlController_M11 Transfer(World world, GameObject obj, Transform target, Transform[] landings, string clickClip, float xPos)
-    {
-        var tool = obj.AddComponent<BowlController_M11>();
-        tool.targetObj = target;
-        tool.xPos = xPos;
-        tool.innerChopedPieces = landings;
-        tool.clickSound = world.Audio.Clips.Get(clickClip);
-        tool.jumpSound = world.Audio.Clips.Get("sfx/jump");
-        tool.placingSound = world.Audio.Clips.Get("sfx/place");
-        return tool;
-    }
+    static (TKnob Knob, CircleCollider2D Collider) Knob<TKnob>(World world, Transform parent, string name, Vector2 place)
+        where TKnob : BurnerKnob, new() =>
+        KnobPiece.Build<TKnob>(world, parent, name, place, "kitchen/burner_knob_off", "kitchen/burner_knob_on", order: 8);
 
     // ---- 3. the plate ----
 
@@ -393,31 +362,15 @@ public static class Mode11Scene
         ];
 
         var serve = task.Step("Serve from the grill");
-        var grill = Props.SortedGroup(world, serve.stepObjects, "Full Grill", new Vector2(4.6f, -2.1f), Tool, scale: 0.8f);
-        var grillCollider = Props.Tappable(grill, new Vector2(4.4f, 2f));
-        Props.Picture(world, grill.Transform, "Picture", "kitchen/grill_rack", Vector2.Zero, order: 0);
-        var onGrill = Props.Group(world, grill.Transform, "Pieces", Vector2.Zero);
-        Props.Picture(world, onGrill.Transform, "Steak", "food/steak_cooked", new Vector2(-1.1f, 0.35f), 0.7f, order: 1, rotation: 6f);
-        Props.Picture(world, onGrill.Transform, "Chicken", "food/chicken_leg_cooked", new Vector2(1.1f, 0.35f), 0.7f, order: 1, rotation: -6f);
-        GrilledSkewer(world, onGrill.Transform, "Skewer 1", new Vector2(-1f, -0.45f), 1f, 2, active: true);
-        GrilledSkewer(world, onGrill.Transform, "Skewer 2", new Vector2(1f, -0.45f), 1f, 2, active: true);
-        ShadowPiece.Add(world, grill.Transform, -1f, 4.4f);
-        Transfer(world, grill, p, landings, "sfx/click_1", xPos: 2.6f);
-        serve.stepColliders = [grillCollider];
+        var grill = new PieceBowlPiece(world, serve.stepObjects, "Full Grill", new Vector2(4.6f, -2.1f), 0.8f, "kitchen/grill_rack", new Vector2(4.4f, 2f));
+        grill.Piece("food/steak_cooked", new Vector2(-1.1f, 0.35f), 0.7f, rotation: 6f, name: "Steak");
+        grill.Piece("food/chicken_leg_cooked", new Vector2(1.1f, 0.35f), 0.7f, rotation: -6f, name: "Chicken");
+        GrilledSkewer(world, grill.Pieces, "Skewer 1", new Vector2(-1f, -0.45f), 1f, 2, active: true);
+        GrilledSkewer(world, grill.Pieces, "Skewer 2", new Vector2(1f, -0.45f), 1f, 2, active: true);
+        serve.stepColliders = [grill.Deliver<BowlController_M11>(p, landings, "sfx/click_1", shadow: (-1f, 4.4f), xPos: 2.6f)];
 
         var step = task.Step("Decorate");
-        var decoration = Props.Group(world, step.stepObjects, "Decoration", Vector2.Zero);
-        var panel = decoration.AddComponent<Decuration_M11>();
-        var firstItem = DecorationPanelPiece.Build(world, stage.Canvas.Transform, panel, p, Categories, Layout);
-
-        var guide = decoration.AddComponent<PanelGuide>();
-        guide.panel = panel;
-        guide.sequencer = mode;
-        guide.tabSelected = ShellArt.Sprite(world, "ui/tab_button_selected");
-        guide.tabPlain = ShellArt.Sprite(world, "ui/tab_button");
-
-        // The panel's own target: the first item, where the hand points first.
-        step.stepColliders = [firstItem];
+        DecorationStepPiece.Build<Decuration_M11>(world, step, mode, stage.Canvas.Transform, p, Categories, Layout);
         return task.Finish();
     }
 

@@ -198,30 +198,26 @@ public static class Mode12Scene
 
     // ---- 2. decorating ----
 
-    sealed record Item(string Sprite, Vector2 OnRim, float Scale);
-
-    sealed record Category(string Name, string Icon, bool OneOnly, Item[] Items);
-
     // In the glass's own pixels above its rim; drawn in this order, so the fruit ends on top.
-    static readonly Category[] Categories =
+    static readonly PanelCategory[] Categories =
     [
-        new("Cream", "food/whipped_cream", OneOnly: true,
+        new("Cream", "food/whipped_cream", true,
         [
             new("food/whipped_cream", new(0f, 62f), 0.95f),
             new("food/ice_cream_scoop", new(0f, 66f), 0.95f),
         ]),
-        new("Syrup", "food/syrup_drizzle", OneOnly: true,
+        new("Syrup", "food/syrup_drizzle", true,
         [
             new("food/syrup_drizzle", new(0f, 52f), 0.75f),
             new("food/honey_drizzle", new(0f, 52f), 0.75f),
         ]),
-        new("Sprinkles", "food/sprinkles", OneOnly: false,
+        new("Sprinkles", "food/sprinkles", false,
         [
             new("food/sprinkles", new(0f, 74f), 0.7f),
             new("food/chocolate_chips", new(-24f, 66f), 0.4f),
             new("food/blueberries", new(26f, 68f), 0.4f),
         ]),
-        new("Fruit", "mode12/cherry", OneOnly: true,
+        new("Fruit", "mode12/cherry", true,
         [
             new("mode12/cherry", new(8f, 138f), 0.75f),
             new("food/strawberry", new(6f, 132f), 0.6f),
@@ -229,13 +225,8 @@ public static class Mode12Scene
         ]),
     ];
 
-    // Canvas pixels: the panel stands right of the glass.
-    static readonly Vector2 TabsPlace = new(560f, 330f);
-    static readonly Vector2 TabSize = new(150f, 120f);
-    static readonly Vector2 ListPlace = new(560f, -20f);
-    static readonly Vector2 ListSize = new(560f, 500f);
-    static readonly Vector2 SlotSize = new(170f, 170f);
-    const float SlotStep = 200f;
+    // Canvas pixels: the panel stands right of the glass, its tabs a little narrower than usual.
+    static readonly PanelLayout Layout = PanelLayout.Right with { TabSize = new(150f, 120f) };
 
     /// <summary>The glass is already served, so this task drops no container in.</summary>
     static TaskHandler_M12 DecoratingTask(World world, ModeHandler_M12 mode, MechineWorking machine, Glass glass)
@@ -245,55 +236,11 @@ public static class Mode12Scene
         var canvas = TaskCanvas(world, root, "Decoration Canvas");
 
         var step = task.Step("Decorate");
-        var decoration = Props.Group(world, step.stepObjects, "Decoration", Vector2.Zero);
-        var panel = decoration.AddComponent<Decuration_M12>();
+        var panel = DecorationStepPiece.Build<Decuration_M12>(world, step, mode, canvas, Categories, Layout,
+            (item, _) => Picture(glass.Rim, DecorationPanelPiece.ItemName(item), item.Sprite, item.OnDish, item.Scale, active: false).GameObject);
         panel.mechineWorking = machine;
         panel.juiceImage = glass.Liquid;
         panel.topImage = glass.Foam;
-
-        var tabs = UiFactory.Rect(canvas, "Tabs", TabsPlace, new Vector2(TabSize.X * Categories.Length, TabSize.Y));
-        tabs.GameObject.SetActive(false);
-        panel.leftBar = tabs;
-        var lists = new GameObject[Categories.Length];
-        panel.decurationClass = new ObjectPanel.DecurationClass[Categories.Length];
-        Collider2D? firstItem = null;
-        for (int c = 0; c < Categories.Length; c++)
-        {
-            var category = Categories[c];
-            var tabPlace = new Vector2((c - (Categories.Length - 1) / 2f) * TabSize.X, 0f);
-            var tab = UiFactory.Button(tabs, category.Name + " Tab", ShellArt.Sprite(world, "ui/tab_button"), tabPlace, TabSize, panel.SelectItemType);
-            var icon = UiFactory.Image(tab.Transform, "Icon", ShellArt.Sprite(world, category.Icon), new Vector2(0f, 14f), new Vector2(64f), raycastTarget: false);
-            icon.PreserveAspect = true;
-            UiFactory.Text(tab.Transform, "Label", category.Name, new Vector2(0f, -34f), new Vector2(TabSize.X, 34f), 26f, color: ShellArt.Outline);
-
-            var list = UiFactory.Image(canvas, category.Name + " List", ShellArt.Sprite(world, "ui/panel_background"), ListPlace, ListSize);
-            list.GameObject.SetActive(false);
-            lists[c] = list.GameObject;
-            Action pick = category.OneOnly ? panel.SelectItem2 : panel.SelectItem;
-            var onGlass = new GameObject[category.Items.Length];
-            for (int i = 0; i < category.Items.Length; i++)
-            {
-                var item = category.Items[i];
-                var slot = new Vector2((i % 2 - 0.5f) * SlotStep, (0.5f - i / 2) * SlotStep);
-                var button = UiFactory.Button(list.Transform, $"Item {i + 1}", ShellArt.Sprite(world, "ui/item_slot"), slot, SlotSize, pick);
-                var picture = UiFactory.Image(button.Transform, "Picture", ShellArt.Sprite(world, item.Sprite), Vector2.Zero, new Vector2(120f), raycastTarget: false);
-                picture.PreserveAspect = true;
-                if (c == 0 && i == 0)
-                    firstItem = Props.Tappable(button.GameObject, SlotSize);
-                onGlass[i] = Picture(glass.Rim, item.Sprite.Split('/')[^1], item.Sprite, item.OnRim, item.Scale, active: false).GameObject;
-            }
-            panel.decurationClass[c] = new ObjectPanel.DecurationClass { name = category.Name, targetImges = onGlass };
-        }
-        panel.scrollers = lists;
-
-        var guide = decoration.AddComponent<PanelGuide>();
-        guide.panel = panel;
-        guide.sequencer = mode;
-        guide.tabSelected = ShellArt.Sprite(world, "ui/tab_button_selected");
-        guide.tabPlain = ShellArt.Sprite(world, "ui/tab_button");
-
-        // The panel's own target: the first item, where the hand points first.
-        step.stepColliders = [firstItem!];
         return task.Finish();
     }
 }

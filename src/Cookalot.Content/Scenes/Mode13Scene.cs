@@ -44,32 +44,23 @@ public static class Mode13Scene
     {
         var task = new TaskPiece<TaskHandler_M13, TaskHandler_M13.TaskClass>(world, "Task 1 Batter");
         var root = task.Root.Transform;
-        var bowl = task.MainBowl(Props.SortedGroup(world, root, "Mixing Bowl", BowlPlace, Container, BowlScale));
-        var b = bowl.Transform;
-        ShadowPiece.Add(world, b, -0.9f, 3.1f);
-        Props.Picture(world, b, "Bowl", "mode10/mixing_bowl", Vector2.Zero, order: 0);
-        var flour = Props.Picture(world, b, "Flour", "common/smoke_puff", new Vector2(-0.45f, 0.5f), 1.05f, order: 2, active: false);
-        var milk = Props.Picture(world, b, "Milk", "food/milk_splash", new Vector2(0.45f, 0.52f), 0.75f, order: 3, active: false);
-        var eggs = new[]
-        {
-            Props.Picture(world, b, "Cracked Egg 1", "mode10/egg_cracked", new Vector2(-0.2f, 0.55f), 0.5f, order: 4, active: false),
-            Props.Picture(world, b, "Cracked Egg 2", "mode10/egg_cracked", new Vector2(0.3f, 0.6f), 0.5f, order: 4, active: false),
-        };
+        var batter = BatterBowlPiece.Build(world, root, BowlPlace, BowlScale);
+        task.MainBowl(batter.Root);
+        var b = batter.Bowl;
 
         var pour = task.Step("Flour and milk");
         var flourBowl = PouringBowlPiece.Build<BowlController3_M13>(world, pour.stepObjects, "Flour Bowl", "kitchen/bowl_small_flour",
             new Vector2(-5.4f, -2.6f), 1.2f, new Vector2(2f, 1.3f), (-0.6f, 2.1f),
-            Props.Place(world, b, "Flour Pour", new Vector2(-0.6f, 1.6f)), flour.GameObject, sounds.pouringFloor);
-        var jug = MilkJug(world, pour.stepObjects, new Vector2(5.4f, -2.2f), b, milk.Transform);
+            batter.FlourPour(world), batter.Flour.GameObject, sounds.pouringFloor);
+        var jug = MilkJug(world, pour.stepObjects, new Vector2(5.4f, -2.2f), b, batter.Milk.Transform);
         pour.stepColliders = [flourBowl, jug];
 
         var crack = task.Step("Crack the eggs");
-        var tray = EggTrayPiece.Build<EggController_M13>(world, crack.stepObjects, new Vector2(-5.4f, -2.7f), eggs.Select(e => e.GameObject).ToArray());
+        var tray = batter.EggTray<EggController_M13>(world, crack.stepObjects, new Vector2(-5.4f, -2.7f));
         crack.stepColliders = [tray];
 
         var mix = task.Step("Mix");
-        var mixer = HandMixerPiece.Build<MixerWorking_M13>(world, mix.stepObjects, new Vector2(5.2f, -2.2f), Props.Place(world, b, "Mixer Place", new Vector2(0.35f, 1.35f)),
-            b, [flour, milk, .. eggs], sounds.mixerSound);
+        var mixer = batter.Mixer<MixerWorking_M13>(world, mix.stepObjects, new Vector2(5.2f, -2.2f), sounds.mixerSound);
         mix.stepColliders = [mixer];
         return task.Finish();
     }
@@ -77,20 +68,9 @@ public static class Mode13Scene
     /// <summary>The jug of milk: it tips over the bowl and the milk hidden behind its spout splashes in.</summary>
     static Collider2D MilkJug(World world, Transform parent, Vector2 position, Transform bowl, Transform landing)
     {
-        var obj = Props.SortedGroup(world, parent, "Milk Jug", position, Tool);
-        var collider = Props.Tappable(obj, new Vector2(1.8f, 2.1f));
-        Props.Picture(world, obj.Transform, "Picture", "kitchen/jug_milk", Vector2.Zero, order: 0);
-        var carried = Props.Group(world, obj.Transform, "Pieces", Vector2.Zero);
-        Props.Picture(world, carried.Transform, "Milk Splash", "food/milk_splash", new Vector2(-0.55f, 0.7f), 0.5f, order: -1);
-        ShadowPiece.Add(world, obj.Transform, -1.05f, 1.9f);
-        var tool = obj.AddComponent<BowlController2_M13>();
-        tool.targetObj = bowl;
-        tool.xPos = 2.2f;
-        tool.innerChopedPieces = [landing];
-        tool.clickSound = world.Audio.Clips.Get("sfx/click_2");
-        tool.jumpSound = world.Audio.Clips.Get("sfx/jump");
-        tool.placingSound = world.Audio.Clips.Get("sfx/place");
-        return collider;
+        var jug = new PieceBowlPiece(world, parent, "Milk Jug", position, 1f, "kitchen/jug_milk", new Vector2(1.8f, 2.1f));
+        jug.Piece("food/milk_splash", new Vector2(-0.55f, 0.7f), 0.5f, order: -1, name: "Milk Splash");
+        return jug.Deliver<BowlController2_M13>(bowl, [landing], "sfx/click_2", shadow: (-1.05f, 1.9f), xPos: 2.2f);
     }
 
     // ---- 2. the stove ----
@@ -158,12 +138,7 @@ public static class Mode13Scene
         var light = task.Step("Switch on the stove");
         var knobStep = light.stepObjects;
         knobStep.SetParent(stove.Transform, worldPositionStays: false);
-        var knob = Props.Picture(world, knobStep, "Knob", "kitchen/burner_knob_off", LeftKnob, order: 5);
-        var knobCollider = knob.GameObject.AddComponent<CircleCollider2D>();
-        knobCollider.Radius = 0.5f;
-        var onStove = knob.GameObject.AddComponent<OnStove2_M13>();
-        onStove.thisRenderer = knob;
-        onStove.onSprite = ShellArt.Sprite(world, "kitchen/burner_knob_on");
+        var (onStove, knobCollider) = KnobPiece.Build<OnStove2_M13>(world, knobStep, "Knob", LeftKnob, "kitchen/burner_knob_off", "kitchen/burner_knob_on", order: 5);
         onStove.fireObj = burner;
         onStove.smokeEffect = smoke;
         onStove.toShowRenderers = cooked;
@@ -222,35 +197,13 @@ public static class Mode13Scene
                 order: 1 + k, active: false).Transform;
 
         var serve = task.Step("Serve from the pan");
-        var pan = Props.SortedGroup(world, serve.stepObjects, "Full Pan", new Vector2(4.2f, -2.2f), Tool, scale: 0.9f);
-        var panCollider = Props.Tappable(pan, new Vector2(4.6f, 1.9f));
-        Props.Picture(world, pan.Transform, "Picture", "kitchen/frying_pan_large", Vector2.Zero, order: 0);
-        var inPan = Props.Group(world, pan.Transform, "Pieces", Vector2.Zero);
+        var pan = new PieceBowlPiece(world, serve.stepObjects, "Full Pan", new Vector2(4.2f, -2.2f), 0.9f, "kitchen/frying_pan_large", new Vector2(4.6f, 1.9f));
         for (int k = 0; k < PancakesInPan.Length; k++)
-            Props.Picture(world, inPan.Transform, $"Pancake {k + 1}", "food/pancake_cooked", PancakesInPan[k], PancakeInPan, order: 1);
-        ShadowPiece.Add(world, pan.Transform, -0.9f, 4.6f);
-        var tipper = pan.AddComponent<BowlController2_M13>();
-        tipper.targetObj = plate.Transform;
-        tipper.xPos = 2.6f;
-        tipper.innerChopedPieces = stack;
-        tipper.clickSound = world.Audio.Clips.Get("sfx/click_1");
-        tipper.jumpSound = world.Audio.Clips.Get("sfx/jump");
-        tipper.placingSound = world.Audio.Clips.Get("sfx/place");
-        serve.stepColliders = [panCollider];
+            pan.Piece("food/pancake_cooked", PancakesInPan[k], PancakeInPan, name: $"Pancake {k + 1}");
+        serve.stepColliders = [pan.Deliver<BowlController2_M13>(plate.Transform, stack, "sfx/click_1", shadow: (-0.9f, 4.6f), xPos: 2.6f)];
 
         var step = task.Step("Decorate");
-        var decoration = Props.Group(world, step.stepObjects, "Decoration", Vector2.Zero);
-        var panel = decoration.AddComponent<Decuration_M13>();
-        var firstItem = DecorationPanelPiece.Build(world, stage.Canvas.Transform, panel, plate.Transform, Categories, Layout);
-
-        var guide = decoration.AddComponent<PanelGuide>();
-        guide.panel = panel;
-        guide.sequencer = mode;
-        guide.tabSelected = ShellArt.Sprite(world, "ui/tab_button_selected");
-        guide.tabPlain = ShellArt.Sprite(world, "ui/tab_button");
-
-        // The panel's own target: the first item, where the hand points first.
-        step.stepColliders = [firstItem];
+        DecorationStepPiece.Build<Decuration_M13>(world, step, mode, stage.Canvas.Transform, plate.Transform, Categories, Layout);
         return task.Finish();
     }
 }

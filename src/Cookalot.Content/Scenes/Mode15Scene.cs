@@ -44,34 +44,25 @@ public static class Mode15Scene
     {
         var task = new TaskPiece<TaskHandler_M15, TaskHandler_M15.TaskClass>(world, "Task 1 Batter");
         var root = task.Root.Transform;
-        var bowl = task.MainBowl(Props.SortedGroup(world, root, "Mixing Bowl", BowlPlace, Container, BowlScale));
-        var b = bowl.Transform;
-        ShadowPiece.Add(world, b, -0.9f, 3.1f);
-        Props.Picture(world, b, "Bowl", "mode10/mixing_bowl", Vector2.Zero, order: 0);
-        var flour = Props.Picture(world, b, "Flour", "common/smoke_puff", new Vector2(-0.45f, 0.5f), 1.05f, order: 2, active: false);
-        var milk = Props.Picture(world, b, "Milk", "food/milk_splash", new Vector2(0.45f, 0.52f), 0.75f, order: 3, active: false);
-        var eggs = new[]
-        {
-            Props.Picture(world, b, "Cracked Egg 1", "mode10/egg_cracked", new Vector2(-0.2f, 0.55f), 0.5f, order: 4, active: false),
-            Props.Picture(world, b, "Cracked Egg 2", "mode10/egg_cracked", new Vector2(0.3f, 0.6f), 0.5f, order: 4, active: false),
-        };
+        var batter = BatterBowlPiece.Build(world, root, BowlPlace, BowlScale);
+        task.MainBowl(batter.Root);
+        var b = batter.Bowl;
 
         var pour = task.Step("Flour and milk");
         var flourBowl = PouringBowlPiece.Build<BowlController1_M15>(world, pour.stepObjects, "Flour Bowl", "kitchen/bowl_small_flour",
             new Vector2(-5.4f, -2.6f), 1.2f, new Vector2(2f, 1.3f), (-0.6f, 2f),
-            Props.Place(world, b, "Flour Pour", new Vector2(-0.6f, 1.6f)), flour.GameObject, sounds.pouringFloor);
+            batter.FlourPour(world), batter.Flour.GameObject, sounds.pouringFloor);
         var jug = PouringBowlPiece.Build<BowlController1_M15>(world, pour.stepObjects, "Milk Jug", "kitchen/jug_milk",
             new Vector2(5.4f, -2.2f), 1.2f, new Vector2(1.8f, 2.1f), (-1.05f, 1.8f),
-            Props.Place(world, b, "Milk Pour", new Vector2(0.7f, 1.8f)), milk.GameObject, sounds.liquidPouring);
+            Props.Place(world, b, "Milk Pour", new Vector2(0.7f, 1.8f)), batter.Milk.GameObject, sounds.liquidPouring);
         pour.stepColliders = [flourBowl, jug];
 
         var crack = task.Step("Crack the eggs");
-        var tray = EggTrayPiece.Build<EggController_M15>(world, crack.stepObjects, new Vector2(-5.4f, -2.7f), eggs.Select(e => e.GameObject).ToArray());
+        var tray = batter.EggTray<EggController_M15>(world, crack.stepObjects, new Vector2(-5.4f, -2.7f));
         crack.stepColliders = [tray];
 
         var mix = task.Step("Mix");
-        var mixer = HandMixerPiece.Build<MixerWorking_M15>(world, mix.stepObjects, new Vector2(5.2f, -2.2f), Props.Place(world, b, "Mixer Place", new Vector2(0.35f, 1.35f)),
-            b, [flour, milk, .. eggs], sounds.mixerSound);
+        var mixer = batter.Mixer<MixerWorking_M15>(world, mix.stepObjects, new Vector2(5.2f, -2.2f), sounds.mixerSound);
         mix.stepColliders = [mixer];
         return task.Finish();
     }
@@ -206,18 +197,7 @@ public static class Mode15Scene
         Props.Picture(world, plate.Transform, "Served Waffle", "food/waffle_cooked", new Vector2(0f, 0.15f), 0.8f, order: 1);
 
         var step = task.Step("Decorate");
-        var decoration = Props.Group(world, step.stepObjects, "Decoration", Vector2.Zero);
-        var panel = decoration.AddComponent<Decuration_M15>();
-        var firstItem = DecorationPanelPiece.Build(world, stage.Canvas.Transform, panel, plate.Transform, Categories, Layout);
-
-        var guide = decoration.AddComponent<PanelGuide>();
-        guide.panel = panel;
-        guide.sequencer = mode;
-        guide.tabSelected = ShellArt.Sprite(world, "ui/tab_button_selected");
-        guide.tabPlain = ShellArt.Sprite(world, "ui/tab_button");
-
-        // The panel's own target: the first item, where the hand points first.
-        step.stepColliders = [firstItem];
+        DecorationStepPiece.Build<Decuration_M15>(world, step, mode, stage.Canvas.Transform, plate.Transform, Categories, Layout);
         return task.Finish();
     }
 }

@@ -301,21 +301,10 @@ public static class Mode9Scene
     static Collider2D SliceBowl(World world, Transform parent, string name, Vector2 position, Transform bread, Transform[] landings,
         string piece, float pieceScale, Vector2[] pieces, string clickClip)
     {
-        var obj = Props.SortedGroup(world, parent, name, position, Tool, scale: 1.2f);
-        var collider = Props.Tappable(obj, new Vector2(2f, 1.4f), new Vector2(0f, 0.1f));
-        Props.Picture(world, obj.Transform, "Bowl", "kitchen/bowl_small", Vector2.Zero, order: 1);
-        var carried = Props.Group(world, obj.Transform, "Pieces", Vector2.Zero);
-        for (int k = 0; k < pieces.Length; k++)
-            Props.Picture(world, carried.Transform, $"Piece {k + 1}", piece, pieces[k], pieceScale, order: 2);
-        ShadowPiece.Add(world, obj.Transform, -0.6f, 2.2f);
-
-        var tool = obj.AddComponent<BowlController_M9>();
-        tool.targetObj = bread;
-        tool.innerChopedPieces = landings;
-        tool.clickSound = world.Audio.Clips.Get(clickClip);
-        tool.jumpSound = world.Audio.Clips.Get("sfx/jump");
-        tool.placingSound = world.Audio.Clips.Get("sfx/place");
-        return collider;
+        return new PieceBowlPiece(world, parent, name, position, 1.2f, "kitchen/bowl_small", new Vector2(2f, 1.4f), new Vector2(0f, 0.1f),
+                order: 1, pictureName: "Bowl")
+            .Row(piece, pieceScale, pieces, order: 2)
+            .Deliver<BowlController_M9>(bread, landings, clickClip, shadow: (-0.6f, 2.2f));
     }
 
     /// <summary>A bowl of onion rings: the rings (first child of its second child) hop onto the bread.</summary>
