@@ -470,9 +470,6 @@ public static class Mode5Scene
         ]),
     ];
 
-    /// <summary>The panel at the right, clear of the banners along the top.</summary>
-    static readonly PanelLayout Layout = new(new(560f, 290f), new(180f, 120f), new(560f, -50f), new(560f, 480f), new(170f, 170f), 200f, 26f);
-
     static TaskHandler_M5 ServingTask(World world, Mode5Handler mode, SoundManager5 sounds)
     {
         var task = Task(world, "Task 4 Serve");
@@ -493,7 +490,7 @@ public static class Mode5Scene
         top.stepColliders = [bowl];
 
         var decorate = task.Step("Decorate");
-        var panel = RendererPanelPiece.Build<Decoration_M5>(world, decorate, mode, p, Toppings, Layout, itemsOnSlots: true);
+        var panel = RendererPanelPiece.Build<Decoration_M5>(world, decorate, mode, p, Toppings, PanelLayout.Right, itemsOnSlots: true);
         DishPresenter.Add(panel, p, SpaghettiPlatePlace.Y + 0.3f);
         return task.Finish();
     }

@@ -22,6 +22,15 @@ public sealed record PlayableScene(string Scene, string? StartEvent, string? Com
     /// </summary>
     public bool StepTasks { get; init; } = true;
 
+    /// <summary>
+    /// Whether the task handlers write a line per report. Where they do not (mode 5), a report
+    /// shows only in the counters: each task has then passed exactly all its reporting targets.
+    /// </summary>
+    public bool LogsReports { get; init; } = true;
+
+    /// <summary>Whether the mode asks for vibrations; where it does not, a whole play shakes nothing.</summary>
+    public bool Vibrates { get; init; } = true;
+
     /// <summary>What ends its step by itself instead of reporting the step's targets.</summary>
     public Type[] SelfEndingSteps { get; init; } = [typeof(DecorationStage), typeof(PressFinisher), typeof(MechineWorking)];
 
