@@ -186,7 +186,7 @@ public static class Mode5Scene
 
         var dough = Props.Group(world, t, "Dough", DoughOnBoard);
         var d = dough.Transform;
-        Props.Picture(world, d, "Ball", "food/dough_ball", Vector2.Zero, 0.55f, order: 2);
+        Props.Picture(world, d, "Ball", "food/dough_ball", Vector2.Zero, 0.75f, order: 2);
         var sheet = Props.Group(world, d, "Sheet", Vector2.Zero, active: false);
         for (int k = 0; k < Strips; k++)
             Props.Picture(world, sheet.Transform, $"Strip {k + 1}", "mode5/dough_strip", new Vector2(StripX(k), 0f), order: 1);
@@ -243,7 +243,7 @@ public static class Mode5Scene
         float swing = 1.3f;
         return new AnimatorController("rolling")
             .State("roll", new AnimationClip("roll", RollTime + 0.2f)
-                .Scale("Ball", (0f, 0.55f), (0.7f, 0.3f))
+                .Scale("Ball", (0f, 0.75f), (0.7f, 0.35f))
                 .Active("Ball", (0f, true), (0.7f, false))
                 .Active("Sheet", (0f, true))
                 .ScaleX("Sheet", (0f, 0.35f), (RollTime, 1f))
@@ -282,7 +282,7 @@ public static class Mode5Scene
     // In the cooker's own units: its two burners on top, the knob on the front.
     static readonly Vector2 PotBurner = new(-1.2f, 0.8f);
     static readonly Vector2 PanBurner = new(1.35f, 0.8f);
-    static readonly Vector2 KnobOnCooker = new(0f, -0.42f);
+    static readonly Vector2 KnobOnCooker = new(0f, 0.22f);
     const float PotScale = 0.72f;
 
     // In the pot's own units: the water's surface is 0.43 above its middle.
@@ -302,11 +302,12 @@ public static class Mode5Scene
         var s = cooker.Transform;
         ShadowPiece.Add(world, s, -1.05f, 5.4f);
         Props.Picture(world, s, "Cooker", "mode5/cooker", Vector2.Zero, order: 0);
+        // The flames lick up round the pot's and the pan's sides: in front of them they would hide the food.
         var fire = FlamePiece.Build(world, s, "Burners",
         [
-            new(PotBurner + new Vector2(-0.55f, 0.05f), 0.32f, 14f), new(PotBurner + new Vector2(0f, 0.05f), 0.36f),
-            new(PotBurner + new Vector2(0.55f, 0.05f), 0.32f, -14f),
-            new(PanBurner + new Vector2(-0.45f, 0.05f), 0.3f, 14f), new(PanBurner + new Vector2(0.45f, 0.05f), 0.3f, -14f),
+            new(PotBurner + new Vector2(-1.1f, 0.02f), 0.34f, 24f), new(PotBurner + new Vector2(-0.85f, 0f), 0.26f, 10f),
+            new(PotBurner + new Vector2(0.85f, 0f), 0.26f, -10f), new(PotBurner + new Vector2(1.1f, 0.02f), 0.34f, -24f),
+            new(PanBurner + new Vector2(-0.95f, 0.02f), 0.28f, 22f), new(PanBurner + new Vector2(0.95f, 0.02f), 0.28f, -22f),
         ], order: 1);
 
         // The pot sits on its burner, so it slides away with the cooker.
