@@ -10,6 +10,7 @@ public sealed class ModeComponentsTests
     public static TheoryData<string, int> Modes() => new()
     {
         { Mode5Scene.Name, 5 },
+        { Mode7Scene.Name, 7 },
     };
 
     [Theory]
