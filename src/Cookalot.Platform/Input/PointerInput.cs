@@ -13,7 +13,7 @@ namespace Cookalot.Platform;
 /// its collider was switched off meanwhile. Only destroying or deactivating the object ends the
 /// capture early, silently.
 /// </summary>
-public sealed class PointerInput
+public sealed class PointerInput : IPointerOutput
 {
     const float DefaultOrthographicSize = 5f;
 
@@ -58,6 +58,9 @@ public sealed class PointerInput
     /// <summary>True while the current press is held by a UI element rather than a collider.</summary>
     public bool IsPressOnUi => IsPressed && Ui.HasPress;
 
+    /// <summary>Whether the UI took the current (or last) press; unlike <see cref="IsPressOnUi"/> it holds through the release frame.</summary>
+    public bool PressTakenByUi { get; private set; }
+
     // ---- events from the host, the demo player and tests ----
 
     public void Press(Vector2 screen) => queue.Add(new(PointerEventKind.Press, screen));
@@ -83,6 +86,12 @@ public sealed class PointerInput
     public void ReleaseWorld(Vector2 world) => Release(WorldToScreen(world));
 
     public void TapWorld(Vector2 world) => Tap(WorldToScreen(world));
+
+    /// <summary>
+    /// Each event as it is handled, in the frame it is handled in (<see cref="GameClock.FrameCount"/>):
+    /// what a recording of the run needs to play it back frame for frame.
+    /// </summary>
+    public event Action<PointerEventKind, Vector2>? Dispatching;
 
     /// <summary>Events queued and not yet handled.</summary>
     public int PendingEvents => queue.Count;
@@ -130,6 +139,7 @@ public sealed class PointerInput
         for (int i = 0; i < processing.Count; i++)
         {
             var e = processing[i];
+            Dispatching?.Invoke(e.Kind, e.Screen);
             switch (e.Kind)
             {
                 case PointerEventKind.Press:
@@ -167,7 +177,8 @@ public sealed class PointerInput
         lastStepPosition = ScreenPosition;
         captured = null;
 
-        if (Ui.PointerDown(ScreenPosition, WorldPosition))
+        PressTakenByUi = Ui.PointerDown(ScreenPosition, WorldPosition);
+        if (PressTakenByUi)
             return;
 
         var point = WorldPosition;
