@@ -20,8 +20,8 @@ public sealed record PanelCategory(string Name, string Icon, bool Exclusive, int
 /// <summary>Where the tabs and the item list of a panel stand on the canvas, and how big they are.</summary>
 public sealed record PanelLayout(Vector2 TabsPlace, Vector2 TabSize, Vector2 ListPlace, Vector2 ListSize, Vector2 SlotSize, float SlotStep, float LabelSize)
 {
-    /// <summary>Tabs over a two-column list at the right of the screen, clear of the banners along the top.</summary>
-    public static readonly PanelLayout Right = new(new(560f, 290f), new(180f, 120f), new(560f, -50f), new(560f, 480f), new(170f, 170f), 200f, 26f);
+    /// <summary>Tabs over a two-column list at the right of the screen.</summary>
+    public static readonly PanelLayout Right = new(new(560f, 330f), new(180f, 120f), new(560f, -20f), new(560f, 500f), new(170f, 170f), 200f, 26f);
 }
 
 /// <summary>

@@ -185,7 +185,7 @@ public static class Mode15Scene
             new("food/chocolate_chips", new(0.3f, 0.12f), 0.4f),
         ]),
     ];
-    static readonly PanelLayout Layout = PanelLayout.Right with { TabsPlace = new(520f, 290f), TabSize = new(170f, 120f), ListPlace = new(520f, -50f), LabelSize = 24f };
+    static readonly PanelLayout Layout = PanelLayout.Right with { TabsPlace = new(520f, 330f), TabSize = new(170f, 120f), ListPlace = new(520f, -20f), LabelSize = 24f };
 
     static TaskHandler_M15 DecorationTask(World world, ModeStage stage, ModeHandler_M15 mode)
     {

@@ -34,7 +34,7 @@ public static class Mode5Scene
             DoughTask(world, sounds),
             PastaTask(world, sounds),
             CookerTask(world),
-            ServingTask(world, mode, sounds),
+            ServingTask(world, stage, mode, sounds),
         ];
     }
 
@@ -471,7 +471,7 @@ public static class Mode5Scene
         ]),
     ];
 
-    static TaskHandler_M5 ServingTask(World world, Mode5Handler mode, SoundManager5 sounds)
+    static TaskHandler_M5 ServingTask(World world, ModeStage stage, Mode5Handler mode, SoundManager5 sounds)
     {
         var task = Task(world, "Task 4 Serve");
         var root = task.Root.Transform;
@@ -491,8 +491,8 @@ public static class Mode5Scene
         top.stepColliders = [bowl];
 
         var decorate = task.Step("Decorate");
-        var panel = RendererPanelPiece.Build<Decoration_M5>(world, decorate, mode, p, Toppings, PanelLayout.Right, itemsOnSlots: true);
-        DishPresenter.Add(panel, p, SpaghettiPlatePlace.Y + 0.3f);
+        RendererPanelPiece.Build<Decoration_M5>(world, decorate, mode, p, Toppings, PanelLayout.Right, itemsOnSlots: true);
+        stage.PresentDish(p);
         return task.Finish();
     }
 }

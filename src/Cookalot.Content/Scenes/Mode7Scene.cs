@@ -32,7 +32,7 @@ public static class Mode7Scene
         [
             ChoppingTask(world, sounds),
             CookingTask(world, sounds),
-            ToppingTask(world, mode),
+            ToppingTask(world, stage, mode),
         ];
     }
 
@@ -364,7 +364,7 @@ public static class Mode7Scene
 
     static readonly PanelLayout Layout = PanelLayout.Right with { TabSize = new(170f, 120f), LabelSize = 24f };
 
-    static TaskHandler_M7 ToppingTask(World world, Mode7Handler mode)
+    static TaskHandler_M7 ToppingTask(World world, ModeStage stage, Mode7Handler mode)
     {
         var task = Task(world, "Task 3 Topping");
         var root = task.Root.Transform;
@@ -382,8 +382,8 @@ public static class Mode7Scene
             Props.Picture(world, p, $"Seafood {k + 1}", seafood[k], Inside + SeafoodInPan[k], 0.45f, order: PanOrder + 3);
 
         var top = task.Step("Top the paella");
-        var panel = RendererPanelPiece.Build<Decuration_M7>(world, top, mode, p, Toppings, Layout, itemsOnSlots: false);
-        DishPresenter.Add(panel, p, ServedPlace.Y + 0.2f).grow = 1.15f;
+        RendererPanelPiece.Build<Decuration_M7>(world, top, mode, p, Toppings, Layout, itemsOnSlots: false);
+        stage.PresentDish(p);
         return task.Finish();
     }
 }

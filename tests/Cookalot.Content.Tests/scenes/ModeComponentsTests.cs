@@ -19,14 +19,11 @@ public sealed class ModeComponentsTests
     {
         using var game = new GameWorld();
         game.World.Scenes.LoadNow(scene);
-        var present = game.World.Scenes.AllObjects().SelectMany(o => o.Components).Select(c => ModeName(c.GetType())).ToHashSet();
+        var present = game.World.Scenes.AllObjects().SelectMany(o => o.Components).Select(c => c.GetType()).ToHashSet();
 
         var entry = ModeCatalogue.Get(mode);
         Type[] framework = [entry.Sequencer, entry.TaskHandler, entry.SoundManager];
-        var missing = framework.Select(ModeName).Concat(entry.Components.All).Where(name => !present.Contains(name)).ToList();
-        Assert.True(missing.Count == 0, $"{scene} lacks " + string.Join(", ", missing));
+        var missing = framework.Concat(ModeComponentCatalogue.Modes.Single(m => m.Mode == mode).All).Where(t => !present.Contains(t)).ToList();
+        Assert.True(missing.Count == 0, $"{scene} lacks " + string.Join(", ", missing.Select(t => t.FullName)));
     }
-
-    /// <summary>The catalogue names the game's own classes plainly and the others with their namespace.</summary>
-    static string ModeName(Type type) => type.Namespace == typeof(ModeSequencer).Namespace ? type.Name : type.FullName!;
 }

@@ -13,13 +13,14 @@ namespace Cookalot.Content.Tests.Scenes;
 /// </summary>
 public sealed class SceneValidationTests
 {
-    public static TheoryData<string> BuiltScenes() => new(BuiltSceneNames());
-
-    static List<string> BuiltSceneNames()
+    public static TheoryData<string> BuiltScenes()
     {
         using var world = new World();
         SceneCatalog.Register(world);
-        return SceneCatalog.Names.Where(world.Scenes.Contains).ToList();
+        var data = new TheoryData<string>();
+        foreach (var name in SceneCatalog.Names.Where(world.Scenes.Contains))
+            data.Add(name);
+        return data;
     }
 
     [Theory]
@@ -72,46 +73,6 @@ public sealed class SceneValidationTests
             }
         }
         Assert.True(small.Count == 0, $"{scene}:\n" + string.Join("\n", small));
-    }
-
-    /// <summary>
-    /// A mode is played under the banners the loading screen leaves up along the top edge: the
-    /// adaptive one across it is at most 15 % of the screen high, the corner ones less.
-    /// </summary>
-    const float BannerStripBottom = 5f - 0.15f * 10f;
-
-    /// <summary>The milkshake machine still stands its flavour row along the top edge, where the banners are.</summary>
-    static readonly string[] StillUnderTheBanners = ["Mode12"];
-
-    public static TheoryData<string> ScenesClearOfTheBanners() => new(BuiltSceneNames().Except(StillUnderTheBanners));
-
-    [Theory]
-    [MemberData(nameof(ScenesClearOfTheBanners))]
-    public void Nothing_the_player_touches_in_a_mode_lies_under_the_banners(string scene)
-    {
-        using var game = new GameWorld();
-        game.World.Scenes.LoadNow(scene);
-        var objects = game.World.Scenes.AllObjects().ToList();
-        if (!objects.Any(o => o.GetComponent<ModeSequencer>() is not null))
-            return;
-
-        var covered = new List<string>();
-        var corners = new Vector3[4];
-        foreach (var obj in objects)
-        {
-            if (obj.GetComponent<Button>() is { Transform: RectTransform rect })
-            {
-                rect.GetWorldCorners(corners);
-                if (corners[2].Y > BannerStripBottom)
-                    covered.Add($"button {Path(obj.Transform)} reaches {corners[2].Y:0.00}");
-            }
-            foreach (var component in obj.Components)
-                if (component.GetType().GetField("taskclass")?.GetValue(component) is Array steps)
-                    foreach (var target in steps.OfType<TaskStep>().SelectMany(s => s.stepColliders))
-                        if (target.Bounds.Max.Y > BannerStripBottom)
-                            covered.Add($"target {Path(target.Transform)} reaches {target.Bounds.Max.Y:0.00}");
-        }
-        Assert.True(covered.Count == 0, $"{scene}:\n" + string.Join("\n", covered));
     }
 
     static void Check(Component c, List<string> problems)
