@@ -37,6 +37,13 @@ public sealed class TaskPiece<TTask, TStep>
     /// </summary>
     public bool FirstStepGatedOnly { get; init; }
 
+    /// <summary>
+    /// The mode's hand, kept off a target that cannot be touched. Where a later step is not gated,
+    /// the player may use its first tool while the step is still being shown; the end of the
+    /// showing then points the hand at that tool in the middle of its work.
+    /// </summary>
+    public GameObject? HandOffShutTargets { get; init; }
+
     /// <summary>The task's container: it drops in when the task starts and squashes as targets are done.</summary>
     public GameObject MainBowl(GameObject bowl)
     {
@@ -69,6 +76,13 @@ public sealed class TaskPiece<TTask, TStep>
         }
         if (FirstStepGatedOnly)
             OpenFirstTargetsOfLaterSteps();
+        if (HandOffShutTargets is { } hand)
+        {
+            var task = Task;
+            var list = steps.ToArray();
+            HandHold.Add(Root, hand, () => task.stepCounter < list.Length && task.taskCounter < list[task.stepCounter].stepColliders.Length
+                && !list[task.stepCounter].stepColliders[task.taskCounter].Enabled);
+        }
         // Every task handler keeps its steps in a field of this name, typed by its own nested step class.
         var field = typeof(TTask).GetField("taskclass")
             ?? throw new InvalidOperationException($"{typeof(TTask).Name} has no step list");

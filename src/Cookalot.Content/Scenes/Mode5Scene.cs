@@ -31,16 +31,16 @@ public static class Mode5Scene
         mode.nextButton = stage.NextButton;
         mode.taskHandler =
         [
-            DoughTask(world, sounds),
-            PastaTask(world, sounds),
-            CookerTask(world),
+            DoughTask(world, stage.Hand.Hand, sounds),
+            PastaTask(world, stage.Hand.Hand, sounds),
+            CookerTask(world, stage.Hand.Hand),
             ServingTask(world, stage, mode, sounds),
         ];
     }
 
     /// <summary>Only the first step of a mode-5 task is swept by its gate; the piece opens the later steps' first targets.</summary>
-    static TaskPiece<TaskHandler_M5, TaskHandler_M5.TaskClass> Task(World world, string name) =>
-        new(world, name) { FirstStepGatedOnly = true };
+    static TaskPiece<TaskHandler_M5, TaskHandler_M5.TaskClass> Task(World world, string name, GameObject hand) =>
+        new(world, name) { FirstStepGatedOnly = true, HandOffShutTargets = hand };
 
     // ---- 1. the dough ----
 
@@ -54,9 +54,9 @@ public static class Mode5Scene
     static readonly Vector2 WaterPour = new(0.95f, 1.5f);
     static readonly Vector2 MixerInBowl = new(0.25f, 1.55f);
 
-    static TaskHandler_M5 DoughTask(World world, SoundManager5 sounds)
+    static TaskHandler_M5 DoughTask(World world, GameObject hand, SoundManager5 sounds)
     {
-        var task = Task(world, "Task 1 Dough");
+        var task = Task(world, "Task 1 Dough", hand);
         var root = task.Root.Transform;
         var bowl = task.MainBowl(Props.SortedGroup(world, root, "Dough Bowl", BowlPlace, Container, BowlScale));
         var b = bowl.Transform;
@@ -82,10 +82,10 @@ public static class Mode5Scene
 
         var fill = task.Step("Into the bowl");
         var flourBowl = PouringBowlPiece.Build<BowlController_M5>(world, fill.stepObjects, "Flour Bowl", "kitchen/bowl_small_flour",
-            new Vector2(-6.9f, -2.8f), 1.1f, new Vector2(2f, 1.3f), (-0.6f, 2.1f), Props.Place(world, b, "Flour Over", FlourPour),
+            new Vector2(-6.6f, -2.7f), 1.1f, new Vector2(2f, 1.3f), (-0.6f, 2.1f), Props.Place(world, b, "Flour Over", FlourPour),
             flour, sounds.pouringFloor);
         flourBowl.GetComponent<BowlController_M5>()!.isItemBownl = true;
-        var tray = EggTrayPiece.Build<EggController_M5>(world, fill.stepObjects, new Vector2(-4.1f, -2.95f), eggs);
+        var tray = EggTrayPiece.Build<EggController_M5>(world, fill.stepObjects, new Vector2(-3.95f, -2.95f), eggs);
         var shaker = Shaker(world, fill.stepObjects, new Vector2(3.6f, -2.55f), Props.Place(world, b, "Salt Over", SaltShake), salt);
         var jug = Jug(world, fill.stepObjects, "Water Jug", "kitchen/jug_water", new Vector2(6.3f, -2.35f), 1f, new Vector2(1.8f, 2.1f),
             Props.Place(world, b, "Water Over", WaterPour), water, sounds.liquidPouring);
@@ -175,9 +175,9 @@ public static class Mode5Scene
     static readonly float[] CutBeats = [0f, 0.4f, 0.9f, 1.4f, 1.9f];
     const float RollTime = 2.5f;
 
-    static TaskHandler_M5 PastaTask(World world, SoundManager5 sounds)
+    static TaskHandler_M5 PastaTask(World world, GameObject hand, SoundManager5 sounds)
     {
-        var task = Task(world, "Task 2 Pasta");
+        var task = Task(world, "Task 2 Pasta", hand);
         var root = task.Root.Transform;
         var board = task.MainBowl(Props.SortedGroup(world, root, "Pastry Board", BoardPlace, Container));
         var t = board.Transform;
@@ -294,9 +294,9 @@ public static class Mode5Scene
     static readonly Vector2 SpaghettiPlatePlace = new(-3.4f, -2.45f);
     const float BoilLoop = 1.2f;
 
-    static TaskHandler_M5 CookerTask(World world)
+    static TaskHandler_M5 CookerTask(World world, GameObject hand)
     {
-        var task = Task(world, "Task 3 Cooker");
+        var task = Task(world, "Task 3 Cooker", hand);
         var root = task.Root.Transform;
         var cooker = Props.SortedGroup(world, root, "Cooker", CookerPlace, Appliance);
         var s = cooker.Transform;
@@ -473,7 +473,7 @@ public static class Mode5Scene
 
     static TaskHandler_M5 ServingTask(World world, ModeStage stage, Mode5Handler mode, SoundManager5 sounds)
     {
-        var task = Task(world, "Task 4 Serve");
+        var task = Task(world, "Task 4 Serve", stage.Hand.Hand);
         var root = task.Root.Transform;
         var plate = task.MainBowl(SpaghettiPlate(world, root, "Plate", SpaghettiPlatePlace));
         var p = plate.Transform;

@@ -30,15 +30,15 @@ public static class Mode7Scene
         mode.handRenderer = stage.Hand.Renderer;
         mode.taskHandler =
         [
-            ChoppingTask(world, sounds),
-            CookingTask(world, sounds),
+            ChoppingTask(world, stage.Hand.Hand, sounds),
+            CookingTask(world, stage.Hand.Hand, sounds),
             ToppingTask(world, stage, mode),
         ];
     }
 
     /// <summary>Only the first step of a mode-7 task is swept by its gate; the piece opens the later steps' first targets.</summary>
-    static TaskPiece<TaskHandler_M7, TaskHandler_M7.TaskClass> Task(World world, string name) =>
-        new(world, name) { FirstStepGatedOnly = true };
+    static TaskPiece<TaskHandler_M7, TaskHandler_M7.TaskClass> Task(World world, string name, GameObject hand) =>
+        new(world, name) { FirstStepGatedOnly = true, HandOffShutTargets = hand };
 
     // ---- 1. the board ----
 
@@ -53,9 +53,9 @@ public static class Mode7Scene
     const int Cuts = 7;
     const float CutGap = 0.5f;
 
-    static TaskHandler_M7 ChoppingTask(World world, SoundManager7 sounds)
+    static TaskHandler_M7 ChoppingTask(World world, GameObject hand, SoundManager7 sounds)
     {
-        var task = Task(world, "Task 1 Board");
+        var task = Task(world, "Task 1 Board", hand);
         var root = task.Root.Transform;
         var board = task.MainBowl(Props.SortedGroup(world, root, "Cutting Board", BoardPlace, Container, BoardScale));
         var b = board.Transform;
@@ -154,9 +154,9 @@ public static class Mode7Scene
     static readonly Vector2[] ChickenInPan = [new(-1.55f, 0.02f), new(-0.6f, 0.16f), new(0.45f, 0.0f), new(1.4f, 0.12f)];
     static readonly Vector2[] SeafoodInPan = [new(-1.0f, -0.12f), new(0.95f, -0.12f), new(0f, 0.22f), new(-1.95f, -0.08f), new(2.0f, 0.02f)];
 
-    static TaskHandler_M7 CookingTask(World world, SoundManager7 sounds)
+    static TaskHandler_M7 CookingTask(World world, GameObject hand, SoundManager7 sounds)
     {
-        var task = Task(world, "Task 2 Pan");
+        var task = Task(world, "Task 2 Pan", hand);
         var root = task.Root.Transform;
         var paella = task.MainBowl(Props.SortedGroup(world, root, "Paella Pan", PanPlace, Container));
         var p = paella.Transform;
@@ -366,7 +366,7 @@ public static class Mode7Scene
 
     static TaskHandler_M7 ToppingTask(World world, ModeStage stage, Mode7Handler mode)
     {
-        var task = Task(world, "Task 3 Topping");
+        var task = Task(world, "Task 3 Topping", stage.Hand.Hand);
         var root = task.Root.Transform;
         // Still over its flame: a paella is served in its pan.
         var paella = task.MainBowl(Props.SortedGroup(world, root, "Paella", ServedPlace, Container));
