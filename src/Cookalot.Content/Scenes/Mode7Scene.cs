@@ -136,7 +136,7 @@ public static class Mode7Scene
 
     static readonly Vector2 PanPlace = new(-1.7f, -2.2f);
 
-    // In the pan group's units: the ring and its stand below, the pan above, the inside of the pan.
+    // In the pan's and the stand's units (both stand at one place): the ring below, the pan above, the inside of the pan.
     static readonly Vector2 RingInGroup = new(0f, -0.8f);
     static readonly Vector2 PanInGroup = new(0f, 0.15f);
     static readonly Vector2 Inside = new(0f, 0.42f);
@@ -158,14 +158,15 @@ public static class Mode7Scene
     {
         var task = Task(world, "Task 2 Pan", hand);
         var root = task.Root.Transform;
+        var (stand, fire) = Stand(world, root, PanPlace, lit: false);
         var paella = task.MainBowl(Props.SortedGroup(world, root, "Paella Pan", PanPlace, Container));
         var p = paella.Transform;
-        var fire = Ring(world, p, lit: false);
         var steam = Steam(world, p, active: false);
         Props.Picture(world, p, "Pan", "mode7/paella_pan", PanInGroup, order: PanOrder);
 
+        // The knob sits on the gas bottle by the stand.
         var light = task.Step("Light the flame");
-        light.stepObjects.SetParent(p, worldPositionStays: false);
+        light.stepObjects.SetParent(stand, worldPositionStays: false);
         var knob = Props.Group(world, light.stepObjects, "Knob", KnobInGroup);
         var knobCollider = knob.AddComponent<CircleCollider2D>();
         knobCollider.Radius = 0.5f;
@@ -245,21 +246,27 @@ public static class Mode7Scene
         return task.Finish();
     }
 
-    /// <summary>The gas ring on its stand under the pan, with its flames (lit or waiting for the knob).</summary>
-    static GameObject Ring(World world, Transform pan, bool lit)
+    /// <summary>
+    /// The gas ring on its stand, with the gas bottle beside it and the flames (lit, or waiting for
+    /// the knob). It stands behind the pan, which sits on it in the same place: the pan alone
+    /// drops in, squashes and is served.
+    /// </summary>
+    static (Transform Stand, GameObject Fire) Stand(World world, Transform parent, Vector2 place, bool lit)
     {
-        ShadowPiece.Add(world, pan, -1.35f, 5.6f);
-        Props.Picture(world, pan, "Ring", "mode7/paella_burner", RingInGroup, order: 0);
-        // The gas bottle beside the ring carries the knob; once lit, the knob stays turned on.
-        Props.Picture(world, pan, "Gas Bottle", "mode7/gas_bottle", KnobInGroup + new Vector2(0f, -0.1f), order: 0);
+        var stand = Props.SortedGroup(world, parent, "Gas Ring", place, Appliance).Transform;
+        ShadowPiece.Add(world, stand, -1.35f, 5.6f);
+        Props.Picture(world, stand, "Ring", "mode7/paella_burner", RingInGroup, order: 0);
+        Props.Picture(world, stand, "Gas Bottle", "mode7/gas_bottle", KnobInGroup + new Vector2(0f, -0.1f), order: 0);
+        // Once lit, the knob stays turned on.
         if (lit)
-            Props.Picture(world, pan, "Knob", "kitchen/burner_knob_on", KnobInGroup, order: 8);
-        // The flames lick up round the pan's wide bottom, in front of the ring, behind the pan.
-        return FlamePiece.Build(world, pan, "Flames",
+            Props.Picture(world, stand, "Knob", "kitchen/burner_knob_on", KnobInGroup, order: 8);
+        // The flames lick up round the pan's wide bottom, in front of the ring.
+        var fire = FlamePiece.Build(world, stand, "Flames",
         [
             new(new(-2.25f, -0.45f), 0.34f, 22f), new(new(-1.35f, -0.55f), 0.3f, 8f), new(new(-0.45f, -0.58f), 0.3f, 3f),
             new(new(0.45f, -0.58f), 0.3f, -3f), new(new(1.35f, -0.55f), 0.3f, -8f), new(new(2.25f, -0.45f), 0.34f, -22f),
         ], order: 2, active: lit);
+        return (stand, fire);
     }
 
     /// <summary>Steam curling up from the pan while it cooks.</summary>
@@ -369,9 +376,9 @@ public static class Mode7Scene
         var task = Task(world, "Task 3 Topping", stage.Hand.Hand);
         var root = task.Root.Transform;
         // Still over its flame: a paella is served in its pan.
+        Stand(world, root, ServedPlace, lit: true);
         var paella = task.MainBowl(Props.SortedGroup(world, root, "Paella", ServedPlace, Container));
         var p = paella.Transform;
-        Ring(world, p, lit: true);
         Steam(world, p, active: true);
         Props.Picture(world, p, "Pan", "mode7/paella_pan", PanInGroup, order: PanOrder);
         Props.Picture(world, p, "Rice", "mode7/paella_rice", Inside, order: PanOrder + 1);
