@@ -481,7 +481,7 @@ public static class Mode5Scene
         var sauce = PourLookPiece.Build(world, p, "Poured Sauce",
             new PourTool("mode5/meatball_bowl", SauceOver, 1f / PlateScale, 55f, "mode5/sauce_stream", new Vector2(0.3f, 0.95f), 0.8f),
             1.6f, order: 6, SpaghettiOnPlate + new Vector2(0f, 0.22f),
-            c => Props.Picture(world, c, "Sauce", "mode5/sauce_meatballs", Vector2.Zero, order: 2));
+            c => Props.Picture(world, c, "Sauce", "mode5/sauce_meatballs", Vector2.Zero, 0.85f, order: 2));
 
         var top = task.Step("Meatballs on top");
         var bowl = PouringBowlPiece.Build<BowlController_M5>(world, top.stepObjects, "Meatball Bowl", "mode5/meatball_bowl",
