@@ -22,11 +22,11 @@ public sealed record PlayableScene(string Scene, string? StartEvent, string? Com
     /// </summary>
     public bool StepTasks { get; init; } = true;
 
-    /// <summary>
-    /// Whether the task handlers write a line per report. Where they do not (mode 5), a report
-    /// shows only in the counters: each task has then passed exactly all its reporting targets.
-    /// </summary>
-    public bool LogsReports { get; init; } = true;
+    /// <summary>The sequencer's field that lists its tasks.</summary>
+    public string TasksField { get; init; } = "taskHandler";
+
+    /// <summary>The log line each target's report writes, or null where reports write none.</summary>
+    public string? ReportLine { get; init; } = "out";
 
     /// <summary>Whether the mode asks for vibrations; where it does not, a whole play shakes nothing.</summary>
     public bool Vibrates { get; init; } = true;

@@ -37,6 +37,10 @@ public sealed class PlayedToTheEndTests
             string prefix = start[..(start.IndexOf('_') + 1)];
             Assert.Equal([start, scene.CompleteEvent], game.EventNames.Where(e => e.StartsWith(prefix, StringComparison.Ordinal)));
         }
+        else
+        {
+            Assert.DoesNotContain(game.EventNames, ModeCatalogue.EventNames.Contains);
+        }
         if (!scene.Vibrates)
             Assert.DoesNotContain(world.Log.Lines, l => l.Text.StartsWith("vibrate: ", StringComparison.Ordinal)
                 && !l.Text.StartsWith("vibrate: ready", StringComparison.Ordinal));
@@ -50,18 +54,16 @@ public sealed class PlayedToTheEndTests
     static void EveryTargetIsReportedOnce(World world, PlayableScene scene)
     {
         var mode = Single<ModeSequencer>(world);
-        var tasks = Field<ModeTaskHandler[]>(mode, "taskHandler");
+        var tasks = Field<ModeTaskHandler[]>(mode, scene.TasksField);
         Assert.Equal(tasks.Length, mode.taskHandlerCounter);
 
         bool EndsItself(TaskStep step) => step.stepObjects.GameObject.GetComponentsInChildren<Component>(includeInactive: true)
             .Any(c => scene.SelfEndingSteps.Any(t => t.IsInstanceOfType(c)));
         TaskStep[] Steps(ModeTaskHandler task) => Field<TaskStep[]>(task, "taskclass");
 
-        if (scene.LogsReports)
-        {
-            int targets = tasks.Sum(t => Steps(t).Where(s => !EndsItself(s)).Sum(s => s.stepColliders.Length));
-            Assert.Equal(targets, world.Log.Lines.Count(l => l.Text == "out"));
-        }
+        int targets = tasks.Sum(t => Steps(t).Where(s => !EndsItself(s)).Sum(s => s.stepColliders.Length));
+        if (scene.ReportLine is { } line)
+            Assert.Equal(targets, world.Log.Lines.Count(l => l.Text == line));
         foreach (var task in tasks)
         {
             var steps = Steps(task);
@@ -71,9 +73,10 @@ public sealed class PlayedToTheEndTests
                 Assert.Equal(steps.Length, task.stepCounter);
                 Assert.Equal(steps[^1].stepColliders.Length, task.taskCounter);
             }
-            else if (!scene.LogsReports)
+            else if (scene.ReportLine is null)
             {
-                // Every target before the step that ends the task was passed, and none of its own.
+                // Without report lines the counters alone tell: every target before the step
+                // that ends the task was passed, and none of that step's own.
                 Assert.Equal(selfEnding, task.stepCounter);
                 Assert.Equal(0, task.taskCounter);
             }
