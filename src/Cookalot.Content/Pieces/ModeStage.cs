@@ -35,13 +35,13 @@ public sealed record ModeStage(
 
     public const string KitchenBackground = "common/kitchen_background";
 
-    /// <summary>The stage in front of <paramref name="background"/>, a setting that suits the recipe (the kitchen counter unless told).</summary>
+    /// <summary>The stage in the kitchen, or in a place of the recipe's own (<paramref name="background"/>, drawn to the same size).</summary>
     public static ModeStage Build(World world, string nextScene, string background = KitchenBackground)
     {
         ShellArt.EnsureAssets(world);
         var camera = ShellArt.MainCamera(world, ShellArt.Cream);
-        // The setting fills the view exactly: 1780×1000 px at 100 px a unit.
-        Props.Picture(world, null, "Setting", background, Vector2.Zero, order: -100, layer: SortingLayers.Default);
+        // The wall and counter fill the view exactly: 1780×1000 px at 100 px a unit.
+        Props.Picture(world, null, "Kitchen", background, Vector2.Zero, order: -100, layer: SortingLayers.Default);
 
         var canvas = UiFactory.Canvas(world, "Canvas");
         var overlay = UiFactory.Canvas(world, "Overlay", sortingOrder: OverlayOrder);

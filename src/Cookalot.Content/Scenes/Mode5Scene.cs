@@ -44,7 +44,7 @@ public static class Mode5Scene
 
     // ---- 1. the dough ----
 
-    static readonly Vector2 BowlPlace = new(0.2f, -2.0f);
+    static readonly Vector2 BowlPlace = new(0.5f, -2.0f);
     const float BowlScale = 1.2f;
 
     // In the bowl's own units: its opening is about 0.65 above its middle.
@@ -64,7 +64,7 @@ public static class Mode5Scene
         Props.Picture(world, b, "Bowl", "mode5/dough_bowl", Vector2.Zero, order: 0);
 
         var flour = PourLookPiece.Build(world, b, "Poured Flour",
-            new PourTool("kitchen/bowl_small_flour", FlourPour, 1.1f / BowlScale, -50f, "mode5/flour_stream", new Vector2(-0.25f, 1.05f)),
+            new PourTool("kitchen/bowl_small_flour", FlourPour, 1f / BowlScale, -50f, "mode5/flour_stream", new Vector2(-0.25f, 1.05f)),
             1.5f, order: 6, FlourInBowl, c => Props.Picture(world, c, "Flour", "mode5/flour_heap", Vector2.Zero, order: 1));
         var water = PourLookPiece.Build(world, b, "Poured Water",
             new PourTool("kitchen/jug_water", WaterPour, 0.9f / BowlScale, 50f, "mode5/water_stream", new Vector2(0.35f, 1.05f)),
@@ -82,12 +82,12 @@ public static class Mode5Scene
 
         var fill = task.Step("Into the bowl");
         var flourBowl = PouringBowlPiece.Build<BowlController_M5>(world, fill.stepObjects, "Flour Bowl", "kitchen/bowl_small_flour",
-            new Vector2(-6.6f, -2.7f), 1.1f, new Vector2(2f, 1.3f), (-0.6f, 2.1f), Props.Place(world, b, "Flour Over", FlourPour),
+            new Vector2(-5.6f, -2.65f), 1f, new Vector2(2f, 1.3f), (-0.6f, 2.1f), Props.Place(world, b, "Flour Over", FlourPour),
             flour, sounds.pouringFloor);
         flourBowl.GetComponent<BowlController_M5>()!.isItemBownl = true;
-        var tray = EggTrayPiece.Build<EggController_M5>(world, fill.stepObjects, new Vector2(-3.95f, -2.95f), eggs);
-        var shaker = Shaker(world, fill.stepObjects, new Vector2(3.6f, -2.55f), Props.Place(world, b, "Salt Over", SaltShake), salt);
-        var jug = Jug(world, fill.stepObjects, "Water Jug", "kitchen/jug_water", new Vector2(6.3f, -2.35f), 1f, new Vector2(1.8f, 2.1f),
+        var tray = EggTrayPiece.Build<EggController_M5>(world, fill.stepObjects, new Vector2(-3.1f, -2.95f), eggs);
+        var shaker = Shaker(world, fill.stepObjects, new Vector2(3.85f, -2.55f), Props.Place(world, b, "Salt Over", SaltShake), salt);
+        var jug = Jug(world, fill.stepObjects, "Water Jug", "kitchen/jug_water", new Vector2(6.4f, -2.35f), 1f, new Vector2(1.8f, 2.1f),
             Props.Place(world, b, "Water Over", WaterPour), water, sounds.liquidPouring);
         fill.stepColliders = [flourBowl, tray, shaker, jug];
 
