@@ -524,18 +524,9 @@ def voices():
 def scene_effects():
     """Effects only some recipes use. Seeded on their own, so they come out the same made alone."""
     rng.seed(11)
+    # Fresh pasta dropped into the pot: a soft plop and a wash of water.
     write("sfx/splash.wav", mix(tone(glide(640, 180, 0.14), 0.22, 0.4, decay=10),
                                 noise(0.4, 0.35, lowpass=0.35, decay=7), offsets=[0, 0.02]), 0.7)
-    # Bubbles: short rising blips at random moments over a low simmer.
-    simmer = noise(1.6, 0.12, lowpass=0.12, attack=0, release=0)
-    blips = [0.0] * len(simmer)
-    for _ in range(14):
-        start = secs(rng.uniform(0.0, 1.45))
-        blip = tone(glide(rng.uniform(180, 320), rng.uniform(420, 650), 0.06), 0.08, 0.35, decay=25)
-        for i, v in enumerate(blip):
-            if start + i < len(blips):
-                blips[start + i] += v
-    write("loops/boiling.wav", loopable(mix(simmer, blips)), 0.5)
 
 
 if __name__ == "__main__":

@@ -377,7 +377,7 @@ public static class Mode5Scene
         stirrer.targetPos = Props.Place(world, p, "Spoon Over", SpoonOver);
         stirrer.targetObj = stirring;
         stirrer.objectToOff = [rawEnds];
-        stirrer.waterSound = world.Audio.Clips.Get("loops/boiling");
+        stirrer.waterSound = world.Audio.Clips.Get("loops/simmer");
         stir.stepColliders = [spoonCollider];
 
         // Served by itself: the meatballs go into their bowl, the cooker leaves and the drained spaghetti comes in.

@@ -241,7 +241,7 @@ public static class Mode7Scene
         stirrer.targetObj = simmering;
         stirrer.objectToOff = [rice, broth, salt];
         stirrer.animators = [broth.GetComponent<Animator>()!];
-        stirrer.waterSound = world.Audio.Clips.Get("loops/boiling");
+        stirrer.waterSound = world.Audio.Clips.Get("loops/simmer");
         simmer.stepColliders = [spoonCollider];
         return task.Finish();
     }
