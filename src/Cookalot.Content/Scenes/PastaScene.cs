@@ -66,8 +66,9 @@ public static class PastaScene
             pasta.Bgs[2].SetActive(true);
             pasta.AfterPlate();
         });
-        PastaBoard.Build(kit, boardGone: () => { });
+        var boardStage = PastaBoard.Build(kit);
         var dark = Darkening(kit);
+        ReplacesOnShow.Add(dark, boardStage);
         PastaStove.Build(kit, dark.Transform, potPieces.AddRange, catchStarts: () => PastaCatch.Start(pasta));
         PotPlate(kit);
         PastaCatch.Build(kit, catchCanvas, basketGone: () => { });
@@ -109,7 +110,10 @@ public static class PastaScene
             .Alpha("Shade", (0f, 0f), (0.5f, 1f))
             .Event(0.5f, nameof(ForAniPasta.bg3))
             .Active("Stove Stage", (0f, false), (0.5f, true))
-            .Event(0.55f, nameof(ForAniPasta.VegatblePlatesOn))));
+            .Event(0.55f, nameof(ForAniPasta.VegatblePlatesOn))
+            .Event(0.9f, nameof(ForAniPasta.glidorPlay))));
+        // Its clip lets go of the stove stage at the end, so the stage can be put away later.
+        PastaKit.Preset(dark, PresetTweenKind.Scale, 0.1f, Ease.Linear, end: Vector3.One);
         kit.Pasta.Blackimg2 = dark;
         return dark;
     }

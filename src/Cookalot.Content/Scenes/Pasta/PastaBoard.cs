@@ -41,10 +41,12 @@ static class PastaBoard
         nameof(ForAniPasta.KnifeONCapsicum),
     ];
 
-    public static void Build(PastaKit kit, Action boardGone)
+    /// <returns>The stage, which the darkening after it puts away.</returns>
+    public static GameObject Build(PastaKit kit)
     {
         var pasta = kit.Pasta;
-        var root = kit.Board.Transform;
+        var stage = UiFactory.Fill(kit.Board.Transform, "Board Stage").GameObject;
+        var root = stage.Transform;
         var bowl = UiFactory.Rect(root, "Vegetable Bowl", new Vector2(BowlOff, RowY), Vector2.Zero).GameObject;
         var board = UiFactory.Rect(root, "Board", new Vector2(BoardOff, RowY), Vector2.Zero).GameObject;
         kit.Image(board.Transform, "Wood", "kitchen/cutting_board", Vector2.Zero, 1.5f);
@@ -57,10 +59,11 @@ static class PastaBoard
         {
             BowlVegetable(kit, bowl.Transform, i);
             BoardVegetable(kit, board.Transform, i);
-            Plate(kit, root, i, hand, boardGone);
+            Plate(kit, root, i, hand);
         }
         kit.Image(bowl.Transform, "Basket", "pasta/veg_bowl", new Vector2(0f, -40f), 1.2f).Transform.SetAsFirstSibling();
         Knife(kit, root);
+        return stage;
     }
 
     static void BowlVegetable(PastaKit kit, Transform bowl, int index)
@@ -126,7 +129,7 @@ static class PastaBoard
     }
 
     /// <summary>The plate the vegetable's pieces go onto; it slides away with them, and the next vegetable comes.</summary>
-    static void Plate(PastaKit kit, Transform root, int index, GameObject hand, Action boardGone)
+    static void Plate(PastaKit kit, Transform root, int index, GameObject hand)
     {
         var pasta = kit.Pasta;
         var plate = kit.Image(root, Vegetables[index].Name + " Plate", "kitchen/plate_round", PlatePlace, 1.1f, active: false).GameObject;
@@ -147,7 +150,6 @@ static class PastaBoard
                 return;
             }
             pasta.AllCut();
-            boardGone();
         });
         pasta.AllPlates.Add(plate);
     }

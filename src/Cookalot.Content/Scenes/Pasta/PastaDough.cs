@@ -175,8 +175,9 @@ static class PastaDough
             .PositionX("Fill", (0f, -2.9f), (4f, 0f))), enabled: false);
         pasta.bar = bar;
 
+        // It pops in where it works: a clip that held a position would keep it there when it leaves.
         PastaKit.Keyframed(mixer, PastaKit.States("mixer", new AnimationClip("in", 0.8f)
-            .Position("", (0f, place + new Vector2(0f, 6f)), (0.6f, place))
+            .Scale("", (0f, 0.1f), (0.4f, 1.1f), (0.55f, 1f))
             .Event(0.8f, nameof(ForAniPasta.BarOn))));
         var hold = mixer.AddComponent<PlayResumeAnim>();
         hold.animatorCone = [running, barFill, contents.GetComponent<Animator>()!];

@@ -115,6 +115,7 @@ static class PastaMachineStage
             .Scale("", (0f, 0.2f), (0.3f, 1.1f), (0.45f, 0.8f))
             .Event(0.3f, nameof(ForAniPasta.PlayExplosionStar))
             .Event(1.2f, nameof(ForAniPasta.MachineglidorPlay))));
+        plate.SetActive(false);
         pasta.Plate = plate;
 
         var text = UiFactory.Text(kit.Top.Transform, "Pasta Count", "0/" + PastaMake.PastaPieces, PlatePlace + new Vector2(0f, 190f),
@@ -132,7 +133,11 @@ static class PastaMachineStage
         {
             int n = i;
             kit.Choice(colours.Transform, $"Machine {i + 1}", new Vector2((i - 1) * 240f, 0f), MachineColours[i], 0.45f,
-                () => kit.Choices.SelectMMachine(n));
+                () =>
+                {
+                    kit.Choices.SelectMMachine(n);
+                    pasta.Plate.SetActive(true);
+                });
         }
         colours.SetActive(false);
         kit.Choices.btns.Add(colours);

@@ -174,15 +174,18 @@ static class PastaOven
         pasta.EndPanObjects.Add(oven);
         pasta.EndPanObjects.Add(clock);
 
-        var spoon = kit.Image(root, "Serving Spoon", "pasta/serving_spoon", SpoonRest, 1.1f, active: false).GameObject;
-        spoon.Transform.LocalEulerAngles = new Vector3(0f, 0f, 150f);
-        var hint = kit.CanvasHint(spoon.Transform, "Hint", new Vector2(20f, 0f), active: true);
-        var full = kit.Image(spoon.Transform, "Full", "pasta/spoon_full", Vector2.Zero, 1f, active: false);
+        // The clip moves the spoon's picture, so the spoon itself is free to leave afterwards.
+        var spoon = UiFactory.Rect(root, "Serving Spoon", Vector2.Zero, Vector2.Zero).GameObject;
+        spoon.SetActive(false);
+        var picture = kit.Image(spoon.Transform, "Spoon", "pasta/serving_spoon", SpoonRest, 1.1f).GameObject;
+        picture.Transform.LocalEulerAngles = new Vector3(0f, 0f, 150f);
+        kit.Image(picture.Transform, "Full", "pasta/spoon_full", Vector2.Zero, 1f, active: false);
+        kit.CanvasHint(spoon.Transform, "Hint", SpoonRest + new Vector2(20f, 0f), active: true);
         var serve = PastaKit.Keyframed(spoon, PastaKit.States("spoon", new AnimationClip("serve", 3f)
             .Active("Hint", (0f, false))
-            .Position("", (0f, SpoonRest), (0.8f, DishPlace + new Vector2(120f, 80f)), (1.2f, DishPlace + new Vector2(90f, 40f)),
+            .Position("Spoon", (0f, SpoonRest), (0.8f, DishPlace + new Vector2(120f, 80f)), (1.2f, DishPlace + new Vector2(90f, 40f)),
                 (2.2f, ServedPlace + new Vector2(150f, 120f)), (2.6f, ServedPlace + new Vector2(130f, 90f)))
-            .Active("Full", (0f, false), (1.2f, true), (2.5f, false))
+            .Active("Spoon/Full", (0f, false), (1.2f, true), (2.5f, false))
             .Event(2.5f, nameof(ForAniPasta.PastaFinalPlateOn))
             .Event(2.8f, nameof(ForAniPasta.SpoonReturn))), enabled: false);
         serve.Speed = 0f;

@@ -1,49 +1,36 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Cookalot.Content.Scenes;
 using Cookalot.Game;
 using Cookalot.Platform;
 
 namespace Cookalot.Content.Tests.Scenes;
 
 /// <summary>
-/// The cake's flow lives in its clips and buttons: every keyframe must reach a method on its own
-/// object, and every step the receiver and the two controllers offer must be used by the scene.
+/// How a recipe scene's flow is wired: which keyframes find no method on their object, and
+/// which steps of a receiver or controller the scene's keyframes, buttons and preset arrivals
+/// reach (following what each called method calls in turn).
 /// </summary>
-public sealed class CakeWiringTests
+static class RecipeWiring
 {
-    [Fact]
-    public void Every_keyframe_calls_a_method_of_a_component_on_its_own_object()
+    /// <summary>Every keyframe whose method no component of its own object has.</summary>
+    public static List<string> KeyframesWithoutReceiver(World world)
     {
-        using var game = new GameWorld();
-        game.World.Scenes.LoadNow(CakeScene.Name);
-
         var missing = new List<string>();
-        foreach (var animator in Animators(game.World))
+        foreach (var animator in Animators(world))
             foreach (var clip in animator.Controller!.States.Select(s => s.Clip))
                 foreach (var e in clip.Events)
                     if (!animator.GameObject.Components.Any(c => c.GetType().GetMethod(e.Function, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes) is not null))
                         missing.Add($"{animator.Name}: clip {clip.Name} calls {e.Function}");
-        Assert.True(missing.Count == 0, string.Join("\n", missing));
+        return missing;
     }
 
-    public static TheoryData<Type, bool> Steps() => new()
+    /// <summary>
+    /// The steps of <paramref name="owner"/> the scene calls: the keyframes' methods by name, and,
+    /// when <paramref name="alsoByButtons"/>, what those methods, the buttons and the preset
+    /// tweens' arrivals call of it.
+    /// </summary>
+    public static HashSet<string> CalledSteps(World world, Type owner, bool alsoByButtons)
     {
-        // The receiver exists for the keyframes; the controllers' operations are also called by buttons
-        // and by objects arriving where their preset tween takes them.
-        { typeof(ForAni), false },
-        { typeof(CakeMake), true },
-        { typeof(ColorSelect), true },
-    };
-
-    [Theory]
-    [MemberData(nameof(Steps))]
-    public void Every_step_is_called_by_the_scene(Type owner, bool alsoByButtons)
-    {
-        using var game = new GameWorld();
-        game.World.Scenes.LoadNow(CakeScene.Name);
-        var world = game.World;
-
         var called = new HashSet<string>();
         var seen = new HashSet<object>();
         foreach (var animator in Animators(world))
@@ -52,46 +39,49 @@ public sealed class CakeWiringTests
                 called.Add(e.Function);
                 if (!alsoByButtons)
                     continue;
-                // What the keyframe's method does in turn (a cut bursts the cake's particles).
                 foreach (var receiver in animator.GameObject.Components.Select(c => c.GetType().GetMethod(e.Function, Type.EmptyTypes)).OfType<MethodInfo>())
                     foreach (var method in Calls(receiver, seen))
-                        if (method.DeclaringType is { } type && type.IsAssignableFrom(owner))
+                        if (method.DeclaringType is { } type && IsOf(owner, type))
                             called.Add(method.Name);
             }
-        if (alsoByButtons)
-        {
-            var wiring = world.Scenes.AllObjects().SelectMany(o => o.Components)
-                .SelectMany(c => c switch
-                {
-                    Button b => b.OnClick.Listeners,
-                    PresetTween p => p.Completed.Listeners,
-                    _ => [],
-                });
-            foreach (var listener in wiring)
-                foreach (var method in CalledBy(listener, seen))
-                    if (method.DeclaringType is { } type && type.IsAssignableFrom(owner))
-                        called.Add(method.Name);
-        }
+        if (!alsoByButtons)
+            return called;
+        var wiring = world.Scenes.AllObjects().SelectMany(o => o.Components)
+            .SelectMany(c => c switch
+            {
+                Button b => b.OnClick.Listeners,
+                PresetTween p => p.Completed.Listeners,
+                _ => [],
+            });
+        foreach (var listener in wiring)
+            foreach (var method in CalledBy(listener, seen))
+                if (method.DeclaringType is { } type && IsOf(owner, type))
+                    called.Add(method.Name);
+        return called;
+    }
 
-        var steps = Operations(owner).ToList();
-        Assert.NotEmpty(steps);
-        var unused = steps.Where(s => !called.Contains(s)).ToList();
-        Assert.True(unused.Count == 0, $"{owner.Name} steps nothing calls: {string.Join(", ", unused)}");
+    // A base's method called on the class counts for the class; generic bases are compared by definition.
+    static bool IsOf(Type owner, Type declaring)
+    {
+        for (var t = owner; t is not null; t = t.BaseType)
+            if (t == declaring || t.IsGenericType && declaring.IsGenericType && t.GetGenericTypeDefinition() == declaring.GetGenericTypeDefinition())
+                return true;
+        return false;
     }
 
     /// <summary>
-    /// The public methods of the class and of the scene-side bases it shares with its family. The cake
-    /// controller's first step is scheduled by the controller itself when it is created.
+    /// The public methods of the class and of the game's bases it shares with its family, but for
+    /// those the class schedules itself (the cake controller's first step).
     /// </summary>
-    static IEnumerable<string> Operations(Type owner)
+    public static IEnumerable<string> Operations(Type owner, params string[] scheduledByItself)
     {
-        for (var t = owner; t is not null && t.Assembly == typeof(ForAni).Assembly && !t.IsGenericType || t is { IsGenericType: true, Name: "RecipeMake`1" }; t = t!.BaseType)
+        for (var t = owner; t is not null && t != typeof(Component) && t.Assembly == typeof(ForAni).Assembly; t = t.BaseType)
             foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
-                if (!m.IsSpecialName && m.Name != nameof(CakeMake.WaitStart))
+                if (!m.IsSpecialName && !scheduledByItself.Contains(m.Name))
                     yield return m.Name;
     }
 
-    static IEnumerable<Animator> Animators(World world) =>
+    public static IEnumerable<Animator> Animators(World world) =>
         world.Scenes.AllObjects().Select(o => o.GetComponent<Animator>()).OfType<Animator>().Where(a => a.Controller is not null);
 
     /// <summary>
