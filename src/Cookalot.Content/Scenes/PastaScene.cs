@@ -74,11 +74,7 @@ public static class PastaScene
         PastaCatch.Build(kit, catchCanvas, basketGone: () => { });
         var home = HomeButtonPiece.Build(world);
         var finish = FinishScreenPiece.Build(world, top.Transform, Name, NextScene, home.GameObject);
-        bakedInOven = PastaOven.Build(kit, dishCanvas, served: () =>
-        {
-            ParticlesObj.ins.EndParticlesCall();
-            finish.GameObject.SetActive(true);
-        });
+        bakedInOven = PastaOven.Build(kit, dishCanvas, served: () => finish.GameObject.SetActive(true));
         finish.dish = pasta.FinalPastaReady.Transform;
         FaderPiece.Build(UiFactory.Canvas(world, "Overlay", sortingOrder: ModeStage.OverlayOrder));
     }

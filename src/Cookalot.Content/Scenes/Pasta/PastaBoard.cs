@@ -17,7 +17,7 @@ static class PastaBoard
     const float BowlOff = -1981f;
     const float BoardOff = 2209f;
     const float KnifeOff = 2000f;
-    static readonly Vector2 PlatePlace = new(-600f, -270f);
+    static readonly Vector2 PlatePlace = new(-430f, -270f);
 
     static readonly (string Name, string Whole, string Pieces, int Cuts)[] Vegetables =
     [

@@ -39,11 +39,11 @@ static class PastaDough
                 .Event(1.2f, nameof(ForAniPasta.ObjectsOnBowl))
                 .Event(1.3f, nameof(ForAniPasta.DestroyObj)));
 
-        Ingredient(kit, "Water", "kitchen/jug_water", new Vector2(4.2f, -1.8f), 1.1f, new Vector2(1.6f, 2f),
+        kit.Pasta.WaterJug = Ingredient(kit, "Water", "kitchen/jug_water", new Vector2(4.2f, -1.8f), 1.1f, new Vector2(1.6f, 2f),
             Pour("pour", new Vector2(4.2f, -1.8f), 2.6f, 110f, new Vector2(12f, 1f), (0.6f, nameof(ForAniPasta.WaterOnBowl)), (2.0f, nameof(ForAniPasta.WatersoundOf)),
                 (2.5f, nameof(ForAniPasta.ObjectsOnBowl)), (2.6f, nameof(ForAniPasta.DestroyObj))));
 
-        Ingredient(kit, "Salt", "kitchen/salt_pepper_pair", new Vector2(3.3f, -3.6f), 0.9f, new Vector2(1.6f, 1.4f),
+        kit.Pasta.Salt = Ingredient(kit, "Salt", "kitchen/salt_pepper_pair", new Vector2(3.3f, -3.6f), 0.9f, new Vector2(1.6f, 1.4f),
             new AnimationClip("shake", 1.6f)
                 .Position("", (0f, Vector2.Zero), (0.4f, Over(new Vector2(3.3f, -3.6f)) + new Vector2(0f, 0.6f)))
                 .RotationZ("", (0.4f, 0f), (0.55f, 150f), (0.75f, 120f), (0.95f, 150f), (1.15f, 120f), (1.4f, 0f))

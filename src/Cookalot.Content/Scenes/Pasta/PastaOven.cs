@@ -21,6 +21,7 @@ static class PastaOven
 
     const int Oven = 30;
 
+    /// <param name="served">Shows the finish, a second after the celebration.</param>
     /// <returns>The baked dish in the oven, whose picture follows the shape chosen.</returns>
     public static SpriteRenderer Build(PastaKit kit, Canvas canvas, Action served)
     {
@@ -159,7 +160,13 @@ static class PastaOven
         var pasta = kit.Pasta;
         var root = canvas.Transform;
         var cloth = Props.Picture(kit.World, null, "Table Cloth", "pasta/table_cloth", new Vector2(-3.1f, -8f), 1.2f, order: 5);
-        PastaKit.Preset(cloth.GameObject, PresetTweenKind.MoveLocalY, 0.6f, Ease.OutBack, endFloat: -3.55f).Completed.AddListener(served);
+        var laid = PastaKit.Preset(cloth.GameObject, PresetTweenKind.MoveLocalY, 0.6f, Ease.OutBack, endFloat: -3.55f);
+        laid.Completed.AddListener(() => ParticlesObj.ins.EndParticlesCall());
+        // The finish comes a second after the celebration starts.
+        var pause = UiFactory.Rect(root, "Finish Pause", Vector2.Zero, Vector2.Zero).GameObject;
+        var wait = PastaKit.Preset(pause, PresetTweenKind.Scale, 1f, Ease.Linear, end: Vector3.One);
+        laid.Completed.AddListener(() => wait.Play());
+        wait.Completed.AddListener(served);
         pasta.StoveEnd = cloth.GameObject;
 
         var final = kit.Image(root, "Baked On Counter", "pasta/bake_final_penne", DishPlace, 1.1f, active: false).GameObject;

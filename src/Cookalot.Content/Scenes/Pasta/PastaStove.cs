@@ -13,7 +13,7 @@ namespace Cookalot.Content.Scenes.Pasta;
 static class PastaStove
 {
     static readonly Vector2 JugPlace = new(-2.6f, -1.7f);
-    static readonly Vector2 PlatesPlace = new(-6.1f, -2.9f);
+    static readonly Vector2 PlatesPlace = new(-5.3f, -2.4f);
     static readonly Vector2 SauceBowlPlace = new(-4.6f, -3.3f);
     static readonly Vector2 PotPlace = new(2.6f, -1.75f);
     static readonly Vector2 RightPlace = new(6.2f, -2.4f);
