@@ -26,12 +26,16 @@ public sealed record ModeStage(
     /// <summary>Where the burst starts, in canvas pixels: just above the counter.</summary>
     static readonly Vector2 BurstPlace = new(0f, -150f);
 
-    public static ModeStage Build(World world, string nextScene)
+    /// <summary>The kitchen corner most recipes are made in.</summary>
+    public const string KitchenCorner = "common/kitchen_background";
+
+    /// <summary>Builds the stage in front of <paramref name="setting"/>, a 1780×1000 px picture that fills the view.</summary>
+    public static ModeStage Build(World world, string nextScene, string setting = KitchenCorner)
     {
         ShellArt.EnsureAssets(world);
         var camera = ShellArt.MainCamera(world, ShellArt.Cream);
-        // The wall and counter fill the view exactly: 1780×1000 px at 100 px a unit.
-        Props.Picture(world, null, "Kitchen", "common/kitchen_background", Vector2.Zero, order: -100, layer: SortingLayers.Default);
+        // The setting fills the view exactly: 1780×1000 px at 100 px a unit.
+        Props.Picture(world, null, "Setting", setting, Vector2.Zero, order: -100, layer: SortingLayers.Default);
 
         var canvas = UiFactory.Canvas(world, "Canvas");
         var overlay = UiFactory.Canvas(world, "Overlay", sortingOrder: OverlayOrder);
@@ -49,12 +53,24 @@ public sealed record ModeStage(
         where TTask : Component
         where TSound : ModeSoundManager<TSound>
     {
+        WireEffects(sequencer);
+        sequencer.nextButton = NextButton;
+    }
+
+    /// <summary>
+    /// Gives a sequencer of the earlier modes the stage's hand, fader, confetti and stars; each of
+    /// those names its next button field its own way, so the scene sets that one.
+    /// </summary>
+    public void WireEffects<TSelf, TTask, TSound>(TaskModeSequencer<TSelf, TTask, TSound> sequencer)
+        where TSelf : TaskModeSequencer<TSelf, TTask, TSound>
+        where TTask : Component
+        where TSound : ModeSoundManager<TSound>
+    {
         sequencer.pointingHand = Hand.Hand;
         sequencer.confettiBrust = ConfettiBurst;
         sequencer.confettiFull = ConfettiFull;
         sequencer.faderAnimator = Fader;
         sequencer.starEffect = Stars;
-        sequencer.nextButton = NextButton;
     }
 
     /// <summary>Sparkles for the modes whose steps end with stars; still until played.</summary>
