@@ -16,7 +16,7 @@ public static class ModeCatalogue
         new(2, "cheeseburger", typeof(Mode2Handler), typeof(TaskHandler_M2), typeof(SoundManager2),
             null, null,
             Kinds(["BowlController_M2", "CheezController_M2", "EggController_M2", "MixerController_M2"],
-                [], ["OvenDoor_M2"], ["Docoration_M2"], ["AnimationSoundsCo"])),
+                [], ["OvenDoor_M2"], ["Docoration_M2"], [nameof(AnimationSoundsCo)])),
         new(3, "teriyaki beef", typeof(Mode3Handler), typeof(TaskHandler_M3), typeof(SoundManager3),
             null, null,
             Kinds(["JugController_M3", "PlateController_M3", "SoyaSaasController_M3", "SpoonController_M3", "TeaController_M3"],
