@@ -64,6 +64,8 @@ public static class TwoBarPanelPiece
         var bar = UiFactory.Image(canvas, "Item Bar", ShellArt.Sprite(world, "ui/panel_background"), ListPlace, ListSize);
         stage.rightBar = bar.Transform;
         var scroll = UiFactory.ScrollView(bar.Transform, "Item List", Vector2.Zero, ListSize - new Vector2(30f), new Vector2(ListSize.X - 30f, SlotStep * slots));
+        // Slots are laid from the list's top-left corner down.
+        scroll.Content!.Pivot = UiAnchor.TopLeft;
         stage.rightScrollRect = scroll;
         stage.itemImages = new Image[slots];
         stage.itemBtns = new Button[slots];
