@@ -232,6 +232,7 @@ public static class Mode10Scene
 
         var step = task.Step("Decorate");
         DecorationStepPiece.Build<Decuration_M10>(world, step, mode, stage.Canvas.Transform, dish.Transform, Categories, Layout);
+        stage.PresentDish(dish.Transform);
         return task.Finish();
     }
 }

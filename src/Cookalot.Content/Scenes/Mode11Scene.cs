@@ -371,6 +371,7 @@ public static class Mode11Scene
 
         var step = task.Step("Decorate");
         DecorationStepPiece.Build<Decuration_M11>(world, step, mode, stage.Canvas.Transform, p, Categories, Layout);
+        stage.PresentDish(p);
         return task.Finish();
     }
 

@@ -204,6 +204,7 @@ public static class Mode13Scene
 
         var step = task.Step("Decorate");
         DecorationStepPiece.Build<Decuration_M13>(world, step, mode, stage.Canvas.Transform, plate.Transform, Categories, Layout);
+        stage.PresentDish(plate.Transform);
         return task.Finish();
     }
 }

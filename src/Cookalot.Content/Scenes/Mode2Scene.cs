@@ -354,6 +354,8 @@ public static class Mode2Scene
         Props.Picture(world, p, "Bottom Bun", "food/bun_bottom", new Vector2(0f, 0.22f), order: 1);
         Props.Picture(world, p, "Patty", "food/burger_patty_cooked", new Vector2(0f, 0.5f), order: 2);
 
+        stage.PresentDish(p);
+
         var step = task.Step("Build the burger");
         var bars = Props.Group(world, step.stepObjects, "Burger Bars", Vector2.Zero);
         var decoration = bars.AddComponent<Docoration_M2>();

@@ -66,9 +66,9 @@ public static class SelectionScene
         var ribbon = UiFactory.Image(canvas.Transform, "Title Ribbon", ShellArt.Sprite(world, "ui/panel_header_ribbon"),
             new Vector2(0f, 462f), new Vector2(760f, 166f), raycastTarget: false);
         UiFactory.Text(ribbon.Transform, "Title", "Choose a recipe", new Vector2(0f, 10f), new Vector2(700f, 120f), 64f, color: Color.White);
-        ShellArt.RoundButton(canvas.Transform, "Home", "ui/icon_home", new Vector2(100f, -85f), () => navigation.SelectScene(HomeTarget),
+        ShellArt.RoundButton(canvas.Transform, "Home", "ui/icon_home", new Vector2(100f, -165f), () => navigation.SelectScene(HomeTarget),
             size: 120f, anchor: UiAnchor.TopLeft);
-        ShellArt.RoundButton(canvas.Transform, "More Games", "ui/icon_star", new Vector2(-100f, -85f), selection.GotoThePimGame,
+        ShellArt.RoundButton(canvas.Transform, "More Games", "ui/icon_star", new Vector2(-100f, -165f), selection.GotoThePimGame,
             size: 120f, anchor: UiAnchor.TopRight);
 
         var grid = UiFactory.Rect(canvas.Transform, "Recipes", GridCentre, new Vector2(Cell.X * Columns, Cell.Y * Rows));
@@ -107,6 +107,14 @@ public static class SelectionScene
         pill.Color = ShellArt.Dim;
         UiFactory.Text(pill.Transform, "Text", "coming soon", new Vector2(0f, 2f), new Vector2(158f, 42f), 24f, color: Color.White);
         UiFactory.Image(soon, "Padlock", ShellArt.Sprite(world, "ui/icon_padlock"), new Vector2(66f, 66f), new Vector2(58f), raycastTarget: false);
+
+        // Finished once: the card wears the recipe's sticker, tilted like one stuck on by hand.
+        if (world.Prefs.GetInt(Stickers.KeyOf(recipe.Scene)) == 1)
+        {
+            var sticker = UiFactory.Image(button.Transform, "Sticker", ShellArt.Sprite(world, "common/sticker_done"), new Vector2(-68f, 72f),
+                new Vector2(78f), raycastTarget: false);
+            sticker.Transform.LocalEulerAngles = new Vector3(0f, 0f, 12f);
+        }
 
         var entry = button.GameObject.AddComponent<RecipeButton>();
         entry.sceneName = recipe.Scene;

@@ -121,6 +121,12 @@ public class MaskWipeSurfaceTests
             Assert.True(mask[x, row] == 255, $"gap at texel {x}");
         // And the stroke is no wider than the brush.
         Assert.Equal(0, mask[mask.Width / 2, row - (int)(0.3f / 2f * mask.Height)]);
+
+        // A broken sample (a pointer with no position) is dropped, not stroked toward.
+        int wiped = mask.WipedCount;
+        surface.StrokeTo(new Vector2(float.PositiveInfinity, 0f));
+        surface.StrokeTo(new Vector2(float.NaN, 1f));
+        Assert.Equal(wiped, mask.WipedCount);
     }
 
     [Fact]
@@ -251,5 +257,50 @@ public class MaskWipeSurfaceTests
             }
         Assert.True(surface!.Progress >= 0.97f, $"progress {surface.Progress}");
         Assert.True(surface.IsCompleted);
+    }
+
+    [Fact]
+    public void A_tap_on_a_ui_button_over_the_surface_does_not_print_but_a_tap_on_the_surface_does()
+    {
+        int clicks = 0;
+        var (t, surface) = Fixture(w => UiFactory.Button(UiFactory.Canvas(w).Transform, "over the card", null, Vector2.Zero, new Vector2(100f, 100f), () => clicks++));
+        using var _t = t;
+        var input = t.World.Input;
+
+        input.TapWorld(Vector2.Zero);
+        t.World.Step();
+        Assert.Equal(1, clicks);
+        Assert.Equal(0f, surface.Progress);
+
+        input.TapWorld(new Vector2(1.5f, 0.5f));
+        t.World.Step();
+        Assert.True(surface.Progress > 0f);
+        Assert.False(surface.IsStroking);
+    }
+
+    [Fact]
+    public void Frames_of_pointer_strokes_allocate_nothing()
+    {
+        var (t, surface) = Fixture();
+        using var _t = t;
+        var input = t.World.Input;
+        void Frames(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                float x = -1.8f + (i % 30) * 0.12f;
+                if (i % 30 == 0) input.PressWorld(new Vector2(x, (i % 7) * 0.2f - 0.6f));
+                else if (i % 30 == 29) input.ReleaseWorld(new Vector2(x, 0f));
+                else input.MoveWorld(new Vector2(x, (i % 7) * 0.2f - 0.6f));
+                t.World.Step();
+                _ = surface.Progress;
+            }
+        }
+
+        Frames(120);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(surface.Progress > 0.2f);
     }
 }

@@ -92,4 +92,22 @@ public class WipeMaskTests
 
         Assert.Equal(100, new WipeMask(10, 10, new bool[100]).CountedTexels);
     }
+
+    [Fact]
+    public void A_region_is_copied_row_by_row_into_a_packed_buffer_and_must_lie_inside_the_mask()
+    {
+        var mask = new WipeMask(16, 8);
+        mask.StampEllipse(8f, 4f, 2f, 2f, erase: true);
+        var region = new MaskRegion(5, 1, 6, 5);
+        var into = new byte[64];
+        Array.Fill(into, (byte)7);
+
+        Assert.Equal(30, mask.CopyRegion(region, into));
+        for (int y = 0; y < region.Height; y++)
+            for (int x = 0; x < region.Width; x++)
+                Assert.Equal(mask[region.X + x, region.Y + y], into[y * region.Width + x]);
+        Assert.Equal(7, into[30]);
+        Assert.Throws<ArgumentException>(() => mask.CopyRegion(region, new byte[29]));
+        Assert.Throws<ArgumentOutOfRangeException>(() => mask.CopyRegion(new MaskRegion(12, 0, 6, 2), into));
+    }
 }

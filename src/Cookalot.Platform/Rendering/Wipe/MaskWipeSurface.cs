@@ -27,6 +27,8 @@ public class MaskWipeSurface : Component, IUpdatable
 
     public const int MinMaskSide = 4;
 
+    const int MaxPrintsPerStroke = 4096;
+
     /// <summary>
     /// Nine tenths: a child who has gone over the picture is done; the last specks along the rim,
     /// which a finger rarely reaches, do not hold the stage up.
@@ -180,6 +182,8 @@ public class MaskWipeSurface : Component, IUpdatable
     /// <summary>Starts a stroke with one print of the brush at a world point.</summary>
     public void StampAt(Vector2 world)
     {
+        if (!float.IsFinite(world.X) || !float.IsFinite(world.Y))
+            return;
         EnsureMask();
         Print(world);
         lastStrokePoint = world;
@@ -191,6 +195,8 @@ public class MaskWipeSurface : Component, IUpdatable
     /// <summary>Continues the stroke to a world point, printing the brush evenly along the way (a new stroke starts if none is going).</summary>
     public void StrokeTo(Vector2 world)
     {
+        if (!float.IsFinite(world.X) || !float.IsFinite(world.Y))
+            return;
         if (!stroking)
         {
             StampAt(world);
@@ -199,7 +205,8 @@ public class MaskWipeSurface : Component, IUpdatable
         var from = lastStrokePoint;
         float length = Vector2.Distance(from, world);
         float spacing = StampSpacing();
-        int steps = Math.Max(1, (int)MathF.Ceiling(length / spacing));
+        // A jump across the whole picture needs a few hundred prints; the cap only stops a runaway.
+        int steps = (int)Math.Clamp(MathF.Ceiling(length / spacing), 1f, MaxPrintsPerStroke);
         for (int i = 1; i <= steps; i++)
             Print(Vector2.Lerp(from, world, (float)i / steps));
         lastStrokePoint = world;
@@ -223,7 +230,7 @@ public class MaskWipeSurface : Component, IUpdatable
         if (input.WasPressedThisFrame)
             stroking = false;
         bool down = input.IsPressed || input.WasPressedThisFrame;
-        if (!down || input.Ui.HasPress)
+        if (!down || input.PressTakenByUi)
         {
             stroking = false;
             return;
@@ -245,9 +252,8 @@ public class MaskWipeSurface : Component, IUpdatable
 
     internal override void ResetAfterClone()
     {
-        // A copy wipes its own mask, over whatever picture it ends up with.
+        // A copy wipes its own mask (its picture reference is remapped to the copied renderer).
         mask = null;
-        picture = null;
         stroking = false;
         IsCompleted = false;
         Completed = null;

@@ -65,6 +65,19 @@ public sealed class WipeMask
         return d;
     }
 
+    /// <summary>Copies a region's rows, packed, into <paramref name="into"/> (for a sub-rectangle upload); returns the bytes used.</summary>
+    public int CopyRegion(MaskRegion region, Span<byte> into)
+    {
+        if (region.X < 0 || region.Y < 0 || region.Right > Width || region.Bottom > Height)
+            throw new ArgumentOutOfRangeException(nameof(region), $"{region} is not inside a {Width}×{Height} mask");
+        int n = region.Area;
+        if (into.Length < n)
+            throw new ArgumentException($"the buffer holds {into.Length} bytes, the region needs {n}", nameof(into));
+        for (int row = 0; row < region.Height; row++)
+            texels.AsSpan((region.Y + row) * Width + region.X, region.Width).CopyTo(into.Slice(row * region.Width, region.Width));
+        return n;
+    }
+
     /// <summary>Every texel wiped: the picture is hidden.</summary>
     public void Fill() => SetAll(255);
 
@@ -90,21 +103,29 @@ public sealed class WipeMask
         int y0 = Math.Max(0, (int)MathF.Floor(cy - ry)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(cy + ry));
         if (x0 > x1 || y0 > y1)
             return;
+        // Soft over the last texel (of the smaller radius): full strength inside the inner
+        // ellipse, a square root only on the rim between it and the outer one.
         float rim = MathF.Min(rx, ry);
+        float inner = MathF.Max(0f, 1f - 0.5f / rim), outer = 1f + 0.5f / rim;
+        float inner2 = inner * inner, outer2 = outer * outer;
+        float invRx = 1f / rx, invRy = 1f / ry;
         bool changed = false;
         for (int y = y0; y <= y1; y++)
         {
-            float dy = (y + 0.5f - cy) / ry;
+            float dy = (y + 0.5f - cy) * invRy;
+            float dy2 = dy * dy;
+            if (dy2 >= outer2)
+                continue;
             int row = y * Width;
             for (int x = x0; x <= x1; x++)
             {
-                float dx = (x + 0.5f - cx) / rx;
-                // Distance inside the edge, in texels of the smaller radius: soft over the last texel.
-                float inside = (1f - MathF.Sqrt(dx * dx + dy * dy)) * rim + 0.5f;
-                if (inside <= 0f)
+                float dx = (x + 0.5f - cx) * invRx;
+                float d2 = dx * dx + dy2;
+                if (d2 >= outer2)
                     continue;
-                byte strength = inside >= 1f ? (byte)255 : (byte)(inside * 255f);
-                changed |= Apply(row + x, strength, erase);
+                byte strength = d2 <= inner2 ? (byte)255 : (byte)Math.Clamp(((1f - MathF.Sqrt(d2)) * rim + 0.5f) * 255f, 0f, 255f);
+                if (strength != 0)
+                    changed |= Apply(row + x, strength, erase);
             }
         }
         if (changed)
