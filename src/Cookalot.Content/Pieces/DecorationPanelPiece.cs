@@ -51,11 +51,7 @@ public static class DecorationPanelPiece
         for (int c = 0; c < categories.Length; c++)
         {
             var category = categories[c];
-            var tabPlace = new Vector2((c - (categories.Length - 1) / 2f) * layout.TabSize.X, 0f);
-            var tab = UiFactory.Button(tabs, category.Name + " Tab", ShellArt.Sprite(world, "ui/tab_button"), tabPlace, layout.TabSize, panel.SelectItemType);
-            var icon = UiFactory.Image(tab.Transform, "Icon", ShellArt.Sprite(world, category.Icon), new Vector2(0f, 14f), new Vector2(64f), raycastTarget: false);
-            icon.PreserveAspect = true;
-            UiFactory.Text(tab.Transform, "Label", category.Name, new Vector2(0f, -34f), new Vector2(layout.TabSize.X, 34f), layout.LabelSize, color: ShellArt.Outline);
+            Tab(world, tabs, panel, category, c, categories.Length, layout);
 
             var list = UiFactory.Image(canvas, category.Name + " List", ShellArt.Sprite(world, "ui/panel_background"), layout.ListPlace, layout.ListSize);
             list.GameObject.SetActive(false);
@@ -68,8 +64,7 @@ public static class DecorationPanelPiece
             for (int i = 0; i < category.Items.Length; i++)
             {
                 var item = category.Items[i];
-                var slot = new Vector2((i % 2 - 0.5f) * layout.SlotStep, (0.5f - i / 2) * layout.SlotStep);
-                var button = UiFactory.Button(list.Transform, $"Item {i + 1}", ShellArt.Sprite(world, "ui/item_slot"), slot, layout.SlotSize, pick);
+                var button = UiFactory.Button(list.Transform, $"Item {i + 1}", ShellArt.Sprite(world, "ui/item_slot"), SlotPlace(i, layout), layout.SlotSize, pick);
                 var picture = UiFactory.Image(button.Transform, "Picture", ShellArt.Sprite(world, item.Sprite), Vector2.Zero, new Vector2(120f), raycastTarget: false);
                 picture.PreserveAspect = true;
                 if (c == 0 && i == 0)
@@ -81,6 +76,66 @@ public static class DecorationPanelPiece
         panel.scrollers = lists;
         return firstItem!;
     }
+
+    /// <summary>
+    /// Builds the tabs and lists of a panel whose every item has its own picture on the dish,
+    /// each list item's button on a slot of its own; returns the first item's collider.
+    /// </summary>
+    public static Collider2D BuildWithPictures(World world, Transform canvas, SpriteRendererPanel panel, Transform dish,
+        PanelCategory[] categories, PanelLayout layout)
+    {
+        var tabs = UiFactory.Rect(canvas, "Tabs", layout.TabsPlace, new Vector2(layout.TabSize.X * categories.Length, layout.TabSize.Y));
+        tabs.GameObject.SetActive(false);
+        panel.leftBar = tabs;
+        panel.selectedSprite = ShellArt.Sprite(world, "ui/tab_button_selected");
+        panel.unSelectedSprite = ShellArt.Sprite(world, "ui/tab_button");
+        panel.typeImageHolder = new Image[categories.Length];
+        panel.itemClass = new RendererPanel<SpriteRenderer>.ItemClass[categories.Length];
+        var lists = new GameObject[categories.Length];
+        Collider2D? firstItem = null;
+        for (int c = 0; c < categories.Length; c++)
+        {
+            var category = categories[c];
+            var tab = Tab(world, tabs, panel, category, c, categories.Length, layout);
+            panel.typeImageHolder[c] = tab.GetComponent<Image>()!;
+
+            var list = UiFactory.Image(canvas, category.Name + " List", ShellArt.Sprite(world, "ui/panel_background"), layout.ListPlace, layout.ListSize);
+            list.GameObject.SetActive(false);
+            lists[c] = list.GameObject;
+            int layer = category.Layer >= 0 ? category.Layer : c;
+            for (int i = 0; i < category.Items.Length; i++)
+            {
+                var item = category.Items[i];
+                var slot = UiFactory.Rect(list.Transform, $"Slot {i + 1}", SlotPlace(i, layout), layout.SlotSize);
+                var button = UiFactory.Button(slot, "Item", ShellArt.Sprite(world, "ui/item_slot"), Vector2.Zero, layout.SlotSize, panel.SelectItem);
+                var picture = UiFactory.Image(button.Transform, "Picture", ShellArt.Sprite(world, item.Sprite), Vector2.Zero, new Vector2(120f), raycastTarget: false);
+                picture.PreserveAspect = true;
+                if (c == 0 && i == 0)
+                    firstItem = Props.Tappable(button.GameObject, layout.SlotSize);
+            }
+            panel.itemClass[c] = new RendererPanel<SpriteRenderer>.ItemClass
+            {
+                name = category.Name,
+                gameSprites = category.Items.Select(i => ShellArt.Sprite(world, i.Sprite)).ToArray(),
+                targetRederer = category.Items.Select(i => OnDish(world, dish, i, layer).GetComponent<SpriteRenderer>()!).ToArray(),
+            };
+        }
+        panel.scrollers = lists;
+        return firstItem!;
+    }
+
+    static Button Tab(World world, Transform tabs, TabbedPanel panel, PanelCategory category, int c, int count, PanelLayout layout)
+    {
+        var tabPlace = new Vector2((c - (count - 1) / 2f) * layout.TabSize.X, 0f);
+        var tab = UiFactory.Button(tabs, category.Name + " Tab", ShellArt.Sprite(world, "ui/tab_button"), tabPlace, layout.TabSize, panel.SelectItemType);
+        var icon = UiFactory.Image(tab.Transform, "Icon", ShellArt.Sprite(world, category.Icon), new Vector2(0f, 14f), new Vector2(64f), raycastTarget: false);
+        icon.PreserveAspect = true;
+        UiFactory.Text(tab.Transform, "Label", category.Name, new Vector2(0f, -34f), new Vector2(layout.TabSize.X, 34f), layout.LabelSize, color: ShellArt.Outline);
+        return tab;
+    }
+
+    /// <summary>Two columns, filled row by row from the top.</summary>
+    static Vector2 SlotPlace(int i, PanelLayout layout) => new((i % 2 - 0.5f) * layout.SlotStep, (0.5f - i / 2) * layout.SlotStep);
 
     /// <summary>Categories stack on the dish above its own pictures, in their layer's order.</summary>
     static GameObject OnDish(World world, Transform dish, PanelItem item, int layer) =>

@@ -30,8 +30,20 @@ public static class DecorationStepPiece
         return panel;
     }
 
+    /// <summary>The same for a panel whose every item has its own picture on <paramref name="dish"/>.</summary>
+    public static TPanel BuildWithPictures<TPanel>(World world, TaskStep step, ModeSequencer mode, Transform canvas, Transform dish,
+        PanelCategory[] categories, PanelLayout layout)
+        where TPanel : SpriteRendererPanel, new()
+    {
+        var panel = Panel<TPanel>(world, step, mode);
+        step.stepColliders = [DecorationPanelPiece.BuildWithPictures(world, canvas, panel, dish, categories, layout)];
+        // These panels do not raise their own tabs: the tabs come and go with the panel's object.
+        ShownWith.Add(step.stepObjects.GameObject, panel.GameObject, panel.leftBar!.GameObject);
+        return panel;
+    }
+
     static TPanel Panel<TPanel>(World world, TaskStep step, ModeSequencer mode)
-        where TPanel : ObjectPanel, new()
+        where TPanel : TabbedPanel, new()
     {
         var decoration = Props.Group(world, step.stepObjects, "Decoration", Vector2.Zero);
         var panel = decoration.AddComponent<TPanel>();

@@ -71,7 +71,7 @@ public static class HandMixerPiece
         var local = into.LocalPosition;
         Props.Picture(world, mixing.Transform, "Running", "kitchen/hand_mixer_running", new Vector2(local.X, local.Y),
             1f / bowl.LocalScale.X, order: 8);
-        mixing.AddComponent<Animator>().Controller = MixingLook(HoppingMixerStops, batterFade: 1.2f);
+        mixing.AddComponent<Animator>().Controller = MixingLook(HoppingMixerStops, batterFade: 0.25f);
 
         var tool = obj.AddComponent<TMixer>();
         tool.targetPos = into;

@@ -11,7 +11,7 @@ namespace Cookalot.Content.Pieces;
 /// </summary>
 public sealed class PanelGuide : Component, IUpdatable
 {
-    public ObjectPanel panel = null!;
+    public TabbedPanel panel = null!;
     public ModeSequencer sequencer = null!;
     public Sprite tabSelected = null!;
     public Sprite tabPlain = null!;
@@ -48,7 +48,7 @@ public sealed class PanelGuide : Component, IUpdatable
         var tabs = panel.leftBar;
         if (tabs is null || !tabs.GameObject.ActiveInHierarchy)
             return null;
-        for (int c = 0; c < panel.decurationClass.Length && c < tabs.ChildCount; c++)
+        for (int c = 0; c < tabs.ChildCount; c++)
             if (!panel.statusDic.ContainsKey(c))
                 return tabs.GetChild(c);
         return null;

@@ -64,8 +64,6 @@ public static class TwoBarPanelPiece
         var bar = UiFactory.Image(canvas, "Item Bar", ShellArt.Sprite(world, "ui/panel_background"), ListPlace, ListSize);
         stage.rightBar = bar.Transform;
         var scroll = UiFactory.ScrollView(bar.Transform, "Item List", Vector2.Zero, ListSize - new Vector2(30f), new Vector2(ListSize.X - 30f, SlotStep * slots));
-        // Slots are laid from the list's top-left corner down.
-        scroll.Content!.Pivot = UiAnchor.TopLeft;
         stage.rightScrollRect = scroll;
         stage.itemImages = new Image[slots];
         stage.itemBtns = new Button[slots];
@@ -74,6 +72,8 @@ public static class TwoBarPanelPiece
             bool free = categories.First(c => c.Items.Length > i).Items[i].Free;
             var slot = UiFactory.Image(scroll.Content!, $"Slot {i + 1}", ShellArt.Sprite(world, "ui/item_slot"),
                 new Vector2((ListSize.X - 30f) / 2f, -SlotStep * (i + 0.5f)), SlotSize, UiAnchor.TopLeft, raycastTarget: false);
+            // Pinned to the list's top-left corner, but popping in about its own middle.
+            ((RectTransform)slot.Transform).Pivot = UiAnchor.Center;
             slot.GameObject.SetActive(false);
             // The stage sets the picture and its size as the slot shows.
             var item = UiFactory.Button(slot.Transform, "Item", null, Vector2.Zero, SlotSize * 0.7f);
