@@ -10,6 +10,7 @@ public sealed class ModeComponentsTests
     public static TheoryData<string, int> Modes() => new()
     {
         { Mode2Scene.Name, 2 },
+        { Mode4Scene.Name, 4 },
     };
 
     [Theory]

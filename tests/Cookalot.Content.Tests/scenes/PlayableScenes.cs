@@ -8,6 +8,7 @@ public static class PlayableScenes
     public static readonly PlayableScene[] All =
     [
         new(Mode2Scene.Name, null, null, 30, 240, Mode2Scene.NextScene),
+        new(Mode4Scene.Name, "FishStick_Start", "FishStick_Complete", 30, 240, Mode4Scene.NextScene),
         new(Mode9Scene.Name, "sandwich_start", "sandwich_Complete", 30, 240, Mode9Scene.NextScene),
         new(Mode10Scene.Name, "breakfast_start", "breakfast_Complete", 30, 240, Mode10Scene.NextScene),
         new(Mode11Scene.Name, "bbq_Start", "bbq_Complete", 30, 240, Mode11Scene.NextScene),
