@@ -90,11 +90,11 @@ public static class Mode2Scene
 
         var fill = task.Step("Fill the bowl");
         var minceBowl = PouringBowlPiece.Build<BowlController_M2>(world, fill.stepObjects, "Mince Bowl", "mode2/mince_bowl",
-            new Vector2(-5.2f, -2.55f), 1.1f, new Vector2(2.1f, 1.5f), (-0.62f, 2.1f),
+            new Vector2(4.0f, -2.55f), 1.1f, new Vector2(2.1f, 1.5f), (-0.62f, 2.1f),
             Props.Place(world, b, "Mince Pour", new Vector2(-0.5f, 1.3f)), mince, sounds.pouringFloor);
         minceBowl.GetComponent<BowlController_M2>()!.isItemBownl = true;
-        var tray = EggTrayPiece.Build<EggController_M2>(world, fill.stepObjects, new Vector2(7.0f, -2.7f), cracked);
-        var cheese = CheeseBoard(world, fill.stepObjects, new Vector2(4.0f, -2.6f), cheeseLands, grating);
+        var tray = EggTrayPiece.Build<EggController_M2>(world, fill.stepObjects, new Vector2(-5.6f, -2.7f), cracked);
+        var cheese = CheeseBoard(world, fill.stepObjects, new Vector2(6.9f, -2.6f), cheeseLands, grating);
         fill.stepColliders = [minceBowl, tray, cheese];
 
         var mix = task.Step("Mix");
@@ -301,7 +301,7 @@ public static class Mode2Scene
         for (int i = 0; i < xs.Length; i++)
         {
             string flame = $"Flame {i + 1}";
-            Props.Picture(world, baking.Transform, flame, "common/flame", new Vector2(xs[i], -1.45f), 0.35f, order: 2);
+            Props.Picture(world, baking.Transform, flame, "common/flame", new Vector2(xs[i], -1.1f), 0.35f, order: 2);
             float phase = i % 2 == 0 ? 0f : 0.3f;
             clip.ScaleY(flame, (0f, 0.35f + phase * 0.2f), (0.3f, 0.41f - phase * 0.2f), (0.6f, 0.35f + phase * 0.2f));
         }

@@ -136,10 +136,10 @@ public static class Mode4Scene
 
         var fill = task.Step("Flour, milk and eggs");
         var flour = PouringBowlPiece.Build<BowlController_M4>(world, fill.stepObjects, "Flour Bowl", "kitchen/bowl_small_flour",
-            new Vector2(-5.4f, -2.6f), 1.2f, new Vector2(2f, 1.3f), (-0.6f, 2f),
+            new Vector2(4.0f, -2.6f), 1.2f, new Vector2(2f, 1.3f), (-0.6f, 2f),
             batter.FlourPour(world), batter.Flour.GameObject, sounds.pouringFloor);
         flour.GetComponent<BowlController_M4>()!.isItemBownl = true;
-        var jug = Jug(world, fill.stepObjects, "Milk Jug", "kitchen/jug_milk", new Vector2(5.3f, -2.2f), 1.2f, new Vector2(1.8f, 2.1f),
+        var jug = Jug(world, fill.stepObjects, "Milk Jug", "kitchen/jug_milk", new Vector2(6.8f, -2.2f), 1.2f, new Vector2(1.8f, 2.1f),
             (-1.05f, 1.8f), Props.Place(world, b, "Milk Pour", new Vector2(0.7f, 1.8f)), batter.Milk.GameObject, sounds.liquidPouring);
         var tray = batter.EggTray<EggController_M4>(world, fill.stepObjects, new Vector2(-5.6f, -2.7f));
         fill.stepColliders = [flour, jug, tray];
