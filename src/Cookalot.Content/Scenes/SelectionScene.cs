@@ -20,7 +20,7 @@ public static class SelectionScene
     public static readonly IReadOnlyList<Recipe> Recipes = new Recipe[]
     {
         new("Mode1", "Fish", "menu/dish_fish"),
-        new("Mode2", "Chef's Special", "menu/dish_mystery_1"),
+        new("Mode2", "Cheeseburger", "menu/dish_cheeseburger"),
         new("Mode3", "Surprise Dish", "menu/dish_mystery_2"),
         new("Mode4", "Fish Sticks", "menu/dish_fish_sticks"),
         new("Mode5", "Spaghetti", "menu/dish_spaghetti"),
