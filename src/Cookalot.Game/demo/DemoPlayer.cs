@@ -72,6 +72,11 @@ public sealed class DemoPlayer
 
     PointerInput Input => world.Input;
 
+    /// <summary>Where the player's presses, moves and releases go: the world's input queue unless the host says otherwise.</summary>
+    public IPointerOutput? Output { get; set; }
+
+    IPointerOutput Pointer => Output ?? world.Input;
+
     double Now => world.Clock.Time;
 
     /// <summary>Continues a gesture in progress, or chooses and starts the next one.</summary>
@@ -211,15 +216,16 @@ public sealed class DemoPlayer
         switch (action.Kind)
         {
             case DemoActionKind.Tap:
-                Input.TapWorld(action.From);
+                Pointer.Press(Input.WorldToScreen(action.From));
+                Pointer.Release(Input.WorldToScreen(action.From));
                 Settle(isMonkey);
                 break;
             case DemoActionKind.Drag:
-                Input.PressWorld(action.From);
+                Pointer.Press(Input.WorldToScreen(action.From));
                 gesture = new Gesture(action, Now, DragSeconds, isMonkey);
                 break;
             case DemoActionKind.Hold:
-                Input.PressWorld(action.From);
+                Pointer.Press(Input.WorldToScreen(action.From));
                 gesture = new Gesture(action, Now, action.Seconds, isMonkey);
                 break;
             case DemoActionKind.Scrub:
@@ -245,10 +251,10 @@ public sealed class DemoPlayer
         }
         float t = g.Seconds <= 0f ? 1f : (float)Math.Clamp((Now - g.Start) / g.Seconds, 0.0, 1.0);
         var at = Vector2.Lerp(g.Action.From, g.Action.To, t);
-        Input.MoveWorld(at);
+        Pointer.Move(Input.WorldToScreen(at));
         if (t < 1f)
             return;
-        Input.ReleaseWorld(g.Action.To);
+        Pointer.Release(Input.WorldToScreen(g.Action.To));
         gesture = null;
         Settle(g.IsMonkey);
     }
@@ -299,7 +305,7 @@ public sealed class DemoPlayer
     /// Where a scrub is after some time: first from the grab to the area's top-left corner, then
     /// along its rows, left to right and back, top to bottom, and the same way back up.
     /// </summary>
-    internal static Vector2 ScrubPoint(DemoAction a, float elapsed)
+    public static Vector2 ScrubPoint(DemoAction a, float elapsed)
     {
         var start = new Vector2(a.AreaMin.X, a.AreaMax.Y - (a.AreaMax.Y - a.AreaMin.Y) / (2f * a.Rows));
         if (elapsed < ScrubApproachSeconds)

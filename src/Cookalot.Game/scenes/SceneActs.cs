@@ -78,6 +78,13 @@ public static class SceneActs
             Component.Destroy(component);
     }
 
+    /// <summary>Shows the particle system's object and plays it from the start.</summary>
+    public static void ShowAndPlay(this ParticleSystem system)
+    {
+        system.GameObject.SetActive(true);
+        system.Play();
+    }
+
     /// <summary>Tweens the local x position: the recipe scenes slide boards, bowls and knives on and off screen this way.</summary>
     public static Tween SlideX(this GameObject obj, float x, float seconds, Ease ease, float delay = 0f) =>
         obj.Transform.LocalMoveX(x, seconds).SetEase(ease).SetDelay(delay);

@@ -1,3 +1,4 @@
+using Cookalot.Game.Tests.Shell;
 using Cookalot.Platform;
 
 namespace Cookalot.Game.Tests.RecipeScenes;
@@ -178,5 +179,42 @@ public class ControllerTests
         Assert.False(cake.NextButton.ActiveSelf);
         rig.Run(0.2f);
         Assert.True(cake.NextButton.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_recipe_ends_with_every_end_system_and_the_celebration_once_or_looping(bool looping)
+    {
+        using var rig = new RecipeRig(_ => { });
+        rig.Step();
+
+        if (looping)
+            rig.Particles.LoopEndParticlesCall();
+        else
+            rig.Particles.EndParticlesCall();
+        rig.Run(ShellWorld.EffectLength + 0.1f);
+
+        Assert.All(rig.Particles.End, p => Assert.True(p.GameObject.ActiveSelf && p.IsPlaying));
+        Assert.Equal(looping, rig.Sounding(SceneSlots.Celebration));
+        rig.Run(ParticlesObj.EndAdDelay);
+    }
+
+    [Fact]
+    public void Bursts_sound_the_sparkle_and_play_where_they_are_sent()
+    {
+        using var rig = new RecipeRig(_ => { });
+        rig.Step();
+        var plate = new GameObject("Plate");
+        plate.Transform.Position = new System.Numerics.Vector3(2f, -1f, 0f);
+
+        rig.Particles.PlateParticlesCall(plate);
+        rig.Particles.StarEplosParticlesCall(-3f, 1f, 0.5f);
+        rig.Particles.OvenParticlesCall();
+
+        Assert.Equal(plate.Transform.Position, rig.Particles.PlateEnd.Transform.Position);
+        Assert.Equal(new System.Numerics.Vector3(-3f, 1f, 0.5f), rig.Particles.StarEplos.Transform.Position);
+        Assert.True(rig.Particles.PlateEnd.IsPlaying && rig.Particles.StarEplos.IsPlaying && rig.Particles.OvenParticles.IsPlaying);
+        Assert.Equal((2, 1, 1), (rig.Played(SceneSlots.Sparkle), rig.Played(SceneSlots.Burner), rig.Played(SceneSlots.Frying)));
     }
 }

@@ -34,6 +34,59 @@ public class WipeTests
     }
 
     [Fact]
+    public void An_advance_past_the_last_stage_is_reported_and_keeps_the_running_stage()
+    {
+        using var rig = new RecipeRig(_ => { });
+        var surface = RecipeRig.Surface("Surface", stages: 1, 2f);
+        rig.Step();
+        surface.ChangeTroughBtn();
+
+        surface.ChangeTroughBtn();
+
+        Assert.Same(surface.multipleTexuterWorkings[0], surface.CurrentStage);
+        Assert.Equal(new Vector2(2f, 2f), surface.BrushScale);
+        Assert.Contains(rig.World.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("no wipe stage 1", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_cover_wiped_off_stays_off_when_the_next_stage_starts()
+    {
+        using var rig = new RecipeRig(_ => { });
+        var surface = RecipeRig.Surface("Surface", stages: 3);
+        rig.Step();
+        surface.ChangeTroughBtn();
+        rig.Run(SetUp);
+        Complete(surface);
+        var painted = surface.Picture!;
+        surface.ChangeTroughBtn();
+        rig.Run(SetUp);
+        Complete(surface);
+        var wiped = surface.Picture!;
+
+        surface.ChangeTroughBtn();
+
+        Assert.True(painted.Enabled);
+        Assert.False(wiped.Enabled);
+    }
+
+    [Fact]
+    public void A_surface_woken_after_its_first_stage_started_goes_on_to_the_second()
+    {
+        using var rig = new RecipeRig(_ => { });
+        var surface = RecipeRig.Surface("Surface", stages: 2);
+        surface.GameObject.SetActive(false);
+        rig.Step();
+
+        surface.ChangeTroughBtn();
+        surface.GameObject.SetActive(true);
+        rig.Run(SetUp);
+        surface.ChangeTroughBtn();
+
+        Assert.Same(surface.multipleTexuterWorkings[1], surface.CurrentStage);
+        Assert.Equal(2, surface.btnIncreaseFun);
+    }
+
+    [Fact]
     public void A_stage_starts_hidden_for_painting_in_and_whole_for_wiping_off()
     {
         using var rig = new RecipeRig(_ => { });

@@ -141,7 +141,7 @@ public sealed class CakeMake : RecipeMake<CakeMake>
     {
         RecipeSound.Loop(SceneSlots.Celebration);
         foreach (var system in End)
-            ParticlesObj.ShowAndPlay(system);
+            system.ShowAndPlay();
         StartRoutine(Finish());
     }
 
@@ -156,6 +156,6 @@ public sealed class CakeMake : RecipeMake<CakeMake>
     static void Burst(int slot, ParticleSystem system)
     {
         RecipeSound.Play(slot);
-        ParticlesObj.ShowAndPlay(system);
+        system.ShowAndPlay();
     }
 }

@@ -37,7 +37,7 @@ public sealed class ParticlesObj : RecipeSingleton<ParticlesObj>
     {
         RecipeSound.Play(SceneSlots.Burner);
         RecipeSound.Play(SceneSlots.Frying);
-        ShowAndPlay(OvenParticles);
+        OvenParticles.ShowAndPlay();
     }
 
     /// <summary>The big star where it stands (or at a point), with the sparkle.</summary>
@@ -46,7 +46,7 @@ public sealed class ParticlesObj : RecipeSingleton<ParticlesObj>
         RecipeSound.Play(SceneSlots.Sparkle);
         if (at is { } point)
             BigStar.Transform.Position = point;
-        ShowAndPlay(BigStar);
+        BigStar.ShowAndPlay();
     }
 
     public void EndParticlesCall()
@@ -64,7 +64,7 @@ public sealed class ParticlesObj : RecipeSingleton<ParticlesObj>
     void Celebrate()
     {
         foreach (var system in End)
-            ShowAndPlay(system);
+            system.ShowAndPlay();
         StartRoutine(EndRoutine());
     }
 
@@ -79,12 +79,6 @@ public sealed class ParticlesObj : RecipeSingleton<ParticlesObj>
     {
         RecipeSound.Play(SceneSlots.Sparkle);
         system.Transform.Position = point;
-        ShowAndPlay(system);
-    }
-
-    internal static void ShowAndPlay(ParticleSystem system)
-    {
-        system.GameObject.SetActive(true);
-        system.Play();
+        system.ShowAndPlay();
     }
 }

@@ -81,11 +81,7 @@ public sealed class ForAni : SceneReceiver
         Cake.CutingBoard.Preset();
     }
 
-    public void Strwabrycolr()
-    {
-        if (StrwaberyTriger.ins is { } trigger)
-            trigger.StrwaberyColor();
-    }
+    public void Strwabrycolr() => StrwaberyTriger.FadeStrawberries();
 
     // ---- milk and sugar ----
 

@@ -13,7 +13,7 @@ public sealed class ForAniBurgir : SceneReceiver
 
     public void OilOnpAn()
     {
-        ParticlesObj.ShowAndPlay(Burger.oilPar);
+        Burger.oilPar.ShowAndPlay();
         RecipeSound.Play(SceneSlots.Oil);
         Burger.OilonPan.Show();
     }

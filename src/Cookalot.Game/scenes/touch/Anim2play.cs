@@ -17,6 +17,15 @@ public sealed class Anim2play : TapToAnimate
     protected override bool AcceptsTap =>
         Animobject.GetComponent<Animator>() is not { } animator || !animator.IsInState(AnimName) || !animator.IsPlaying;
 
+    /// <summary>The demo player taps once: a clip that has played stays in its state, and tapping again would only replay it.</summary>
+    public override bool TryGetDemoAction(out DemoAction action)
+    {
+        action = default;
+        if (Animobject.GetComponent<Animator>() is { } animator && animator.IsInState(AnimName))
+            return false;
+        return base.TryGetDemoAction(out action);
+    }
+
     protected override void Pressed()
     {
         RecipeSound.PlayUnlessPlaying(Name == EggHandName ? SceneSlots.EggCrack : SceneSlots.TapAnimation);

@@ -74,16 +74,24 @@ public abstract class CanvasDrag : Component, IBeginDragHandler, IDragHandler, I
     /// <summary>Whether the element takes a drag now; the demo player asks only then.</summary>
     protected virtual bool TakesDrags => true;
 
+    /// <summary>An element this close to its target (world units) has been delivered: the demo player leaves it there.</summary>
+    public const float DeliveredDistance = 0.3f;
+
     public virtual bool TryGetDemoAction(out DemoAction action)
     {
         action = default;
         if (!TakesDrags || DemoTarget is not { IsAlive: true } target || !target.GameObject.ActiveInHierarchy)
             return false;
-        action = DemoAction.Drag(Centre(Transform), Centre(target));
+        var from = Centre(Transform);
+        var to = Centre(target);
+        if (Vector2.Distance(from, to) < DeliveredDistance)
+            return false;
+        action = DemoAction.Drag(from, to);
         return true;
     }
 
-    internal static Vector2 Centre(Transform t)
+    /// <summary>Where a person would put a finger on the element: its rect's middle, or its position.</summary>
+    public static Vector2 Centre(Transform t)
     {
         var p = t is RectTransform r ? r.WorldCenter : t.Position;
         return new Vector2(p.X, p.Y);

@@ -18,6 +18,11 @@ public static class HoldDemo
         return Math.Clamp(left, MinSeconds, MaxSeconds);
     }
 
+    /// <summary>True while the animator has a clip to run: not yet started, or not at its end.</summary>
+    public static bool HasWorkLeft(Animator? animator) =>
+        animator.Exists() && animator!.GameObject.ActiveInHierarchy
+        && (animator.CurrentState is not { } state || state.Loops || animator.NormalizedTime < 1f);
+
     /// <summary>A hold at the middle of the object.</summary>
     public static DemoAction At(Transform where, Animator? animator) =>
         DemoAction.Hold(CanvasDrag.Centre(where), SecondsLeft(animator));

@@ -37,10 +37,17 @@ public sealed class PlayResumeAnim : Component, IUpdatable, IDemoAction
         }
     }
 
+    /// <summary>The demo player holds the finger down while any of the animations has a way to go.</summary>
     public bool TryGetDemoAction(out DemoAction action)
     {
-        var first = animatorCone.Count > 0 && animatorCone[0].Exists() ? animatorCone[0] : null;
-        action = HoldDemo.At(Transform, first);
-        return true;
+        action = default;
+        foreach (var animator in animatorCone)
+        {
+            if (!HoldDemo.HasWorkLeft(animator))
+                continue;
+            action = HoldDemo.At(Transform, animator);
+            return true;
+        }
+        return false;
     }
 }

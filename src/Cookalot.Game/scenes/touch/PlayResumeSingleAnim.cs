@@ -29,7 +29,7 @@ public sealed class PlayResumeSingleAnim : Component, IPointerPressHandler, IPoi
     public bool TryGetDemoAction(out DemoAction action)
     {
         action = default;
-        if (GetComponent<Collider2D>() is not { IsActiveAndEnabled: true } collider)
+        if (GetComponent<Collider2D>() is not { IsActiveAndEnabled: true } collider || !HoldDemo.HasWorkLeft(Animator))
             return false;
         var (min, max) = collider.Bounds;
         action = DemoAction.Hold((min + max) * 0.5f, HoldDemo.SecondsLeft(Animator));

@@ -80,7 +80,10 @@ public sealed class StrwaberyTriger : Component, IContactHandler
         }
     }
 
-    public void StrwaberyColor()
+    public void StrwaberyColor() => FadeStrawberries();
+
+    /// <summary>The berries fade back so the next topping stands out.</summary>
+    public static void FadeStrawberries()
     {
         foreach (var berry in GameObject.FindGameObjectsWithTag(StrawberryTag))
             if (berry.GetComponent<Image>() is { } image)

@@ -44,9 +44,12 @@ public sealed class ScratchCard : MaskWipeSurface
 
     public bool HasStarted => isStarted && isSetUp;
 
+    // A surface that wakes only after the scene already started its first stage keeps its count,
+    // or the next advance would start that stage a second time.
     protected override void Start()
     {
-        btnIncreaseFun = 0;
+        if (!isStarted)
+            btnIncreaseFun = 0;
         base.Start();
         SetUpSurface();
     }
@@ -67,6 +70,7 @@ public sealed class ScratchCard : MaskWipeSurface
             return;
         }
         var stage = multipleTexuterWorkings[index];
+        LeaveStage();
         CurrentStage = stage;
         BrushScale *= stage.brushScale;
         Picture = stage.SourceCard.GetComponent<SpriteRenderer>();
@@ -76,6 +80,13 @@ public sealed class ScratchCard : MaskWipeSurface
         SetUpSurface();
         EraseMode = stage.isEraseMode;
         isStarted = isSetUp = true;
+    }
+
+    // The old picture is drawn without the mask from now on: a cover that was wiped off must stay off.
+    void LeaveStage()
+    {
+        if (Picture is { } old && EraseMode && IsCompleted)
+            old.Enabled = false;
     }
 
     void SetUpSurface()
