@@ -17,10 +17,10 @@ public sealed record BarCategory(string Name, string Icon, BarItem[] Items);
 /// </summary>
 public static class TwoBarPanelPiece
 {
-    static readonly Vector2 TabsPlace = new(-770f, 0f);
+    static readonly Vector2 TabsPlace = new(-770f, 40f);
     static readonly Vector2 TabSize = new(180f, 140f);
     const float TabStep = 160f;
-    static readonly Vector2 ListPlace = new(760f, 0f);
+    static readonly Vector2 ListPlace = new(760f, -50f);
     static readonly Vector2 ListSize = new(300f, 660f);
     const float SlotStep = 205f;
     static readonly Vector2 SlotSize = new(200f, 195f);
