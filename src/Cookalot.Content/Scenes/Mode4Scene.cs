@@ -179,10 +179,13 @@ public static class Mode4Scene
         float xPos, string plateSprite = "kitchen/plate_round", Vector2 centre = default)
         where TTray : MeatTray, new()
     {
-        var places = landings.Select((_, k) => centre + new Vector2((k - (landings.Length - 1) / 2f) * 0.75f, 0.35f)).ToArray();
+        // The sticks lie fanned out side by side.
         var plate = new PieceBowlPiece(world, parent, name, position, 1f, plateSprite, new Vector2(3.2f, 1.3f), offset: centre);
-        foreach (var at in places)
-            plate.Piece(stick, at, StickScale, rotation: 90f);
+        for (int k = 0; k < landings.Length; k++)
+        {
+            float from = k - (landings.Length - 1) / 2f;
+            plate.Piece(stick, centre + new Vector2(from * 0.62f, 0.3f - MathF.Abs(from) * 0.08f), StickScale, rotation: 70f - from * 22f);
+        }
         ShadowPiece.Add(world, plate.Root.Transform, centre.Y - 0.5f, 3.2f);
         var tool = plate.Root.AddComponent<TTray>();
         tool.sortingGroup = plate.Root.GetComponent<SortingGroup>()!;
@@ -343,8 +346,8 @@ public static class Mode4Scene
         var pan = StickPlate<MeatFryController_M4>(world, lift.stepObjects, "Golden Pan", new Vector2(4.6f, -2.2f), "food/fish_stick_cooked",
             served, xPos: 15f, plateSprite: "kitchen/frying_pan_large", centre: InPan);
         var panObject = pan.GameObject;
-        // The pan still sits over the flame it was fried on.
-        Flames(world, panObject.Transform, InPan).SetActive(true);
+        // Still hot from the stove: it steams until it is empty.
+        Steam(world, panObject.Transform, InPan).SetActive(true);
         lift.stepColliders = [pan];
 
         var bring = task.Step("Bring it up");
