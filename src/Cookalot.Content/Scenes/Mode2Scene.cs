@@ -93,7 +93,7 @@ public static class Mode2Scene
             new Vector2(4.0f, -2.55f), 1.1f, new Vector2(2.1f, 1.5f), (-0.62f, 2.1f),
             Props.Place(world, b, "Mince Pour", new Vector2(-0.5f, 1.3f)), mince, sounds.pouringFloor);
         minceBowl.GetComponent<BowlController_M2>()!.isItemBownl = true;
-        var tray = EggTrayPiece.Build<EggController_M2>(world, fill.stepObjects, new Vector2(-5.6f, -2.7f), cracked);
+        var tray = EggTrayPiece.Build<EggController_M2>(world, fill.stepObjects, new Vector2(-4.9f, -2.6f), cracked);
         var cheese = CheeseBoard(world, fill.stepObjects, new Vector2(6.9f, -2.6f), cheeseLands, grating);
         fill.stepColliders = [minceBowl, tray, cheese];
 
@@ -106,7 +106,7 @@ public static class Mode2Scene
         var cover = task.Step("Cover");
         var lidOn = Props.Picture(world, b, "Lid On", "mode2/bowl_lid", new Vector2(0f, 0.86f), order: 12, active: false);
         var lid = PouringBowlPiece.Build<BowlController_M2>(world, cover.stepObjects, "Lid", "mode2/bowl_lid",
-            new Vector2(-5.0f, -2.3f), BowlScale, new Vector2(3f, 1.5f), (-0.75f, 2.6f),
+            new Vector2(-4.5f, -2.2f), BowlScale, new Vector2(3f, 1.5f), (-0.75f, 2.6f),
             Props.Place(world, b, "Lid Place", new Vector2(0f, 0.86f)), lidOn.GameObject, world.Audio.Clips.Get("sfx/lid_clink"));
         lid.GetComponent<BowlController_M2>()!.isCloser = true;
         cover.stepColliders = [lid];
@@ -296,16 +296,10 @@ public static class Mode2Scene
         var baking = Props.Group(world, body, "Baking", Vector2.Zero, active: false);
         Props.Picture(world, baking.Transform, "Glow", "mode2/oven_glow", Vector2.Zero, order: 1);
         float[] xs = [-1.5f, -0.5f, 0.5f, 1.5f];
-        var clip = new AnimationClip("flicker", 0.6f, loop: true)
-            .Alpha("Glow", (0f, 0.75f), (0.3f, 1f), (0.6f, 0.75f));
         for (int i = 0; i < xs.Length; i++)
-        {
-            string flame = $"Flame {i + 1}";
-            Props.Picture(world, baking.Transform, flame, "common/flame", new Vector2(xs[i], -1.1f), 0.35f, order: 2);
-            float phase = i % 2 == 0 ? 0f : 0.3f;
-            clip.ScaleY(flame, (0f, 0.35f + phase * 0.2f), (0.3f, 0.41f - phase * 0.2f), (0.6f, 0.35f + phase * 0.2f));
-        }
-        baking.AddComponent<Animator>().Controller = new AnimatorController("baking").State("flicker", clip);
+            Props.Flame(world, baking.Transform, $"Flame {i + 1}", new Vector2(xs[i], -1.1f), 0.35f, 2);
+        baking.AddComponent<Animator>().Controller = new AnimatorController("baking")
+            .State("glow", new AnimationClip("glow", 0.6f, loop: true).Alpha("Glow", (0f, 0.75f), (0.3f, 1f), (0.6f, 0.75f)));
         return baking;
     }
 

@@ -141,7 +141,7 @@ public static class Mode4Scene
         flour.GetComponent<BowlController_M4>()!.isItemBownl = true;
         var jug = Jug(world, fill.stepObjects, "Milk Jug", "kitchen/jug_milk", new Vector2(6.8f, -2.2f), 1.2f, new Vector2(1.8f, 2.1f),
             (-1.05f, 1.8f), Props.Place(world, b, "Milk Pour", new Vector2(0.7f, 1.8f)), batter.Milk.GameObject, sounds.liquidPouring);
-        var tray = batter.EggTray<EggController_M4>(world, fill.stepObjects, new Vector2(-5.6f, -2.7f));
+        var tray = batter.EggTray<EggController_M4>(world, fill.stepObjects, new Vector2(-4.9f, -2.6f));
         fill.stepColliders = [flour, jug, tray];
 
         var mix = task.Step("Mix");
@@ -268,20 +268,14 @@ public static class Mode4Scene
         return task.Finish();
     }
 
-    /// <summary>Flames licking out from under the pan's body, flickering while they burn.</summary>
+    /// <summary>Flames licking out from under the pan's body.</summary>
     static GameObject Flames(World world, Transform pan, Vector2 under)
     {
         var fire = Props.Group(world, pan, "Flames", Vector2.Zero, active: false);
         float[] xs = [-1.3f, -0.45f, 0.45f, 1.3f];
-        var clip = new AnimationClip("flicker", 0.5f, loop: true);
         for (int i = 0; i < xs.Length; i++)
-        {
-            string name = $"Flame {i + 1}";
-            Props.Picture(world, fire.Transform, name, "common/flame", under + new Vector2(xs[i] * 1.1f, -0.8f), 0.5f, order: -1, rotation: -xs[i] * 16f);
-            float a = i % 2 == 0 ? 0.44f : 0.56f, z = i % 2 == 0 ? 0.56f : 0.44f;
-            clip.ScaleY(name, (0f, a), (0.25f, z), (0.5f, a));
-        }
-        fire.AddComponent<Animator>().Controller = new AnimatorController("flames").State("flicker", clip);
+            Props.Flame(world, fire.Transform, $"Flame {i + 1}", under + new Vector2(xs[i] * 1.1f, -0.8f), i % 2 == 0 ? 0.46f : 0.54f, -1,
+                rotation: -xs[i] * 16f);
         return fire;
     }
 

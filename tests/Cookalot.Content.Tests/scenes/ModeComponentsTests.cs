@@ -11,6 +11,7 @@ public sealed class ModeComponentsTests
     {
         { Mode2Scene.Name, 2 },
         { Mode4Scene.Name, 4 },
+        { Mode14Scene.Name, 14 },
     };
 
     [Theory]
