@@ -37,6 +37,11 @@ public sealed class PlayedToTheEndTests
             string prefix = start[..(start.IndexOf('_') + 1)];
             Assert.Equal([start, scene.CompleteEvent], game.EventNames.Where(e => e.StartsWith(prefix, StringComparison.Ordinal)));
         }
+        else
+        {
+            // A mode without events of its own sends none of any other mode's either.
+            Assert.DoesNotContain(game.EventNames, ModeCatalogue.EventNames.Contains);
+        }
         Assert.DoesNotContain(game.Problems, l => l.Level == LogLevel.Error || l.Text.Contains("reported after", StringComparison.Ordinal));
     }
 
