@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cookalot.Game;
 using Cookalot.Platform;
 
@@ -29,10 +30,25 @@ public sealed class TwoBarGuide : Component, IUpdatable
         // The task points the hand at its target once; keep it on the current choice instead.
         if (target != pointedAt || !hand.ActiveSelf)
         {
-            sequencer.HandPointer(target.Position);
+            Point(target.Position);
             pointedAt = target;
         }
     }
+
+    /// <summary>
+    /// The mode holds the hand a little above what it points at, which over a column of tabs
+    /// would touch the tab above; so the fingertip is brought down onto the choice's upper part.
+    /// </summary>
+    void Point(Vector3 at)
+    {
+        sequencer.HandPointer(at);
+        float lift = sequencer.pointingHand.Transform.Position.Y - at.Y;
+        if (MathF.Abs(lift - FingertipAbove) > 0.001f)
+            sequencer.HandPointer(at + new Vector3(0f, FingertipAbove - lift, 0f));
+    }
+
+    /// <summary>Where the fingertip lands: this far above the choice's middle, still on it.</summary>
+    const float FingertipAbove = 0.25f;
 
     Transform? Target()
     {
