@@ -541,10 +541,19 @@ def voices():
                            check=True)
 
 
+def scene_effects():
+    """Effects only some recipes use. Seeded on their own, so they come out the same made alone."""
+    rng.seed(11)
+    # Fresh pasta dropped into the pot: a soft plop and a wash of water.
+    write("sfx/splash.wav", mix(tone(glide(640, 180, 0.14), 0.22, 0.4, decay=10),
+                                noise(0.4, 0.35, lowpass=0.35, decay=7), offsets=[0, 0.02]), 0.7)
+
+
 if __name__ == "__main__":
     effects()
     loops()
     music()
     scene_sounds()
     voices()
+    scene_effects()
     print("sounds written to", os.path.normpath(ROOT))

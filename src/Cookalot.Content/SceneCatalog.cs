@@ -33,6 +33,8 @@ public static class SceneCatalog
         [SelectionScene.Name] = SelectionScene.Build,
         [Mode2Scene.Name] = Mode2Scene.Build,
         [Mode4Scene.Name] = Mode4Scene.Build,
+        [Mode5Scene.Name] = Mode5Scene.Build,
+        [Mode7Scene.Name] = Mode7Scene.Build,
         [Mode9Scene.Name] = Mode9Scene.Build,
         [Mode10Scene.Name] = Mode10Scene.Build,
         [Mode11Scene.Name] = Mode11Scene.Build,

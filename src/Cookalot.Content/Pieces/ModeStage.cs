@@ -65,8 +65,8 @@ public sealed record ModeStage(
     }
 
     /// <summary>
-    /// Gives a sequencer of the earlier modes the stage's hand, fader, confetti and stars; each of
-    /// those names its next button field its own way, so the scene sets that one.
+    /// The same for the sequencers of the earlier modes, which keep their next button in a field
+    /// of their own: the scene sets that one to <see cref="NextButton"/>.
     /// </summary>
     public void WireEffects<TSelf, TTask, TSound>(TaskModeSequencer<TSelf, TTask, TSound> sequencer)
         where TSelf : TaskModeSequencer<TSelf, TTask, TSound>

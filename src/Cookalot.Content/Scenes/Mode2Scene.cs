@@ -39,8 +39,8 @@ public static class Mode2Scene
         mode.nextbuton = stage.NextButton;
         mode.taskHandler =
         [
-            MixTask(world, sounds),
-            OvenTask(world),
+            MixTask(world, stage.Hand.Hand, sounds),
+            OvenTask(world, stage.Hand.Hand),
             BurgerTask(world, stage, mode),
         ];
     }
@@ -70,9 +70,9 @@ public static class Mode2Scene
     /// <summary>The middle of the bowl's well, in its own units.</summary>
     static readonly Vector2 InBowl = new(0f, 0.42f);
 
-    static TaskHandler_M2 MixTask(World world, SoundManager2 sounds)
+    static TaskHandler_M2 MixTask(World world, GameObject hand, SoundManager2 sounds)
     {
-        var task = new TaskPiece<TaskHandler_M2, TaskHandler_M2.TaskClass>(world, "Task 1 Patty Mix");
+        var task = new TaskPiece<TaskHandler_M2, TaskHandler_M2.TaskClass>(world, "Task 1 Patty Mix") { FirstStepGatedOnly = true, HandOffShutTargets = hand };
         var root = task.Root.Transform;
         var bowl = task.MainBowl(Props.SortedGroup(world, root, "Steel Bowl", BowlPlace, Container, BowlScale));
         var b = bowl.Transform;
@@ -193,9 +193,9 @@ public static class Mode2Scene
 
     static readonly Vector2[] Patties = [new(-1.25f, 0.25f), new(0f, 0.25f), new(1.25f, 0.25f)];
 
-    static TaskHandler_M2 OvenTask(World world)
+    static TaskHandler_M2 OvenTask(World world, GameObject hand)
     {
-        var task = new TaskPiece<TaskHandler_M2, TaskHandler_M2.TaskClass>(world, "Task 2 Oven");
+        var task = new TaskPiece<TaskHandler_M2, TaskHandler_M2.TaskClass>(world, "Task 2 Oven") { FirstStepGatedOnly = true, HandOffShutTargets = hand };
         var root = task.Root.Transform;
         // The body and the door sort apart so a tray inside draws between them.
         var oven = task.MainBowl(Props.Group(world, root, "Oven", OvenPlace, OvenScale));
@@ -214,7 +214,6 @@ public static class Mode2Scene
         // The baked tray waits on the rack, out of sight, until the bake is done.
         var baked = Tray(world, root, "Baked Tray", OvenPlace + OnRack * OvenScale, RackScale, "food/burger_patty_cooked");
         baked.Transform.GetChild(0).GameObject.SetActive(false);
-        baked.GetComponent<Collider2D>()!.Enabled = false;
 
         var bake = task.Step("Bake");
         var raw = Tray(world, bake.stepObjects, "Raw Tray", TrayOnCounter, 1f, "food/burger_patty_raw");
@@ -339,7 +338,8 @@ public static class Mode2Scene
 
     static TaskHandler_M2 BurgerTask(World world, ModeStage stage, Mode2Handler mode)
     {
-        var task = new TaskPiece<TaskHandler_M2, TaskHandler_M2.TaskClass>(world, "Task 3 Burger");
+        var hand = stage.Hand.Hand;
+        var task = new TaskPiece<TaskHandler_M2, TaskHandler_M2.TaskClass>(world, "Task 3 Burger") { FirstStepGatedOnly = true, HandOffShutTargets = hand };
         var root = task.Root.Transform;
         var plate = task.MainBowl(Props.SortedGroup(world, root, "Plate", PlatePlace, Container, PlateScale));
         var p = plate.Transform;

@@ -32,9 +32,9 @@ public static class Mode4Scene
         mode.nextButton = stage.NextButton;
         mode.taskHandler =
         [
-            BoardTask(world),
-            BatterTask(world, sounds),
-            PanTask(world),
+            BoardTask(world, stage.Hand.Hand),
+            BatterTask(world, stage.Hand.Hand, sounds),
+            PanTask(world, stage.Hand.Hand),
             ServingTask(world, stage, mode),
         ];
     }
@@ -49,9 +49,9 @@ public static class Mode4Scene
     /// <summary>Where the cut sticks lie on the board, in its units.</summary>
     static readonly Vector2[] SticksOnBoard = [new(-0.75f, 0.2f), new(-0.25f, 0.12f), new(0.25f, 0.2f), new(0.75f, 0.12f)];
 
-    static TaskHandler_M4 BoardTask(World world)
+    static TaskHandler_M4 BoardTask(World world, GameObject hand)
     {
-        var task = new TaskPiece<TaskHandler_M4, TaskHandler_M4.TaskClass>(world, "Task 1 Board");
+        var task = new TaskPiece<TaskHandler_M4, TaskHandler_M4.TaskClass>(world, "Task 1 Board") { FirstStepGatedOnly = true, HandOffShutTargets = hand };
         var root = task.Root.Transform;
         var board = task.MainBowl(Props.SortedGroup(world, root, "Board", BoardPlace, Board, BoardScale));
         var b = board.Transform;
@@ -126,9 +126,9 @@ public static class Mode4Scene
     static readonly Vector2 BowlPlace = new(0f, -1.8f);
     const float BowlScale = 1.2f;
 
-    static TaskHandler_M4 BatterTask(World world, SoundManager4 sounds)
+    static TaskHandler_M4 BatterTask(World world, GameObject hand, SoundManager4 sounds)
     {
-        var task = new TaskPiece<TaskHandler_M4, TaskHandler_M4.TaskClass>(world, "Task 2 Batter");
+        var task = new TaskPiece<TaskHandler_M4, TaskHandler_M4.TaskClass>(world, "Task 2 Batter") { FirstStepGatedOnly = true, HandOffShutTargets = hand };
         var root = task.Root.Transform;
         var batter = BatterBowlPiece.Build(world, root, BowlPlace, BowlScale);
         task.MainBowl(batter.Root);
@@ -210,9 +210,9 @@ public static class Mode4Scene
     static readonly Vector2[] SticksInPan = [InPan + new Vector2(-0.6f, 0.02f), InPan + new Vector2(0f, 0.06f), InPan + new Vector2(0.6f, 0.02f)];
     const float StickInPanTurn = 80f;
 
-    static TaskHandler_M4 PanTask(World world)
+    static TaskHandler_M4 PanTask(World world, GameObject hand)
     {
-        var task = new TaskPiece<TaskHandler_M4, TaskHandler_M4.TaskClass>(world, "Task 3 Pan");
+        var task = new TaskPiece<TaskHandler_M4, TaskHandler_M4.TaskClass>(world, "Task 3 Pan") { FirstStepGatedOnly = true, HandOffShutTargets = hand };
         var root = task.Root.Transform;
         var stove = Props.SortedGroup(world, root, "Stove", StovePlace, Appliance, StoveScale);
         ShadowPiece.Add(world, stove.Transform, -1.25f, 6f);
@@ -325,7 +325,8 @@ public static class Mode4Scene
 
     static TaskHandler_M4 ServingTask(World world, ModeStage stage, Mode4Handler mode)
     {
-        var task = new TaskPiece<TaskHandler_M4, TaskHandler_M4.TaskClass>(world, "Task 4 Paper Tray");
+        var hand = stage.Hand.Hand;
+        var task = new TaskPiece<TaskHandler_M4, TaskHandler_M4.TaskClass>(world, "Task 4 Paper Tray") { FirstStepGatedOnly = true, HandOffShutTargets = hand };
         var root = task.Root.Transform;
         var tray = task.MainBowl(Props.SortedGroup(world, root, "Paper Tray", TrayPlace, Container, TrayScale));
         var t = tray.Transform;

@@ -7,8 +7,10 @@ public static class PlayableScenes
 {
     public static readonly PlayableScene[] All =
     [
-        new(Mode2Scene.Name, null, null, 30, 240, Mode2Scene.NextScene),
+        new(Mode2Scene.Name, null, null, 30, 240, Mode2Scene.NextScene) { Vibrates = false },
         new(Mode4Scene.Name, "FishStick_Start", "FishStick_Complete", 30, 240, Mode4Scene.NextScene),
+        new(Mode5Scene.Name, "Spaghetti_Start", "Spaghetti_Complete", 40, 240, Mode5Scene.NextScene) { ReportLine = null, Vibrates = false },
+        new(Mode7Scene.Name, "paella_start", "paella_Complete", 40, 240, Mode7Scene.NextScene),
         new(Mode9Scene.Name, "sandwich_start", "sandwich_Complete", 30, 240, Mode9Scene.NextScene),
         new(Mode10Scene.Name, "breakfast_start", "breakfast_Complete", 30, 240, Mode10Scene.NextScene),
         new(Mode11Scene.Name, "bbq_Start", "bbq_Complete", 30, 240, Mode11Scene.NextScene),
