@@ -223,6 +223,16 @@ def music():
           69, 72, 76, 72, 74, 71, 67, None, 69, 71, 72, 74, 71, 69, 67, None]
     b2 = [43, 48, 45, 50, 43, 48, 50, 43]
     write("music/kitchen_tune_2.wav", tune(m2 * 2, b2 * 2, 0.24), 0.45)
+    # A lazy island tune for the beach bar: a lilting melody over a swaying bass.
+    m3 = [74, None, 78, 81, None, 78, 76, None, 74, None, 71, 74, None, 76, 78, None,
+          79, None, 78, 76, None, 74, 76, None, 78, None, 74, 71, None, 69, 71, None]
+    b3 = [50, 55, 52, 57, 50, 55, 57, 50]
+    write("music/beach_tune.wav", tune(m3 * 2, b3 * 2, 0.27), 0.45)
+    # A bright festive tune for the holiday table.
+    m4 = [76, 76, 76, None, 76, 76, 76, None, 76, 79, 72, 74, 76, None, None, None,
+          77, 77, 77, 77, 77, 76, 76, 76, 76, 74, 74, 76, 74, None, 79, None]
+    b4 = [48, 48, 53, 55, 48, 53, 55, 48]
+    write("music/festive_tune.wav", tune(m4 * 2, b4 * 2, 0.24), 0.45)
 
 
 def voices():
@@ -245,8 +255,25 @@ def voices():
                 shutil.copy(raw, out)
 
 
+def scene_sounds():
+    """Sounds of single scenes, made after the shared ones so those stay exactly as they are."""
+    roar = mix(noise(1.6, 0.35, lowpass=0.08, attack=0, release=0), noise(1.6, 0.08, lowpass=0.9, highpass=0.8, attack=0, release=0))
+    write("loops/burner.wav", loopable(roar), 0.5)
+    glugs = seq(*[tone(glide(f, f * 0.6, 0.09), 0.11, 0.4, decay=14) for f in (520, 440, 480, 400)], gap=0.03)
+    write("sfx/water_glug.wav", mix(glugs, noise(0.5, 0.08, lowpass=0.3, decay=5)), 0.7)
+    rattle = mix(*[noise(0.02, 0.5, lowpass=0.95, highpass=0.7, decay=90) for _ in range(14)],
+                 offsets=[i * 0.035 + rng.uniform(0, 0.015) for i in range(14)])
+    write("sfx/rice_pour.wav", rattle, 0.6)
+    blips = mix(*[tone(glide(f, f * 1.6, 0.05), 0.07, 0.3, decay=30) for f in (300, 360, 280, 340, 320)],
+                offsets=[0.0, 0.3, 0.55, 0.9, 1.25])
+    write("loops/simmer.wav", loopable(mix(blips, noise(1.6, 0.06, lowpass=0.2, attack=0, release=0))), 0.5)
+    bell = mix(*[tone(lambda t, f=f: f, 0.5, 0.3, decay=7) for f in (note(88), note(95), note(100))], offsets=[0, 0.08, 0.16])
+    write("sfx/jingle.wav", bell, 0.7)
+
+
 if __name__ == "__main__":
     effects()
     music()
     voices()
+    scene_sounds()
     print("sounds written to", os.path.normpath(ROOT))

@@ -58,8 +58,9 @@ public static class ModeSoundBank
     /// <summary>
     /// Builds the sound manager of type <typeparamref name="TSound"/> with every clip field filled.
     /// A clip field the tables do not know is a new role without a sound: that fails the build.
+    /// <paramref name="music"/>, when given, replaces the kitchen tunes.
     /// </summary>
-    public static TSound Build<TSound>(World world, IReadOnlyDictionary<string, string>? overrides = null)
+    public static TSound Build<TSound>(World world, IReadOnlyDictionary<string, string>? overrides = null, string[]? music = null)
         where TSound : ModeSoundManager, new()
     {
         ClipCatalog.EnsureRegistered(world);
@@ -89,7 +90,7 @@ public static class ModeSoundBank
             }
             else if (field.FieldType == typeof(AudioClip[]))
             {
-                var ids = Variants.GetValueOrDefault(field.Name)
+                var ids = (field.Name == "bgSound" ? music : null) ?? Variants.GetValueOrDefault(field.Name)
                     ?? throw new InvalidOperationException($"{typeof(TSound).Name}.{field.Name} has no sounds in the mode sound bank");
                 field.SetValue(bank, ids.Select(clips.Get).ToArray());
             }

@@ -26,12 +26,13 @@ public sealed record ModeStage(
     /// <summary>Where the burst starts, in canvas pixels: just above the counter.</summary>
     static readonly Vector2 BurstPlace = new(0f, -150f);
 
-    public static ModeStage Build(World world, string nextScene)
+    /// <summary>The stage in the kitchen, or in the place <paramref name="setting"/> draws (1780×1000 px, the counter's edge at 640 px).</summary>
+    public static ModeStage Build(World world, string nextScene, string setting = "common/kitchen_background")
     {
         ShellArt.EnsureAssets(world);
         var camera = ShellArt.MainCamera(world, ShellArt.Cream);
         // The wall and counter fill the view exactly: 1780×1000 px at 100 px a unit.
-        Props.Picture(world, null, "Kitchen", "common/kitchen_background", Vector2.Zero, order: -100, layer: SortingLayers.Default);
+        Props.Picture(world, null, "Setting", setting, Vector2.Zero, order: -100, layer: SortingLayers.Default);
 
         var canvas = UiFactory.Canvas(world, "Canvas");
         var overlay = UiFactory.Canvas(world, "Overlay", sortingOrder: OverlayOrder);

@@ -11,10 +11,18 @@ namespace Cookalot.Content.Pieces;
 /// </summary>
 public sealed class PanelGuide : Component, IUpdatable
 {
-    public ObjectPanel panel = null!;
+    public TabbedPanel panel = null!;
     public ModeSequencer sequencer = null!;
     public Sprite tabSelected = null!;
     public Sprite tabPlain = null!;
+
+    /// <summary>Off for panels that paint their own tabs.</summary>
+    public bool paintTabs = true;
+
+    /// <summary>When set, the guide waits for this target to open first: the task shows the step before it opens it.</summary>
+    public Collider2D? waitFor;
+
+    bool opened;
 
     Vector3 pointedAt = new(float.NaN);
     int paintedTab = -1;
@@ -27,6 +35,8 @@ public sealed class PanelGuide : Component, IUpdatable
             Enabled = false;
             return;
         }
+        if (waitFor is not null && !(opened |= waitFor.Enabled))
+            return;
         PaintTabs();
         if (Target() is not { } target)
             return;
@@ -48,7 +58,7 @@ public sealed class PanelGuide : Component, IUpdatable
         var tabs = panel.leftBar;
         if (tabs is null || !tabs.GameObject.ActiveInHierarchy)
             return null;
-        for (int c = 0; c < panel.decurationClass.Length && c < tabs.ChildCount; c++)
+        for (int c = 0; c < panel.scrollers.Length && c < tabs.ChildCount; c++)
             if (!panel.statusDic.ContainsKey(c))
                 return tabs.GetChild(c);
         return null;
@@ -57,7 +67,7 @@ public sealed class PanelGuide : Component, IUpdatable
     void PaintTabs()
     {
         int shown = panel.selectedType;
-        if (shown == paintedTab || panel.leftBar is not { } tabs)
+        if (!paintTabs || shown == paintedTab || panel.leftBar is not { } tabs)
             return;
         for (int c = 0; c < tabs.ChildCount; c++)
             if (tabs.GetChild(c).GameObject.GetComponent<Image>() is { } picture)

@@ -11,7 +11,7 @@ namespace Cookalot.Content.Pieces;
 /// </summary>
 public sealed class TaskPiece<TTask, TStep>
     where TTask : ModeTaskHandler, new()
-    where TStep : FullTaskStep, new()
+    where TStep : ConfettiTaskStep, new()
 {
     readonly World world;
     readonly List<TStep> steps = new();
@@ -55,8 +55,10 @@ public sealed class TaskPiece<TTask, TStep>
                 child.GameObject.SetActive(false);
         if (finalBread is not null)
         {
+            if (steps[^1] is not FullTaskStep last)
+                throw new InvalidOperationException($"{typeof(TTask).Name} drops no final object");
             finalBread.GameObject.SetActive(false);
-            steps[^1].finalBread = finalBread;
+            last.finalBread = finalBread;
         }
         // Every task handler keeps its steps in a field of this name, typed by its own nested step class.
         var field = typeof(TTask).GetField("taskclass")

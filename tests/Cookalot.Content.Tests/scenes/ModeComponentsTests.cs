@@ -1,0 +1,32 @@
+using Cookalot.Content.Scenes;
+using Cookalot.Game;
+using Cookalot.Platform;
+
+namespace Cookalot.Content.Tests.Scenes;
+
+/// <summary>A mode's scene is built from the components that belong to that mode, every one of them.</summary>
+public sealed class ModeComponentsTests
+{
+    public static TheoryData<string, int> Modes() => new()
+    {
+        { Mode6Scene.Name, 6 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void The_scene_holds_its_modes_framework_and_every_component_of_it(string scene, int mode)
+    {
+        using var game = new GameWorld();
+        game.World.Scenes.LoadNow(scene);
+        var present = game.World.Scenes.AllObjects().SelectMany(o => o.Components).Where(c => c.Exists())
+            .Select(c => ModeName(c.GetType())).ToHashSet();
+
+        var entry = ModeCatalogue.Get(mode);
+        Type[] framework = [entry.Sequencer, entry.TaskHandler, entry.SoundManager];
+        var missing = framework.Select(ModeName).Concat(entry.Components.All).Where(name => !present.Contains(name)).ToList();
+        Assert.True(missing.Count == 0, $"{scene} lacks " + string.Join(", ", missing));
+    }
+
+    /// <summary>The catalogue names the game's own classes plainly and the others with their namespace.</summary>
+    static string ModeName(Type type) => type.Namespace == typeof(ModeSequencer).Namespace ? type.Name : type.FullName!;
+}
