@@ -32,6 +32,7 @@ public static class SceneCatalog
         [MainMenuScene.Name] = MainMenuScene.Build,
         [SelectionScene.Name] = SelectionScene.Build,
         [Mode6Scene.Name] = Mode6Scene.Build,
+        [Mode8Scene.Name] = Mode8Scene.Build,
         [Mode9Scene.Name] = Mode9Scene.Build,
         [Mode10Scene.Name] = Mode10Scene.Build,
         [Mode11Scene.Name] = Mode11Scene.Build,

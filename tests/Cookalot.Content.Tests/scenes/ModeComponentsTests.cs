@@ -10,6 +10,7 @@ public sealed class ModeComponentsTests
     public static TheoryData<string, int> Modes() => new()
     {
         { Mode6Scene.Name, 6 },
+        { Mode8Scene.Name, 8 },
     };
 
     [Theory]
