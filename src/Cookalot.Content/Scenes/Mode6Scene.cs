@@ -34,7 +34,7 @@ public static class Mode6Scene
             RiceTask(world, sounds),
             toppings,
             DrinkTask(world, mode),
-            BowlTask(world, mode, picker),
+            BowlTask(world, stage, mode, picker),
         ];
     }
 
@@ -60,7 +60,7 @@ public static class Mode6Scene
         ShadowPiece.Add(world, stove.Transform, -0.8f, 3.8f);
         // The heat glows on the grate; the flames go with the pot (below).
         var smoke = Props.Picture(world, stove.Transform, "Heat Glow", "mode6/burner_glow", new Vector2(0f, 0.78f), order: 1, active: false).GameObject;
-        LivelyLook.Twinkle(smoke, dim: 0.6f);
+        ShellArt.Motion(smoke, AmbientMotionKind.Breathe, period: 0.8f, amount: 0.08f);
 
         var pot = task.MainBowl(Props.SortedGroup(world, root, "Pot", PotPlace, Container));
         var p = pot.Transform;
@@ -73,7 +73,7 @@ public static class Mode6Scene
             (new(-0.75f, -1.12f), 0.32f, 8f, 9), (new(0f, -1.15f), 0.34f, 0f, 9), (new(0.75f, -1.12f), 0.32f, -8f, 9),
         ];
         for (int i = 0; i < flames.Length; i++)
-            LivelyLook.Flame(world, fire.Transform, $"Flame {i + 1}", flames[i].At, flames[i].Scale, flames[i].Order, flames[i].Rotation, beat: i);
+            Props.Flame(world, fire.Transform, $"Flame {i + 1}", flames[i].At, flames[i].Scale, flames[i].Order, flames[i].Rotation);
 
         var light = task.Step("Light the stove");
         light.stepObjects.SetParent(stove.Transform, worldPositionStays: false);
@@ -121,14 +121,14 @@ public static class Mode6Scene
         var stirring = Props.Group(world, p, "Stirring", Vector2.Zero, active: false);
         Props.Picture(world, stirring.Transform, "Cooked Rice", "mode6/pot_rice_cooked", InPot + new Vector2(0f, 0.14f), 0.92f, order: 2);
         var stirSpoon = Props.Picture(world, stirring.Transform, "Spoon", "kitchen/wooden_spoon", new Vector2(0.3f, 1.1f), 0.9f, order: 6, rotation: 20f);
-        LivelyLook.Loop(stirring, new AnimationClip("stir", 3.4f)
+        SceneClip.Play(stirring, new AnimationClip("stir", 3.4f)
             .RotationZ("Spoon", (0f, 20f), (0.6f, -15f), (1.2f, 20f), (1.8f, -15f), (2.4f, 20f), (3f, -15f))
             .Active("Spoon", (0f, true), (3.3f, false)));
         _ = stirSpoon;
         for (int i = 0; i < 3; i++)
         {
             var steam = Props.Picture(world, stirring.Transform, $"Steam {i + 1}", "common/smoke_puff", new Vector2(-0.8f + 0.8f * i, 1.2f), 0.45f, order: 7);
-            LivelyLook.Rise(steam.GameObject, 1.1f, beat: i);
+            ShellArt.Motion(steam.GameObject, AmbientMotionKind.Rise, period: 1.8f, phase: i / 3f).rise = 1.1f;
         }
 
         var stir = task.Step("Stir");
@@ -174,7 +174,7 @@ public static class Mode6Scene
         Props.Picture(world, r, "Stream", stream, streamAt, 0.8f, order: 7);
         var inPot = Props.Picture(world, r, "Contents", contents, InPot, 0.95f, order: contentsOrder);
         root.AddComponent<EventReceiver>();
-        LivelyLook.Loop(root, new AnimationClip("pour", hideAt + 0.1f)
+        SceneClip.Play(root, new AnimationClip("pour", hideAt + 0.1f)
             .Active("Pourer", (0f, true), (hideAt, false))
             .Active("Stream", (0f, true), (hideAt - 0.2f, false))
             .ScaleY("Contents", (0f, 0.3f), (hideAt - 0.2f, 0.95f))
@@ -187,7 +187,7 @@ public static class Mode6Scene
     {
         var at = bubble.Transform.LocalPosition;
         float period = 0.7f + 0.2f * beat;
-        return LivelyLook.Loop(bubble, new AnimationClip("boil", period, loop: true)
+        return SceneClip.Play(bubble, new AnimationClip("boil", period, loop: true)
             .PositionY("", (0f, at.Y), (period, at.Y + 0.25f))
             .Scale("", (0f, 0.2f), (period * 0.7f, 0.55f), (period, 0.1f)));
     }
@@ -318,7 +318,7 @@ public static class Mode6Scene
     static readonly Vector2 PrepWaits = new(470f, 40f);
     static readonly Vector2 PrepAway = new(1500f, 40f);
 
-    static TaskHandler_M6 BowlTask(World world, Mode6Handler mode, Decoration_M6 picker)
+    static TaskHandler_M6 BowlTask(World world, ModeStage stage, Mode6Handler mode, Decoration_M6 picker)
     {
         var task = new TaskPiece<TaskHandler_M6, TaskHandler_M6.TaskClass>(world, "Task 4 Bowl");
         var canvas = CanvasProps.TaskCanvas(world, task.Root.Transform, "Bowl Canvas");
@@ -376,6 +376,7 @@ public static class Mode6Scene
         assembly.Controller = new AnimatorController("assembly").State("assemble", Assembly(world));
         assembly.Enabled = false;
         panel.mainAnimator = assembly;
+        stage.PresentDish(dish);
         return task.Finish();
     }
 

@@ -32,7 +32,7 @@ public static class Mode8Scene
         [
             HamTask(world, mode),
             OvenTask(world),
-            ServingTask(world, mode),
+            ServingTask(world, stage, mode),
         ];
     }
 
@@ -64,7 +64,7 @@ public static class Mode8Scene
     {
         var bulb = Props.Picture(world, parent, $"Light {n + 1}", "mode8/fairy_light", at, 0.6f, order: -99, layer: SortingLayers.Default);
         bulb.Color = LightColours[n % LightColours.Length];
-        LivelyLook.Twinkle(bulb.GameObject, beat: n);
+        ShellArt.Motion(bulb.GameObject, AmbientMotionKind.Twinkle, period: 1.1f + 0.2f * (n % 4), amount: 0.15f, phase: 0.37f * n % 1f);
     }
 
     /// <summary>Two candles at the table's ends, their flames flickering.</summary>
@@ -74,7 +74,7 @@ public static class Mode8Scene
         {
             var candle = Props.SortedGroup(world, root, "Candle", new Vector2(x, -1.75f), Behind);
             Props.Picture(world, candle.Transform, "Candle", "mode8/candle", Vector2.Zero);
-            LivelyLook.Flame(world, candle.Transform, "Flame", new Vector2(0f, 1.15f), 0.32f, order: 1, beat: x > 0 ? 1 : 0);
+            Props.Flame(world, candle.Transform, "Flame", new Vector2(0f, 1.15f), 0.32f, 1);
         }
     }
 
@@ -128,7 +128,7 @@ public static class Mode8Scene
         Props.Picture(world, scoring.Transform, "Lines", "mode8/score_lines", HamOnTray, HamScale, order: LinesOrder);
         Props.Picture(world, scoring.Transform, "Knife", "kitchen/knife", HamOnTray, 0.8f, order: 9, rotation: -40f);
         var stroke = new Vector2(0.9f, 0.6f);
-        LivelyLook.Loop(scoring, new AnimationClip("score", 1.7f)
+        SceneClip.Play(scoring, new AnimationClip("score", 1.7f)
             .Position("Knife", (0f, HamOnTray - stroke), (0.4f, HamOnTray + stroke), (0.8f, HamOnTray + new Vector2(-0.9f, 0.6f)),
                 (1.2f, HamOnTray + new Vector2(0.9f, -0.6f)), (1.5f, HamOnTray))
             .Active("Knife", (0f, true), (1.6f, false))
@@ -189,8 +189,8 @@ public static class Mode8Scene
         Props.Picture(world, baking.Transform, "Glow", "kitchen/oven_baking", Vector2.Zero, order: Tool + 11);
         var flames = Props.Group(world, baking.Transform, "Flames", Vector2.Zero);
         for (int i = 0; i < 4; i++)
-            LivelyLook.Flame(world, flames.Transform, $"Flame {i + 1}", new Vector2(-1.2f + 0.8f * i, -1.55f), 0.35f, order: Tool + 12, beat: i);
-        LivelyLook.Loop(baking, new AnimationClip("bake", 4.1f)
+            Props.Flame(world, flames.Transform, $"Flame {i + 1}", new Vector2(-1.2f + 0.8f * i, -1.55f), 0.35f, Tool + 12);
+        SceneClip.Play(baking, new AnimationClip("bake", 4.1f)
             .Active("Glow", (0f, true), (4f, false))
             .Active("Flames", (0f, true), (4f, false)));
 
@@ -252,7 +252,7 @@ public static class Mode8Scene
     const float PlatterScale = 1.35f;
     static readonly Vector2 HamOnPlatter = new(-0.2f, 0.8f);
 
-    static TaskHandler_M8 ServingTask(World world, ModeHandler_M8 mode)
+    static TaskHandler_M8 ServingTask(World world, ModeStage stage, ModeHandler_M8 mode)
     {
         var task = new TaskPiece<TaskHandler_M8, TaskHandler_M8.TaskClass>(world, "Task 3 Table");
         var root = task.Root.Transform;
@@ -268,7 +268,7 @@ public static class Mode8Scene
         Props.Picture(world, carving.Transform, "Slices", "mode8/ham_slices", slicesAt, 0.9f, order: 7);
         Props.Picture(world, carving.Transform, "Knife", "kitchen/knife", HamOnPlatter + new Vector2(0.9f, 0.3f), 0.8f, order: 9, rotation: -70f);
         var saw = HamOnPlatter + new Vector2(0.9f, 0.3f);
-        LivelyLook.Loop(carving, new AnimationClip("carve", 1.7f)
+        SceneClip.Play(carving, new AnimationClip("carve", 1.7f)
             .Position("Knife", (0f, saw), (0.25f, saw + new Vector2(0.25f, -0.15f)), (0.5f, saw), (0.75f, saw + new Vector2(0.25f, -0.3f)),
                 (1f, saw + new Vector2(0f, -0.2f)), (1.25f, saw + new Vector2(0.25f, -0.45f)))
             .Active("Knife", (0f, true), (1.5f, false))
@@ -297,6 +297,7 @@ public static class Mode8Scene
         var garnish = task.Step("Garnish");
         Picker(world, garnish, mode, "Trimmings", trimmings.Select(i => (i.Name, i.Sprite)).ToArray(), Lay(trimmings),
             "Vegetables", vegetables.Select(i => (i.Name, i.Sprite)).ToArray(), Lay(vegetables), picks: 4);
+        stage.PresentDish(p);
         return task.Finish();
     }
 

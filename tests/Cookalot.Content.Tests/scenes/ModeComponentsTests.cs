@@ -19,15 +19,12 @@ public sealed class ModeComponentsTests
     {
         using var game = new GameWorld();
         game.World.Scenes.LoadNow(scene);
-        var present = game.World.Scenes.AllObjects().SelectMany(o => o.Components).Where(c => c.Exists())
-            .Select(c => ModeName(c.GetType())).ToHashSet();
+        var live = game.World.Scenes.AllObjects().SelectMany(o => o.Components).Where(c => c.Exists()).ToList();
 
         var entry = ModeCatalogue.Get(mode);
+        var components = ModeComponentCatalogue.Modes.Single(m => m.Mode == mode);
         Type[] framework = [entry.Sequencer, entry.TaskHandler, entry.SoundManager];
-        var missing = framework.Select(ModeName).Concat(entry.Components.All).Where(name => !present.Contains(name)).ToList();
+        var missing = framework.Concat(components.All).Where(type => !live.Any(type.IsInstanceOfType)).Select(t => t.Name).ToList();
         Assert.True(missing.Count == 0, $"{scene} lacks " + string.Join(", ", missing));
     }
-
-    /// <summary>The catalogue names the game's own classes plainly and the others with their namespace.</summary>
-    static string ModeName(Type type) => type.Namespace == typeof(ModeSequencer).Namespace ? type.Name : type.FullName!;
 }
