@@ -258,9 +258,9 @@ public static class Mode6Scene
     ];
 
     /// <summary>Canvas pixels: the drink stands on its coaster on the counter, left of the middle.</summary>
-    static readonly Vector2 DrinkPlace = new(-360f, -250f);
+    static readonly Vector2 DrinkPlace = new(-330f, -300f);
 
-    const float DrinkScale = 1.6f;
+    const float DrinkScale = 2f;
 
     static TaskHandler_M6 DrinkTask(World world, Mode6Handler mode)
     {
@@ -269,8 +269,8 @@ public static class Mode6Scene
         var holder = UiFactory.Rect(canvas, "Drink", DrinkPlace, Vector2.Zero);
         task.MainBowl(holder.GameObject);
         CanvasProps.Picture(holder, "Coaster", "mode6/coaster", new Vector2(0f, -20f), DrinkScale);
-        // Drinks and toppers share one canvas, standing on the coaster.
-        var glassAt = new Vector2(0f, 130f * DrinkScale - 36f);
+        // Drinks and toppers share one canvas, their base 118 px below its middle, standing on the coaster.
+        var glassAt = new Vector2(0f, 118f * DrinkScale - 40f);
         var drink = CanvasProps.Picture(holder, "Drink", "mode6/drink_coconut", glassAt, DrinkScale, active: false);
         var topper = CanvasProps.Picture(holder, "Topper", "mode6/topper_umbrella", glassAt, DrinkScale, active: false);
         Image[] targets = [drink, topper];
