@@ -139,7 +139,7 @@ public static class Mode8Scene
         score.stepColliders = [Knife(world, score.stepObjects, new Vector2(5.2f, -2.1f), Props.Place(world, t, "Knife Place", HamOnTray + new Vector2(0.3f, 0.9f)), scoring)];
 
         var stud = task.Step("Stud the ham");
-        Picker(world, stud, mode, "Decorate",
+        Picker(world, stud, mode, "Toppings",
             [("Cloves", "mode8/clove_icon"), ("Pineapple", "mode8/pineapple_ring_icon"), ("Cherries", "mode8/cherry_icon")],
             studs, null, null, null, picks: Studs.Length);
         return task.Finish();
