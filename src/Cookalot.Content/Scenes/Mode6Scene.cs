@@ -125,11 +125,7 @@ public static class Mode6Scene
             .RotationZ("Spoon", (0f, 20f), (0.6f, -15f), (1.2f, 20f), (1.8f, -15f), (2.4f, 20f), (3f, -15f))
             .Active("Spoon", (0f, true), (3.3f, false)));
         _ = stirSpoon;
-        for (int i = 0; i < 3; i++)
-        {
-            var steam = Props.Picture(world, stirring.Transform, $"Steam {i + 1}", "common/smoke_puff", new Vector2(-0.8f + 0.8f * i, 1.2f), 0.45f, order: 7);
-            ShellArt.Motion(steam.GameObject, AmbientMotionKind.Rise, period: 1.8f, phase: i / 3f).rise = 1.1f;
-        }
+        SimmerPiece.Steam(world, stirring.Transform, InPot + new Vector2(0f, 0.7f), 2.2f, order: 7);
 
         var stir = task.Step("Stir");
         var spoonTool = PieceTool(world, stir.stepObjects, "Spoon", "kitchen/wooden_spoon", new Vector2(5.6f, -2.3f), new Vector2(1f, 2.5f), -1.3f);

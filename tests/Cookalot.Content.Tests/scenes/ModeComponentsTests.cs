@@ -11,6 +11,7 @@ public sealed class ModeComponentsTests
     {
         { Mode6Scene.Name, 6 },
         { Mode8Scene.Name, 8 },
+        { Mode14Scene.Name, 14 },
     };
 
     [Theory]
