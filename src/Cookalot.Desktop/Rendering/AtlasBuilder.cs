@@ -38,20 +38,34 @@ public static class AtlasBuilder
     /// <summary>Shelves waste room: a page holds about this share of its area in sprites.</summary>
     const double PackingShare = 0.65;
 
-    /// <summary>About how many bytes of pages the sprites take at a scale (whole pages, RGBA).</summary>
+    /// <summary>
+    /// How many bytes of pages the sprites take at a scale (whole pages, RGBA): the packer's own
+    /// page count for their raster sizes, found without rasterising anything. An estimate from
+    /// their area alone falls short once the art holds many large pictures.
+    /// </summary>
     public static long EstimatedBytes(IReadOnlyList<SpriteAsset> assets, float scale)
     {
         int pageSize = ChoosePageSize(assets, scale);
         int usable = pageSize - Padding * 2;
-        double area = 0;
+        var sizes = new List<(int W, int H)>(assets.Count + BuiltInCount);
+        foreach (var (_, side) in BuiltIns(scale))
+            sizes.Add((side, side));
         foreach (var a in assets)
-        {
-            var (w, h) = RasterSize(a.Width, a.Height, scale, usable);
-            area += (double)(w + Padding) * (h + Padding);
-        }
-        long pages = Math.Max(1, (long)Math.Ceiling(area / (PackingShare * usable * usable)));
-        return pages * pageSize * pageSize * 4L;
+            sizes.Add(RasterSize(a.Width, a.Height, scale, usable));
+        AtlasPacker.Pack(sizes, pageSize, Padding, out int pages);
+        return Math.Max(1, pages) * (long)pageSize * pageSize * 4L;
     }
+
+    const int BuiltInCount = 4;
+
+    /// <summary>The pictures every atlas holds besides the sprites, with the side of each.</summary>
+    static (string Id, int Side)[] BuiltIns(float scale) =>
+    [
+        (AtlasPages.Placeholder, Math.Clamp((int)(64 * scale * 1.5f), 32, 128)),
+        (AtlasPages.White, 6),
+        (AtlasPages.RoundParticle, 64),
+        (AtlasPages.SquareParticle, 32),
+    ];
 
     /// <summary>The largest scale up to <paramref name="scale"/> whose pages fit in <paramref name="budgetBytes"/>.</summary>
     public static float ScaleWithin(IReadOnlyList<SpriteAsset> assets, float scale, long budgetBytes)
@@ -84,11 +98,11 @@ public static class AtlasBuilder
             pixels.Add(data);
         }
 
-        int placeholderSize = Math.Clamp((int)(64 * scale * 1.5f), 32, 128);
-        AddBuiltIn(AtlasPages.Placeholder, placeholderSize, SvgRasterizer.Placeholder(placeholderSize));
-        AddBuiltIn(AtlasPages.White, 6, SvgRasterizer.Solid(6));
-        AddBuiltIn(AtlasPages.RoundParticle, 64, SvgRasterizer.RoundParticle(64));
-        AddBuiltIn(AtlasPages.SquareParticle, 32, SvgRasterizer.SquareParticle(32));
+        var builtIn = BuiltIns(scale);
+        AddBuiltIn(builtIn[0].Id, builtIn[0].Side, SvgRasterizer.Placeholder(builtIn[0].Side));
+        AddBuiltIn(builtIn[1].Id, builtIn[1].Side, SvgRasterizer.Solid(builtIn[1].Side));
+        AddBuiltIn(builtIn[2].Id, builtIn[2].Side, SvgRasterizer.RoundParticle(builtIn[2].Side));
+        AddBuiltIn(builtIn[3].Id, builtIn[3].Side, SvgRasterizer.SquareParticle(builtIn[3].Side));
 
         var sizes = new (int W, int H)[assets.Count];
         for (int i = 0; i < assets.Count; i++)
