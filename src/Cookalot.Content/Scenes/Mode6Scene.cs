@@ -224,9 +224,12 @@ public static class Mode6Scene
         var tray = task.MainBowl(Props.SortedGroup(world, task.Root.Transform, "Prep Tray", new Vector2(-3.4f, -2.3f), Container, scale: 1.25f));
         Props.Picture(world, tray.Transform, "Tray", "mode6/prep_tray", Vector2.Zero);
         ShadowPiece.Add(world, tray.Transform, -0.75f, 5.8f);
+        // Each topping sits in its bowl: the bowl's front is drawn over the bottom of the heap.
         var inBowls = PrepBowlX
-            .Select((x, c) => Props.Picture(world, tray.Transform, $"{Toppings[c].Name} In Bowl", Toppings[c].Icon, new Vector2(x, 0.3f), 0.95f, order: 2, active: false))
+            .Select((x, c) => Props.Picture(world, tray.Transform, $"{Toppings[c].Name} In Bowl", Toppings[c].Icon, new Vector2(x, 0.14f), 0.95f, order: 2, active: false))
             .ToArray();
+        foreach (float x in PrepBowlX)
+            Props.Picture(world, tray.Transform, "Bowl Front", "mode6/prep_bowl_front", new Vector2(x, -0.27f), order: 3);
 
         var step = task.Step("Pick the toppings");
         // Every pick of a category lands in that category's bowl: the latest one is what goes on the rice.
