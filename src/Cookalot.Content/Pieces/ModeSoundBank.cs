@@ -7,7 +7,8 @@ namespace Cookalot.Content.Pieces;
 /// <summary>
 /// A mode's sound manager with every clip role filled from the game's sound files, a pool of
 /// one-shot sources and the looping channels. One table says which sound plays each role, so
-/// every mode sounds alike; a scene may give some roles a sound of its own.
+/// every mode sounds alike; a scene may give some roles a sound of its own. The music role holds
+/// the scene's own tune.
 /// </summary>
 public static class ModeSoundBank
 {
@@ -51,16 +52,14 @@ public static class ModeSoundBank
     {
         ["click"] = ["sfx/click_1", "sfx/click_2", "sfx/click_3"],
         ["stripHit"] = ["sfx/strip_hit"],
-        ["bgSound"] = ["music/kitchen_tune_2", "music/kitchen_tune_1"],
         ["viceOvers"] = ["voice/yummy", "voice/great_job", "voice/awesome", "voice/well_done", "voice/delicious", "voice/perfect"],
     };
 
     /// <summary>
     /// Builds the sound manager of type <typeparamref name="TSound"/> with every clip field filled.
     /// A clip field the tables do not know is a new role without a sound: that fails the build.
-    /// <paramref name="music"/>, when given, replaces the kitchen tunes.
     /// </summary>
-    public static TSound Build<TSound>(World world, IReadOnlyDictionary<string, string>? overrides = null, string[]? music = null)
+    public static TSound Build<TSound>(World world, IReadOnlyDictionary<string, string>? overrides = null)
         where TSound : ModeSoundManager, new()
     {
         ClipCatalog.EnsureRegistered(world);
@@ -88,14 +87,32 @@ public static class ModeSoundBank
                     ?? throw new InvalidOperationException($"{typeof(TSound).Name}.{field.Name} has no sound in the mode sound bank");
                 field.SetValue(bank, clips.Get(id));
             }
+            else if (field.Name == nameof(ModeSoundManager.bgSound))
+            {
+                field.SetValue(bank, new[] { ClipCatalog.MusicClipFor(world, SceneOf<TSound>(world)) });
+            }
             else if (field.FieldType == typeof(AudioClip[]))
             {
-                var ids = (field.Name == "bgSound" ? music : null) ?? Variants.GetValueOrDefault(field.Name)
+                var ids = Variants.GetValueOrDefault(field.Name)
                     ?? throw new InvalidOperationException($"{typeof(TSound).Name}.{field.Name} has no sounds in the mode sound bank");
                 field.SetValue(bank, ids.Select(clips.Get).ToArray());
             }
         }
         loops[0].Clip = bank.bgSound.FirstOrDefault();
         return bank;
+    }
+
+    /// <summary>
+    /// The scene whose tune the bank carries: the scene being built when it has a tune of its own,
+    /// else the mode the sound manager's type is numbered for (SoundManager9 is "Mode9").
+    /// </summary>
+    static string SceneOf<TSound>(World world)
+    {
+        string active = world.Scenes.Active.Name;
+        if (ClipCatalog.SceneMusic.ContainsKey(active))
+            return active;
+        const string prefix = "SoundManager";
+        string type = typeof(TSound).Name;
+        return type.StartsWith(prefix, StringComparison.Ordinal) ? "Mode" + type[prefix.Length..] : active;
     }
 }

@@ -25,7 +25,7 @@ public static class Mode6Scene
     public static void Build(World world)
     {
         var stage = ModeStage.Build(world, NextScene, "mode6/beach_bar_background");
-        var sounds = ModeSoundBank.Build<SoundManager6>(world, music: ["music/beach_tune"]);
+        var sounds = ModeSoundBank.Build<SoundManager6>(world);
         var mode = new GameObject(world, "Mode Handler").AddComponent<Mode6Handler>();
         stage.Wire(mode);
         var toppings = ToppingsTask(world, mode, out var picker);

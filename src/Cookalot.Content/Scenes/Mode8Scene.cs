@@ -24,7 +24,7 @@ public static class Mode8Scene
     public static void Build(World world)
     {
         var stage = ModeStage.Build(world, NextScene, "mode8/festive_background");
-        ModeSoundBank.Build<SoundManager8>(world, new Dictionary<string, string> { ["placingSound"] = "sfx/jingle" }, music: ["music/festive_tune"]);
+        ModeSoundBank.Build<SoundManager8>(world, new Dictionary<string, string> { ["placingSound"] = "sfx/jingle" });
         var mode = new GameObject(world, "Mode Handler").AddComponent<ModeHandler_M8>();
         stage.Wire(mode);
         FairyLights(world);
