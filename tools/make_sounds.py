@@ -521,9 +521,18 @@ def voices():
                            check=True)
 
 
+def scene_effects():
+    """Effects only some recipes use. Seeded on their own, so they come out the same made alone."""
+    rng.seed(11)
+    # Fresh pasta dropped into the pot: a soft plop and a wash of water.
+    write("sfx/splash.wav", mix(tone(glide(640, 180, 0.14), 0.22, 0.4, decay=10),
+                                noise(0.4, 0.35, lowpass=0.35, decay=7), offsets=[0, 0.02]), 0.7)
+
+
 def scene_sounds():
     """Sounds of single scenes: the camp stove's gas, water and rice going into the pot, and the
-    bell of a festive pick. Each has its own seed, so the shared sounds above stay as they are."""
+    bell of a festive pick. Seeded on their own, so they come out the same made alone."""
+    rng.seed(29)
     write("loops/burner.wav", ring_mix(ring_noise(1.6, 0.35, lowpass=0.08, seed=21),
                                        ring_noise(1.6, 0.08, lowpass=0.9, highpass=0.8, seed=22)), 0.5)
     glugs = seq(*[tone(glide(f, f * 0.6, 0.09), 0.11, 0.4, decay=14) for f in (520, 440, 480, 400)], gap=0.03)
@@ -541,5 +550,6 @@ if __name__ == "__main__":
     loops()
     music()
     voices()
+    scene_effects()
     scene_sounds()
     print("sounds written to", os.path.normpath(ROOT))

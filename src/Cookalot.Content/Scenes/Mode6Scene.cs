@@ -52,7 +52,10 @@ public static class Mode6Scene
 
     static TaskHandler_M6 RiceTask(World world, SoundManager6 sounds)
     {
-        var task = new TaskPiece<TaskHandler_M6, TaskHandler_M6.TaskClass>(world, "Task 1 Rice");
+        // Only the first step's targets are switched by the task: a later step's first target is
+        // open from the start (a guarded tool takes no tap before it has landed), the rest wait
+        // for the report before them.
+        var task = new TaskPiece<TaskHandler_M6, TaskHandler_M6.TaskClass>(world, "Task 1 Rice") { FirstStepGatedOnly = true };
         var root = task.Root.Transform;
 
         var stove = Props.SortedGroup(world, root, "Stove", StovePlace, Appliance);
@@ -112,19 +115,14 @@ public static class Mode6Scene
         pourWater.targetPos = Props.Place(world, p, "Water Pour", new Vector2(-1.1f, 1.75f));
         pourWater.targetObj = water.Root;
         pourWater.waterSound = sounds.liquidPouring;
-        // Only the first step's targets are switched by the task: here the jug is open from the
-        // start (it takes no tap before it has landed) and the bowl waits for the jug's report.
-        var bowlCollider = riceBowl.GetComponent<Collider2D>()!;
-        bowlCollider.Enabled = false;
-        fill.stepColliders = [jug.GetComponent<Collider2D>()!, bowlCollider];
+        fill.stepColliders = [jug.GetComponent<Collider2D>()!, riceBowl.GetComponent<Collider2D>()!];
 
         var stirring = Props.Group(world, p, "Stirring", Vector2.Zero, active: false);
         Props.Picture(world, stirring.Transform, "Cooked Rice", "mode6/pot_rice_cooked", InPot + new Vector2(0f, 0.14f), 0.92f, order: 2);
-        var stirSpoon = Props.Picture(world, stirring.Transform, "Spoon", "kitchen/wooden_spoon", new Vector2(0.3f, 1.1f), 0.9f, order: 6, rotation: 20f);
+        Props.Picture(world, stirring.Transform, "Spoon", "kitchen/wooden_spoon", new Vector2(0.3f, 1.1f), 0.9f, order: 6, rotation: 20f);
         SceneClip.Play(stirring, new AnimationClip("stir", 3.4f)
             .RotationZ("Spoon", (0f, 20f), (0.6f, -15f), (1.2f, 20f), (1.8f, -15f), (2.4f, 20f), (3f, -15f))
             .Active("Spoon", (0f, true), (3.3f, false)));
-        _ = stirSpoon;
         SimmerPiece.Steam(world, stirring.Transform, InPot + new Vector2(0f, 0.7f), 2.2f, order: 7);
 
         var stir = task.Step("Stir");
@@ -135,10 +133,7 @@ public static class Mode6Scene
         spoon.waterSound = Clip(world, "loops/simmer");
         spoon.objectToOff = [.. boiling];
         spoon.animators = [.. bubbles];
-        // The spoon opens itself when it has landed.
-        var spoonCollider = spoonTool.GetComponent<Collider2D>()!;
-        spoonCollider.Enabled = false;
-        stir.stepColliders = [spoonCollider];
+        stir.stepColliders = [spoonTool.GetComponent<Collider2D>()!];
         return task.Finish();
     }
 

@@ -114,7 +114,7 @@ public static class Mode8Scene
 
     static TaskHandler_M8 HamTask(World world, ModeHandler_M8 mode)
     {
-        var task = new TaskPiece<TaskHandler_M8, TaskHandler_M8.TaskClass>(world, "Task 1 Ham");
+        var task = new TaskPiece<TaskHandler_M8, TaskHandler_M8.TaskClass>(world, "Task 1 Ham") { FirstStepGatedOnly = true };
         var root = task.Root.Transform;
         Candles(world, root);
         var tray = task.MainBowl(Props.SortedGroup(world, root, "Roasting Tray", new Vector2(-2f, -2.5f), Container, scale: 1.3f));
@@ -254,7 +254,7 @@ public static class Mode8Scene
 
     static TaskHandler_M8 ServingTask(World world, ModeStage stage, ModeHandler_M8 mode)
     {
-        var task = new TaskPiece<TaskHandler_M8, TaskHandler_M8.TaskClass>(world, "Task 3 Table");
+        var task = new TaskPiece<TaskHandler_M8, TaskHandler_M8.TaskClass>(world, "Task 3 Table") { FirstStepGatedOnly = true };
         var root = task.Root.Transform;
         Candles(world, root);
         var platter = task.MainBowl(Props.SortedGroup(world, root, "Platter", PlatterPlace, Container, PlatterScale));

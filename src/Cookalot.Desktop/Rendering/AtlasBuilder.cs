@@ -39,33 +39,24 @@ public static class AtlasBuilder
     const double PackingShare = 0.65;
 
     /// <summary>
-    /// How many bytes of pages the sprites take at a scale (whole pages, RGBA): the packer's own
-    /// page count for their raster sizes, found without rasterising anything. An estimate from
-    /// their area alone falls short once the art holds many large pictures.
+    /// How many bytes of pages the sprites take at a scale (whole pages, RGBA): their raster sizes
+    /// are packed as the build packs them, so a few big sprites that leave shelves half empty
+    /// count with the pages they really need.
     /// </summary>
     public static long EstimatedBytes(IReadOnlyList<SpriteAsset> assets, float scale)
     {
         int pageSize = ChoosePageSize(assets, scale);
         int usable = pageSize - Padding * 2;
-        var sizes = new List<(int W, int H)>(assets.Count + BuiltInCount);
-        foreach (var (_, side) in BuiltIns(scale))
-            sizes.Add((side, side));
+        var sizes = new List<(int Width, int Height)>(assets.Count + BuiltInSizes.Length);
+        sizes.AddRange(BuiltInSizes);
         foreach (var a in assets)
             sizes.Add(RasterSize(a.Width, a.Height, scale, usable));
         AtlasPacker.Pack(sizes, pageSize, Padding, out int pages);
         return Math.Max(1, pages) * (long)pageSize * pageSize * 4L;
     }
 
-    const int BuiltInCount = 4;
-
-    /// <summary>The pictures every atlas holds besides the sprites, with the side of each.</summary>
-    static (string Id, int Side)[] BuiltIns(float scale) =>
-    [
-        (AtlasPages.Placeholder, Math.Clamp((int)(64 * scale * 1.5f), 32, 128)),
-        (AtlasPages.White, 6),
-        (AtlasPages.RoundParticle, 64),
-        (AtlasPages.SquareParticle, 32),
-    ];
+    /// <summary>The built-in blocks every atlas holds (placeholder at its largest, white, two particles).</summary>
+    static readonly (int Width, int Height)[] BuiltInSizes = [(128, 128), (6, 6), (64, 64), (32, 32)];
 
     /// <summary>The largest scale up to <paramref name="scale"/> whose pages fit in <paramref name="budgetBytes"/>.</summary>
     public static float ScaleWithin(IReadOnlyList<SpriteAsset> assets, float scale, long budgetBytes)
@@ -98,11 +89,11 @@ public static class AtlasBuilder
             pixels.Add(data);
         }
 
-        var builtIn = BuiltIns(scale);
-        AddBuiltIn(builtIn[0].Id, builtIn[0].Side, SvgRasterizer.Placeholder(builtIn[0].Side));
-        AddBuiltIn(builtIn[1].Id, builtIn[1].Side, SvgRasterizer.Solid(builtIn[1].Side));
-        AddBuiltIn(builtIn[2].Id, builtIn[2].Side, SvgRasterizer.RoundParticle(builtIn[2].Side));
-        AddBuiltIn(builtIn[3].Id, builtIn[3].Side, SvgRasterizer.SquareParticle(builtIn[3].Side));
+        int placeholderSize = Math.Clamp((int)(64 * scale * 1.5f), 32, 128);
+        AddBuiltIn(AtlasPages.Placeholder, placeholderSize, SvgRasterizer.Placeholder(placeholderSize));
+        AddBuiltIn(AtlasPages.White, 6, SvgRasterizer.Solid(6));
+        AddBuiltIn(AtlasPages.RoundParticle, 64, SvgRasterizer.RoundParticle(64));
+        AddBuiltIn(AtlasPages.SquareParticle, 32, SvgRasterizer.SquareParticle(32));
 
         var sizes = new (int W, int H)[assets.Count];
         for (int i = 0; i < assets.Count; i++)
