@@ -45,9 +45,8 @@ if (assets.Count == 0)
     return 1;
 }
 var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-using var font = new GameFont(Path.Combine(AssetRoot.Fonts, "Comfortaa-Bold.ttf"));
-using var art = new SpriteArt(assets, DataPaths.ForCurrentUser().CacheDirectory, world.Log, box.Height);
-using var renderer = new SceneRenderer(art.Atlas, font);
+using var art = new SpriteArt(assets, DataPaths.ForCurrentUser().CacheDirectory, world.Log, box.Height, DesktopHost.GameFontPath);
+using var renderer = new SceneRenderer(art.Atlas);
 var scene = new BenchScene(assets.Select(a => (a.Id, world.Rendering.Sprites.Get(a.Id).WorldSize)).ToList());
 world.Scenes.LoadNow(new SceneDefinition("RenderBench", -1, scene.Build));
 
@@ -73,7 +72,8 @@ var particleEntry = atlas.Pages[AtlasPages.RoundParticle];
 // The particles as the engine path left them: positions, sizes and colours (local to the system).
 var particleMatrix = scene.Particles.Transform.LocalToWorld;
 var particles = scene.Particles.Particles.ToArray();
-var textSizes = scene.Texts.Select(t => Raylib.MeasureTextEx(font.Font, t.Text, 36f * box.Height / 1080f, 0)).ToArray();
+// Texts as the glyph rectangles they are made of, laid out in advance.
+var textGlyphs = scene.Texts.Select(t => GlyphQuads(art.Atlas, t.Text, t.CanvasPosition)).ToArray();
 for (int f = 0; f < warmUp; f++)
     RawFrame(f, false);
 
@@ -132,13 +132,9 @@ void RawFrame(int f, bool measure, string? shot = null)
         DrawRaw(atlas, box, particleEntry, at, size, -p.Rotation, p.Color);
     }
     var ink = QuadBatch.Premultiplied(0x5B / 255f, 0x3A / 255f, 0x29 / 255f, 1f);
-    for (int i = 0; i < scene.Texts.Count; i++)
-    {
-        var (text, at) = scene.Texts[i];
-        float size = 36f * box.Height / 1080f;
-        var pos = new Vector2(box.X + box.Width / 2f + at.X * box.Height / 1080f, box.Y + box.Height / 2f - at.Y * box.Height / 1080f);
-        Raylib.DrawTextPro(font.Font, text, pos, textSizes[i] / 2f, 0f, size, 0f, ink);
-    }
+    foreach (var glyphs in textGlyphs)
+        foreach (var (page, source, dest) in glyphs)
+            Raylib.DrawTexturePro(atlas.Texture(page), source, dest, Vector2.Zero, 0f, ink);
     Raylib.EndBlendMode();
     Rlgl.DrawRenderBatchActive();
     double cpu = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
@@ -187,6 +183,27 @@ static void DrawRaw(GpuAtlas atlas, Letterbox box, AtlasEntry e, Vector2 worldPo
     var dest = new Rectangle(box.X + box.Width / 2f + worldPos.X * ppu, box.Y + box.Height / 2f - worldPos.Y * ppu, worldSize.X * ppu, worldSize.Y * ppu);
     Raylib.DrawTexturePro(atlas.Texture(e.Page), new Rectangle(e.X, e.Y, e.Width, e.Height), dest,
         new Vector2(dest.Width / 2f, dest.Height / 2f), screenDegrees, QuadBatch.Premultiplied(c.R, c.G, c.B, c.A));
+}
+
+// A text's glyphs as the renderer places them: centred on its point, 36 design pixels high.
+List<(int Page, Rectangle Source, Rectangle Dest)> GlyphQuads(GpuAtlas gpu, string text, Vector2 at)
+{
+    float size = 36f * box.Height / 1080f;
+    var glyphFont = AtlasText.Nearest(gpu.Pages.Fonts, size)!;
+    var measured = AtlasText.Measure(glyphFont, text, size);
+    float scale = size / glyphFont.PixelSize;
+    float x = box.X + box.Width / 2f + at.X * box.Height / 1080f - measured.X / 2f;
+    float y = box.Y + box.Height / 2f - at.Y * box.Height / 1080f - measured.Y / 2f;
+    var quads = new List<(int, Rectangle, Rectangle)>();
+    foreach (char c in text)
+    {
+        int i = glyphFont.IndexOf(c);
+        var (g, r) = (glyphFont.Glyphs[i], glyphFont.Rects[i]);
+        if (c != ' ')
+            quads.Add((r.Page, new Rectangle(r.X, r.Y, r.Width, r.Height), new Rectangle(x + g.OffsetX * scale, y + g.OffsetY * scale, r.Width * scale, r.Height * scale)));
+        x += (g.AdvanceX > 0 ? g.AdvanceX : r.Width) * scale;
+    }
+    return quads;
 }
 
 static void Shot(string file)

@@ -2,27 +2,35 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Cookalot.Content;
-using SkiaSharp;
 
 namespace Cookalot.Desktop.Rendering;
 
 /// <summary>
-/// Packed atlas pages kept on disk (one PNG per page plus index.json) so a second start loads
-/// them instead of rasterising. The folder name is a hash of every SVG's content, the raster
-/// scale and the packer version: change any of them and the old folder is simply not used.
-/// Pages hold premultiplied pixels as they are, so they are only meant to be read back here.
+/// Packed atlas pages kept on disk (one raw RGBA file per page plus index.json with the sprite
+/// rectangles and the font's glyphs) so a second start loads them instead of rasterising. Pages
+/// are stored uncompressed: reading one back is a plain file read straight into the memory that
+/// is uploaded, where decoding a PNG took longer than anything else in a warm start. The folder
+/// name is a hash of every SVG's content, the font, the raster scale and the packer version:
+/// change any of them and the old folder is simply not used.
 /// </summary>
 public static class AtlasCache
 {
-    const int FormatVersion = 1;
+    const int FormatVersion = 2;
+
+    public const string PageExtension = ".rgba";
     const int KeptFolders = 3;
     static readonly TimeSpan AbandonedAfter = TimeSpan.FromMinutes(10);
 
-    public static string Key(IReadOnlyList<SpriteAsset> assets, float scale, int pageSize)
+    public static string Key(IReadOnlyList<SpriteAsset> assets, float scale, int pageSize, string? fontPath = null)
     {
         var all = new StringBuilder();
         all.Append("atlas v").Append(FormatVersion).Append(" packer v").Append(AtlasPacker.Version)
             .Append(" page ").Append(pageSize).Append(" scale ").Append(scale.ToString("0.0000", System.Globalization.CultureInfo.InvariantCulture)).Append('\n');
+        if (fontPath is not null)
+        {
+            try { all.Append("font ").Append(Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(fontPath)))).Append('\n'); }
+            catch (IOException) { all.Append("font unreadable\n"); }
+        }
         foreach (var a in assets.OrderBy(a => a.Id, StringComparer.Ordinal))
         {
             string content;
@@ -33,7 +41,10 @@ public static class AtlasCache
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(all.ToString())))[..24].ToLowerInvariant();
     }
 
-    sealed record Index(int Version, int PageSize, float Scale, int Pages, Dictionary<string, int[]> Entries);
+    /// <summary>A glyph as [codepoint, offset x, offset y, advance, page, x, y, width, height].</summary>
+    sealed record FontIndex(int PixelSize, int[][] Glyphs);
+
+    sealed record Index(int Version, int PageSize, float Scale, int[] PageHeights, Dictionary<string, int[]> Entries, FontIndex[] Fonts);
 
     public static AtlasPages? TryLoad(string folder)
     {
@@ -43,14 +54,27 @@ public static class AtlasCache
         try
         {
             var index = JsonSerializer.Deserialize<Index>(File.ReadAllText(indexPath));
-            if (index is null || index.Version != FormatVersion)
+            if (!IsWhole(index))
                 return null;
             var atlas = new AtlasPages(index.PageSize) { Scale = index.Scale };
-            var pages = new byte[index.Pages][];
-            Parallel.For(0, index.Pages, p => pages[p] = ReadPage(Path.Combine(folder, $"page{p}.png"), index.PageSize));
-            atlas.Pages.AddRange(pages);
+            var pages = new AtlasPage?[index.PageHeights.Length];
+            try
+            {
+                Parallel.For(0, pages.Length, p => pages[p] = ReadPage(Path.Combine(folder, $"page{p}{PageExtension}"), index.PageSize, index.PageHeights[p]));
+            }
+            catch
+            {
+                foreach (var page in pages)
+                    page?.Dispose();
+                throw;
+            }
+            atlas.Pages.AddRange(pages!);
             foreach (var (id, r) in index.Entries)
                 atlas.Entries[id] = new AtlasEntry(r[0], r[1], r[2], r[3], r[4]);
+            foreach (var f in index.Fonts)
+                atlas.Fonts.Add(new AtlasFont(f.PixelSize,
+                    f.Glyphs.Select(g => new AtlasGlyph(g[0], g[1], g[2], g[3])).ToArray(),
+                    f.Glyphs.Select(g => new AtlasEntry(g[4], g[5], g[6], g[7], g[8])).ToArray()));
             return atlas;
         }
         catch (Exception e) when (IsUnreadable(e))
@@ -58,6 +82,13 @@ public static class AtlasCache
             return null;
         }
     }
+
+    /// <summary>An index of this version with every part present and every rectangle on a page it names.</summary>
+    static bool IsWhole([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Index? index) =>
+        index is { Version: FormatVersion, PageHeights: not null, Entries: not null, Fonts: not null }
+        && index.Entries.Values.All(r => r is { Length: 5 } && r[0] >= 0 && r[0] < index.PageHeights.Length)
+        && index.Fonts.All(f => f?.Glyphs is { Length: GlyphRasterizer.CodepointCount }
+            && f.Glyphs.All(g => g is { Length: 9 } && g[4] >= 0 && g[4] < index.PageHeights.Length));
 
     static bool IsUnreadable(Exception e) => e switch
     {
@@ -81,9 +112,14 @@ public static class AtlasCache
         try
         {
             Directory.CreateDirectory(temp);
-            Parallel.For(0, atlas.Pages.Count, p => WritePage(create(Path.Combine(temp, $"page{p}.png")), atlas.Pages[p], atlas.PageSize));
+            Parallel.For(0, atlas.Pages.Count, p => WritePage(create(Path.Combine(temp, $"page{p}{PageExtension}")), atlas.Pages[p]));
             var entries = atlas.Entries.ToDictionary(e => e.Key, e => new[] { e.Value.Page, e.Value.X, e.Value.Y, e.Value.Width, e.Value.Height });
-            var index = new Index(FormatVersion, atlas.PageSize, atlas.Scale, atlas.Pages.Count, entries);
+            var fonts = atlas.Fonts.Select(f => new FontIndex(f.PixelSize, f.Glyphs.Select((g, i) =>
+            {
+                var r = f.Rects[i];
+                return new[] { g.Codepoint, g.OffsetX, g.OffsetY, g.AdvanceX, r.Page, r.X, r.Y, r.Width, r.Height };
+            }).ToArray())).ToArray();
+            var index = new Index(FormatVersion, atlas.PageSize, atlas.Scale, atlas.Pages.Select(p => p.Height).ToArray(), entries, fonts);
             using (var stream = create(Path.Combine(temp, "index.json")))
                 JsonSerializer.Serialize(stream, index);
             if (Directory.Exists(folder))
@@ -135,37 +171,38 @@ public static class AtlasCache
         }
     }
 
-    // Pixels are stored as they are: labelled unpremultiplied so that neither the encoder nor the
-    // decoder converts them.
-    static unsafe void WritePage(Stream target, byte[] pixels, int size)
+    static void WritePage(Stream target, AtlasPage page)
     {
         using var stream = target;
-        var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        fixed (byte* p = pixels)
-        {
-            using var pixmap = new SKPixmap(info, (nint)p);
-            var options = new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 3);
-            using var data = pixmap.Encode(options) ?? throw new IOException("an atlas page could not be encoded");
-            data.SaveTo(stream);
-        }
+        if (!page.HasPixels)
+            throw new IOException("an atlas page was released before it was written");
+        stream.Write(page.Pixels);
     }
 
-    static byte[] ReadPage(string path, int size)
+    /// <summary>A page read straight into native memory; a file of the wrong length is not a page.</summary>
+    static AtlasPage ReadPage(string path, int width, int height)
     {
-        using var codec = SKCodec.Create(path) ?? throw new InvalidDataException($"not a PNG: {path}");
-        var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        if (codec.Info.Width != size || codec.Info.Height != size)
+        using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
+        if (width <= 0 || height <= 0 || RandomAccess.GetLength(file) != (long)width * height * 4)
             throw new InvalidDataException($"page {path} has the wrong size");
-        var pixels = new byte[size * size * 4];
-        unsafe
+        var page = new AtlasPage(width, height);
+        try
         {
-            fixed (byte* p = pixels)
+            var pixels = page.Pixels;
+            long offset = 0;
+            while (offset < pixels.Length)
             {
-                var result = codec.GetPixels(info, (nint)p);
-                if (result != SKCodecResult.Success)
-                    throw new InvalidDataException($"page {path} could not be decoded: {result}");
+                int read = RandomAccess.Read(file, pixels[(int)offset..], offset);
+                if (read == 0)
+                    throw new InvalidDataException($"page {path} ended early");
+                offset += read;
             }
+            return page;
         }
-        return pixels;
+        catch
+        {
+            page.Dispose();
+            throw;
+        }
     }
 }

@@ -24,6 +24,7 @@ public sealed class SpriteArt : IDisposable
     readonly IReadOnlyList<SpriteAsset> assets;
     readonly string cacheRoot;
     readonly Logger log;
+    readonly string? fontPath;
     Task<string?>? pendingSave;
     bool cacheWarned;
     int wantedHeight;
@@ -36,9 +37,13 @@ public sealed class SpriteArt : IDisposable
 
     public bool LoadedFromCache { get; private set; }
 
-    public SpriteArt(IReadOnlyList<SpriteAsset> assets, string cacheRoot, Logger log, float viewportHeight)
+    /// <param name="fontPath">The game font, whose glyphs are packed with the sprites; a missing file leaves texts to the library's font.</param>
+    public SpriteArt(IReadOnlyList<SpriteAsset> assets, string cacheRoot, Logger log, float viewportHeight, string? fontPath = null)
     {
         this.assets = assets;
+        this.fontPath = fontPath is not null && File.Exists(fontPath) ? fontPath : null;
+        if (fontPath is not null && this.fontPath is null)
+            log.Warning($"font {fontPath} not found; texts use the library's own font");
         this.cacheRoot = cacheRoot;
         this.log = log;
         RasterHeight = QuantiseHeight(viewportHeight);
@@ -61,7 +66,7 @@ public sealed class SpriteArt : IDisposable
             log.Warning($"sprite atlas: {wanted:0.00}x would take {AtlasBuilder.EstimatedBytes(assets, wanted) >> 20} MiB; rasterising at {scale:0.00}x to stay within {AtlasBudgetBytes >> 20} MiB");
         var clock = Stopwatch.StartNew();
         int pageSize = AtlasBuilder.ChoosePageSize(assets, scale);
-        string folder = Path.Combine(cacheRoot, "atlas", AtlasCache.Key(assets, scale, pageSize));
+        string folder = Path.Combine(cacheRoot, "atlas", AtlasCache.Key(assets, scale, pageSize, fontPath));
         var cached = AtlasCache.TryLoad(folder);
         if (cached is not null)
         {
@@ -72,7 +77,7 @@ public sealed class SpriteArt : IDisposable
             return fromCache;
         }
         LoadedFromCache = false;
-        var built = AtlasBuilder.Build(assets, scale, log, pageSize);
+        var built = AtlasBuilder.Build(assets, scale, log, pageSize, fontPath is null ? null : File.ReadAllBytes(fontPath));
         log.Info($"sprite atlas: {assets.Count} sprites rasterised at {scale:0.00}x into {built.Pages.Count} page(s) in {clock.ElapsedMilliseconds} ms");
         var gpu = new GpuAtlas(built);
         WaitForSave();
