@@ -13,7 +13,7 @@ namespace Cookalot.Desktop.Rendering;
 /// name is a hash of every SVG's content, the font, the raster scale and the packer version:
 /// change any of them and the old folder is simply not used.
 /// </summary>
-public static class AtlasCache
+public static partial class AtlasCache
 {
     const int FormatVersion = 2;
 
@@ -46,6 +46,10 @@ public static class AtlasCache
 
     sealed record Index(int Version, int PageSize, float Scale, int[] PageHeights, Dictionary<string, int[]> Entries, FontIndex[] Fonts);
 
+    // Generated at build time: the reflection-based serializer took longer to warm up than reading the pages.
+    [System.Text.Json.Serialization.JsonSerializable(typeof(Index))]
+    sealed partial class IndexJson : System.Text.Json.Serialization.JsonSerializerContext;
+
     public static AtlasPages? TryLoad(string folder)
     {
         string indexPath = Path.Combine(folder, "index.json");
@@ -53,7 +57,7 @@ public static class AtlasCache
             return null;
         try
         {
-            var index = JsonSerializer.Deserialize<Index>(File.ReadAllText(indexPath));
+            var index = JsonSerializer.Deserialize(File.ReadAllBytes(indexPath), IndexJson.Default.Index);
             if (!IsWhole(index))
                 return null;
             var atlas = new AtlasPages(index.PageSize) { Scale = index.Scale };
@@ -121,7 +125,7 @@ public static class AtlasCache
             }).ToArray())).ToArray();
             var index = new Index(FormatVersion, atlas.PageSize, atlas.Scale, atlas.Pages.Select(p => p.Height).ToArray(), entries, fonts);
             using (var stream = create(Path.Combine(temp, "index.json")))
-                JsonSerializer.Serialize(stream, index);
+                JsonSerializer.Serialize(stream, index, IndexJson.Default.Index);
             if (Directory.Exists(folder))
                 Directory.Delete(folder, true);
             Directory.Move(temp, folder);
@@ -185,7 +189,7 @@ public static class AtlasCache
         using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
         if (width <= 0 || height <= 0 || RandomAccess.GetLength(file) != (long)width * height * 4)
             throw new InvalidDataException($"page {path} has the wrong size");
-        var page = new AtlasPage(width, height);
+        var page = new AtlasPage(width, height, zeroed: false);
         try
         {
             var pixels = page.Pixels;

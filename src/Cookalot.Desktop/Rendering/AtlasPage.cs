@@ -18,11 +18,12 @@ public sealed unsafe class AtlasPage : IDisposable
 
     public long ByteCount => (long)Width * Height * 4;
 
-    public AtlasPage(int width, int height)
+    /// <param name="zeroed">False when every byte is about to be overwritten (a page read from the cache).</param>
+    public AtlasPage(int width, int height, bool zeroed = true)
     {
         Width = width;
         Height = height;
-        pixels = (byte*)NativeMemory.AllocZeroed((nuint)ByteCount);
+        pixels = (byte*)(zeroed ? NativeMemory.AllocZeroed((nuint)ByteCount) : NativeMemory.Alloc((nuint)ByteCount));
     }
 
     /// <summary>False once the pixels have been let go (the layout and the size stay).</summary>
