@@ -17,6 +17,9 @@ namespace Cookalot.Bench;
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Columns))]
+// A fresh world per play is made outside the measurement, so every invocation is one whole play;
+// the idle steps run in the same job so the two share a ratio.
+[InvocationCount(1)]
 public class AutoplayBenchmarks
 {
     World world = null!;
