@@ -30,8 +30,8 @@ public static class HomeButtonPiece
             color: ShellArt.Outline);
         UiFactory.Text(card.Transform, "Note", "This dish will not be finished.", new Vector2(0f, 35f), new Vector2(820f, 60f), 38f,
             color: ShellArt.Outline);
-        ShellArt.WideButton(card.Transform, "Stay", "ui/button_green", "Keep cooking", new Vector2(-200f, -120f), new Vector2(340f, 130f), home.Stay);
-        ShellArt.WideButton(card.Transform, "Leave", "ui/button_orange", "Go home", new Vector2(200f, -120f), new Vector2(340f, 130f), home.Leave);
+        ShellArt.WideButton(card.Transform, "Stay", "ui/button_green", "Cook on", new Vector2(-190f, -120f), new Vector2(330f, 130f), home.Stay);
+        ShellArt.WideButton(card.Transform, "Leave", "ui/button_orange", "Go home", new Vector2(190f, -120f), new Vector2(330f, 130f), home.Leave);
         confirm.GameObject.SetActive(false);
         home.confirm = confirm.GameObject;
         return home;

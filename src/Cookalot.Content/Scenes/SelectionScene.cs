@@ -20,8 +20,8 @@ public static class SelectionScene
     public static readonly IReadOnlyList<Recipe> Recipes = new Recipe[]
     {
         new("Mode1", "Fish", "menu/dish_fish"),
-        new("Mode2", "Chef's Special", "menu/dish_mystery_1"),
-        new("Mode3", "Surprise Dish", "menu/dish_mystery_2"),
+        new("Mode2", "Cheeseburger", "menu/dish_cheeseburger"),
+        new("Mode3", "Teriyaki Beef", "menu/dish_teriyaki"),
         new("Mode4", "Fish Sticks", "menu/dish_fish_sticks"),
         new("Mode5", "Spaghetti", "menu/dish_spaghetti"),
         new("Mode6", "Poke Bowl", "menu/dish_poke_bowl"),
@@ -39,7 +39,7 @@ public static class SelectionScene
         new("03Pizza", "Pizza", "menu/dish_pizza"),
         new("Pasta", "Pasta", "menu/dish_pasta"),
         new("ApplePie", "Apple Pie", "menu/dish_apple_pie"),
-        new("FishStick", "Crispy Fish", "menu/dish_fish_sticks"),
+        new("FishStick", "Crispy Fish", "menu/dish_crispy_fish"),
         new("Lasagna", "Lasagna", "menu/dish_lasagna"),
         new("Noodle", "Noodles", "menu/dish_noodles"),
         new("Pie", "Pie", "menu/dish_pie"),
@@ -66,9 +66,9 @@ public static class SelectionScene
         var ribbon = UiFactory.Image(canvas.Transform, "Title Ribbon", ShellArt.Sprite(world, "ui/panel_header_ribbon"),
             new Vector2(0f, 462f), new Vector2(760f, 166f), raycastTarget: false);
         UiFactory.Text(ribbon.Transform, "Title", "Choose a recipe", new Vector2(0f, 10f), new Vector2(700f, 120f), 64f, color: Color.White);
-        ShellArt.RoundButton(canvas.Transform, "Home", "ui/icon_home", new Vector2(100f, -165f), () => navigation.SelectScene(HomeTarget),
+        ShellArt.RoundButton(canvas.Transform, "Home", "ui/icon_home", new Vector2(100f, -85f), () => navigation.SelectScene(HomeTarget),
             size: 120f, anchor: UiAnchor.TopLeft);
-        ShellArt.RoundButton(canvas.Transform, "More Games", "ui/icon_star", new Vector2(-100f, -165f), selection.GotoThePimGame,
+        ShellArt.RoundButton(canvas.Transform, "More Games", "ui/icon_star", new Vector2(-100f, -85f), selection.GotoThePimGame,
             size: 120f, anchor: UiAnchor.TopRight);
 
         var grid = UiFactory.Rect(canvas.Transform, "Recipes", GridCentre, new Vector2(Cell.X * Columns, Cell.Y * Rows));
