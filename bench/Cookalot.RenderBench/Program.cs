@@ -268,6 +268,7 @@ static void SceneRuns(double seconds)
     double worstPeak = 0, worstCalls = 0;
     try
     {
+        Game(Path.Combine(home, "cache"), "Gallery", 0, false); // the scenes start warm
         foreach (var scene in world.Scenes.Definitions)
         {
             var r = Game(Path.Combine(home, "cache"), scene.Name, seconds, true);

@@ -15,7 +15,9 @@ namespace Cookalot.Desktop.Rendering;
 /// </summary>
 public static partial class AtlasCache
 {
-    const int FormatVersion = 2;
+    const int FormatVersion = 3;
+
+    const string AlphaFile = "alpha.bin";
 
     public const string PageExtension = ".rgba";
     const int KeptFolders = 3;
@@ -50,7 +52,8 @@ public static partial class AtlasCache
     [System.Text.Json.Serialization.JsonSerializable(typeof(Index))]
     sealed partial class IndexJson : System.Text.Json.Serialization.JsonSerializerContext;
 
-    public static AtlasPages? TryLoad(string folder)
+    /// <param name="readPixels">False leaves each page in its file, checked for size only, for a strip-by-strip upload.</param>
+    public static AtlasPages? TryLoad(string folder, bool readPixels = true)
     {
         string indexPath = Path.Combine(folder, "index.json");
         if (!File.Exists(indexPath))
@@ -64,7 +67,7 @@ public static partial class AtlasCache
             var pages = new AtlasPage?[index.PageHeights.Length];
             try
             {
-                Parallel.For(0, pages.Length, p => pages[p] = ReadPage(Path.Combine(folder, $"page{p}{PageExtension}"), index.PageSize, index.PageHeights[p]));
+                Parallel.For(0, pages.Length, p => pages[p] = ReadPage(Path.Combine(folder, $"page{p}{PageExtension}"), index.PageSize, index.PageHeights[p], readPixels));
             }
             catch
             {
@@ -73,6 +76,7 @@ public static partial class AtlasCache
                 throw;
             }
             atlas.Pages.AddRange(pages!);
+            atlas.AlphaMaps = ReadAlphaMaps(Path.Combine(folder, AlphaFile));
             foreach (var (id, r) in index.Entries)
                 atlas.Entries[id] = new AtlasEntry(r[0], r[1], r[2], r[3], r[4]);
             foreach (var f in index.Fonts)
@@ -124,6 +128,8 @@ public static partial class AtlasCache
                 return new[] { g.Codepoint, g.OffsetX, g.OffsetY, g.AdvanceX, r.Page, r.X, r.Y, r.Width, r.Height };
             }).ToArray())).ToArray();
             var index = new Index(FormatVersion, atlas.PageSize, atlas.Scale, atlas.Pages.Select(p => p.Height).ToArray(), entries, fonts);
+            using (var stream = create(Path.Combine(temp, AlphaFile)))
+                WriteAlphaMaps(stream, atlas.AlphaMaps ?? AtlasAlpha.Extract(atlas));
             using (var stream = create(Path.Combine(temp, "index.json")))
                 JsonSerializer.Serialize(stream, index, IndexJson.Default.Index);
             if (Directory.Exists(folder))
@@ -183,24 +189,18 @@ public static partial class AtlasCache
         stream.Write(page.Pixels);
     }
 
-    /// <summary>A page read straight into native memory; a file of the wrong length is not a page.</summary>
-    static AtlasPage ReadPage(string path, int width, int height)
+    /// <summary>A page read straight into native memory (or left in its file); a file of the wrong length is not a page.</summary>
+    static AtlasPage ReadPage(string path, int width, int height, bool readPixels)
     {
         using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
         if (width <= 0 || height <= 0 || RandomAccess.GetLength(file) != (long)width * height * 4)
             throw new InvalidDataException($"page {path} has the wrong size");
+        if (!readPixels)
+            return AtlasPage.OnDisk(path, width, height);
         var page = new AtlasPage(width, height, zeroed: false);
         try
         {
-            var pixels = page.Pixels;
-            long offset = 0;
-            while (offset < pixels.Length)
-            {
-                int read = RandomAccess.Read(file, pixels[(int)offset..], offset);
-                if (read == 0)
-                    throw new InvalidDataException($"page {path} ended early");
-                offset += read;
-            }
+            AtlasPage.ReadRows(file, width, 0, page.Pixels);
             return page;
         }
         catch
@@ -208,5 +208,45 @@ public static partial class AtlasCache
             page.Dispose();
             throw;
         }
+    }
+
+    // The small alpha copies of the sprites, taken while the pages were whole: a page uploaded in
+    // strips is never whole in memory again.
+    static void WriteAlphaMaps(Stream target, Dictionary<string, Cookalot.Platform.AlphaMap> maps)
+    {
+        using var writer = new BinaryWriter(target, Encoding.UTF8, leaveOpen: true);
+        writer.Write(maps.Count);
+        foreach (var (id, map) in maps)
+        {
+            writer.Write(id);
+            writer.Write(map.Width);
+            writer.Write(map.Height);
+            var bytes = new byte[map.Width * map.Height];
+            for (int y = 0; y < map.Height; y++)
+                for (int x = 0; x < map.Width; x++)
+                    bytes[y * map.Width + x] = map[x, y];
+            writer.Write(bytes);
+        }
+    }
+
+    static Dictionary<string, Cookalot.Platform.AlphaMap> ReadAlphaMaps(string path)
+    {
+        using var reader = new BinaryReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16), Encoding.UTF8);
+        int count = reader.ReadInt32();
+        if (count < 0 || count > 1 << 20)
+            throw new InvalidDataException("the alpha maps are damaged");
+        var maps = new Dictionary<string, Cookalot.Platform.AlphaMap>(count, StringComparer.Ordinal);
+        for (int i = 0; i < count; i++)
+        {
+            string id = reader.ReadString();
+            int w = reader.ReadInt32(), h = reader.ReadInt32();
+            if (w <= 0 || h <= 0 || w > AtlasAlpha.MaxSide || h > AtlasAlpha.MaxSide)
+                throw new InvalidDataException("the alpha maps are damaged");
+            var alpha = reader.ReadBytes(w * h);
+            if (alpha.Length != w * h)
+                throw new InvalidDataException("the alpha maps are cut short");
+            maps[id] = new Cookalot.Platform.AlphaMap(w, h, alpha);
+        }
+        return maps;
     }
 }

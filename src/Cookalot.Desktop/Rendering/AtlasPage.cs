@@ -4,8 +4,10 @@ namespace Cookalot.Desktop.Rendering;
 
 /// <summary>
 /// One atlas page's RGBA pixels (premultiplied), in native memory: they live only from packing
-/// or reading the cache until the upload, and freeing them hands the memory straight back
-/// instead of leaving a large array to the garbage collector.
+/// until the upload, and freeing them hands the memory straight back instead of leaving a large
+/// array to the garbage collector. A page from the cache can instead stay in its file
+/// (<see cref="OnDisk"/>) and be uploaded a strip at a time, so it never sits in memory whole
+/// beside its texture.
 /// </summary>
 public sealed unsafe class AtlasPage : IDisposable
 {
@@ -24,6 +26,33 @@ public sealed unsafe class AtlasPage : IDisposable
         Width = width;
         Height = height;
         pixels = (byte*)(zeroed ? NativeMemory.AllocZeroed((nuint)ByteCount) : NativeMemory.Alloc((nuint)ByteCount));
+    }
+
+    AtlasPage(string file, int width, int height)
+    {
+        File = file;
+        Width = width;
+        Height = height;
+    }
+
+    /// <summary>A page whose pixels wait in a raw RGBA file of exactly its size.</summary>
+    public static AtlasPage OnDisk(string file, int width, int height) => new(file, width, height);
+
+    /// <summary>The raw file holding the pixels of a page that is not in memory.</summary>
+    public string? File { get; }
+
+    /// <summary>Reads whole rows of an on-disk page into <paramref name="into"/>; a file cut short is damaged.</summary>
+    public static void ReadRows(Microsoft.Win32.SafeHandles.SafeFileHandle file, int width, int firstRow, Span<byte> into)
+    {
+        long offset = (long)firstRow * width * 4;
+        int done = 0;
+        while (done < into.Length)
+        {
+            int read = RandomAccess.Read(file, into[done..], offset + done);
+            if (read == 0)
+                throw new InvalidDataException("an atlas page file ended early");
+            done += read;
+        }
     }
 
     /// <summary>False once the pixels have been let go (the layout and the size stay).</summary>

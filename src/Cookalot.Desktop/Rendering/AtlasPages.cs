@@ -26,6 +26,9 @@ public sealed class AtlasPages
 
     public Dictionary<string, AtlasEntry> Entries { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Every sprite's small alpha copy, once taken from whole pages (or read with the cache).</summary>
+    public Dictionary<string, Cookalot.Platform.AlphaMap>? AlphaMaps { get; set; }
+
     /// <summary>Pixels of the raster per reference pixel of the SVG.</summary>
     public float Scale { get; init; }
 

@@ -85,7 +85,8 @@ public sealed class SpriteArt : IDisposable
         var clock = Stopwatch.StartNew();
         int pageSize = AtlasBuilder.ChoosePageSize(assets, scale);
         string folder = Path.Combine(cacheRoot, "atlas", AtlasCache.Key(assets, scale, pageSize, fontPath));
-        if (AtlasCache.TryLoad(folder) is { } cached)
+        // Cached pages stay in their files until the upload streams them in.
+        if (AtlasCache.TryLoad(folder, readPixels: false) is { } cached)
             return new PreparedAtlas(rasterHeight, cached, true, folder, clock.ElapsedMilliseconds, notes);
         var built = AtlasBuilder.Build(assets, scale, notes, pageSize, fontPath is null ? null : File.ReadAllBytes(fontPath));
         return new PreparedAtlas(rasterHeight, built, false, folder, clock.ElapsedMilliseconds, notes);
@@ -113,6 +114,8 @@ public sealed class SpriteArt : IDisposable
             log.Info($"sprite atlas: {assets.Count} sprites loaded from cache in {prepared.Milliseconds} ms");
             var fromCache = new GpuAtlas(pages);
             pages.ReleasePixels();
+            if (fromCache.Problem is { } problem)
+                log.Warning(problem);
             return fromCache;
         }
         log.Info($"sprite atlas: {assets.Count} sprites rasterised at {pages.Scale:0.00}x into {pages.Pages.Count} page(s) in {prepared.Milliseconds} ms");

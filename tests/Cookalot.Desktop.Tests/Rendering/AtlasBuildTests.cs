@@ -76,6 +76,19 @@ public class AtlasBuildTests
             Assert.Equal((atlas.Pages[i].Width, atlas.Pages[i].Height), (loaded.Pages[i].Width, loaded.Pages[i].Height));
             Assert.True(atlas.Pages[i].Pixels.SequenceEqual(loaded.Pages[i].Pixels), $"page {i} changed on the way through the cache");
         }
+        var maps = AtlasAlpha.Extract(atlas);
+        Assert.Equal(maps.Keys.Order(), loaded.AlphaMaps!.Keys.Order());
+        foreach (var (id, map) in maps)
+        {
+            var back = loaded.AlphaMaps[id];
+            Assert.Equal((map.Width, map.Height), (back.Width, back.Height));
+            for (int y = 0; y < map.Height; y++)
+                for (int x = 0; x < map.Width; x++)
+                    Assert.Equal(map[x, y], back[x, y]);
+        }
+        // Left in its file for a strip-by-strip upload: the same size, no pixels in memory.
+        var onDisk = AtlasCache.TryLoad(cacheFolder, readPixels: false)!;
+        Assert.All(onDisk.Pages.Zip(atlas.Pages), p => Assert.True(!p.First.HasPixels && p.First.File is not null && p.First.Height == p.Second.Height));
         Assert.Equal(atlas.Fonts.Select(f => f.PixelSize), loaded.Fonts.Select(f => f.PixelSize));
         for (int f = 0; f < atlas.Fonts.Count; f++)
         {
@@ -231,10 +244,10 @@ public class AtlasBuildTests
         Assert.Null(AtlasCache.TryLoad(Path.Combine(folder.Root, "nothing-here")));
         string damaged = Path.Combine(folder.Root, "damaged");
         Directory.CreateDirectory(damaged);
-        File.WriteAllText(Path.Combine(damaged, "index.json"), """{"Version":2,"PageSize":128,"Scale":1,"PageHeights":[16],"Entries":{},"Fonts":[]}""");
+        File.WriteAllText(Path.Combine(damaged, "index.json"), """{"Version":3,"PageSize":128,"Scale":1,"PageHeights":[16],"Entries":{},"Fonts":[]}""");
         File.WriteAllText(Path.Combine(damaged, "page0" + AtlasCache.PageExtension), "a page cut short");
         Assert.Null(AtlasCache.TryLoad(damaged));
-        File.WriteAllText(Path.Combine(damaged, "index.json"), """{"Version":2,"PageSize":128,"Scale":1,"PageHeights":[16],"Entries":{"a":[3,0,0,1,1]},"Fonts":[]}""");
+        File.WriteAllText(Path.Combine(damaged, "index.json"), """{"Version":3,"PageSize":128,"Scale":1,"PageHeights":[16],"Entries":{"a":[3,0,0,1,1]},"Fonts":[]}""");
         File.WriteAllBytes(Path.Combine(damaged, "page0" + AtlasCache.PageExtension), new byte[128 * 16 * 4]);
         Assert.Null(AtlasCache.TryLoad(damaged)); // a rectangle on a page that is not there
     }
