@@ -34,7 +34,9 @@ public static class SceneCatalog
         [Mode2Scene.Name] = Mode2Scene.Build,
         [Mode4Scene.Name] = Mode4Scene.Build,
         [Mode5Scene.Name] = Mode5Scene.Build,
+        [Mode6Scene.Name] = Mode6Scene.Build,
         [Mode7Scene.Name] = Mode7Scene.Build,
+        [Mode8Scene.Name] = Mode8Scene.Build,
         [Mode9Scene.Name] = Mode9Scene.Build,
         [Mode10Scene.Name] = Mode10Scene.Build,
         [Mode11Scene.Name] = Mode11Scene.Build,
@@ -42,6 +44,7 @@ public static class SceneCatalog
         [Mode13Scene.Name] = Mode13Scene.Build,
         [Mode14Scene.Name] = Mode14Scene.Build,
         [Mode15Scene.Name] = Mode15Scene.Build,
+        [CakeScene.Name] = CakeScene.Build,
     };
 
     static readonly (string Name, Action<World> Build)[] tools =

@@ -353,7 +353,11 @@ public static class Mode4Scene
         bring.stepColliders = [finishMark];
 
         var dress = task.Step("Dress the tray");
-        DecorationStepPiece.BuildWithPictures<Decoration_M4>(world, dress, mode, stage.Canvas.Transform, t, Categories, Layout);
+        // Every item has its own picture on the tray, hidden until it is picked; later tabs lie on top.
+        var onTray = Categories.Select((category, c) => category.Items.Select(item =>
+            Props.Picture(world, t, DecorationPanelPiece.ItemName(item), item.Sprite, item.OnDish, item.Scale, order: 5 + c,
+                rotation: item.Rotation, active: false)).ToArray()).ToArray();
+        DecorationStepPiece.Build<Decoration_M4, SpriteRenderer>(world, dress, mode, Categories, Layout, (c, i) => onTray[c][i], onSlots: true);
         return task.Finish();
     }
 }

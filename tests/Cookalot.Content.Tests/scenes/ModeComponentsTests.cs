@@ -13,7 +13,9 @@ public sealed class ModeComponentsTests
         { Mode2Scene.Name, 2 },
         { Mode4Scene.Name, 4 },
         { Mode5Scene.Name, 5 },
+        { Mode6Scene.Name, 6 },
         { Mode7Scene.Name, 7 },
+        { Mode8Scene.Name, 8 },
         { Mode14Scene.Name, 14 },
     };
 
