@@ -526,7 +526,6 @@ def scene_sounds():
     write("loops/oven_hum.wav", loopable(hum), 0.45)
     write("sfx/door_creak.wav", mix(tone(lambda t: 320 + 140 * math.sin(t * 9) + 30 * math.sin(t * 90), 0.5, 0.25, shape="tri", attack=0.03, release=0.1),
                                     noise(0.5, 0.1, lowpass=0.3, attack=0.05, release=0.1)), 0.6)
-    write("sfx/fish_slap.wav", mix(noise(0.08, 0.5, lowpass=0.5, decay=40), tone(glide(240, 150, 0.06), 0.1, 0.4, decay=30)), 0.7)
 
 
 def voices():
