@@ -31,6 +31,8 @@ public static class SceneCatalog
         [SplashScene.Name] = SplashScene.Build,
         [MainMenuScene.Name] = MainMenuScene.Build,
         [SelectionScene.Name] = SelectionScene.Build,
+        [Mode5Scene.Name] = Mode5Scene.Build,
+        [Mode7Scene.Name] = Mode7Scene.Build,
         [Mode9Scene.Name] = Mode9Scene.Build,
         [Mode10Scene.Name] = Mode10Scene.Build,
         [Mode11Scene.Name] = Mode11Scene.Build,
@@ -38,6 +40,7 @@ public static class SceneCatalog
         [Mode13Scene.Name] = Mode13Scene.Build,
         [Mode14Scene.Name] = Mode14Scene.Build,
         [Mode15Scene.Name] = Mode15Scene.Build,
+        [CakeScene.Name] = CakeScene.Build,
     };
 
     static readonly (string Name, Action<World> Build)[] tools =

@@ -7,6 +7,8 @@ public static class PlayableScenes
 {
     public static readonly PlayableScene[] All =
     [
+        new(Mode5Scene.Name, "Spaghetti_Start", "Spaghetti_Complete", 40, 240, Mode5Scene.NextScene) { ReportLine = null, Vibrates = false },
+        new(Mode7Scene.Name, "paella_start", "paella_Complete", 40, 240, Mode7Scene.NextScene),
         new(Mode9Scene.Name, "sandwich_start", "sandwich_Complete", 30, 240, Mode9Scene.NextScene),
         new(Mode10Scene.Name, "breakfast_start", "breakfast_Complete", 30, 240, Mode10Scene.NextScene),
         new(Mode11Scene.Name, "bbq_Start", "bbq_Complete", 30, 240, Mode11Scene.NextScene),
@@ -14,6 +16,7 @@ public static class PlayableScenes
         new(Mode13Scene.Name, "pancake_start", "pancake_Complete", 30, 240, Mode13Scene.NextScene),
         new(Mode14Scene.Name, "soup_start", "soup_Complete", 30, 240, Mode14Scene.NextScene),
         new(Mode15Scene.Name, "wafflles_start", "wafflles_Complete", 30, 240, Mode15Scene.NextScene),
+        new(CakeScene.Name, "cakescene_start_n", "cakescene_complete_n", 40, 240, CakeScene.NextScene) { StepTasks = false },
     ];
 
     public static PlayableScene Get(string scene) => All.Single(s => s.Scene == scene);

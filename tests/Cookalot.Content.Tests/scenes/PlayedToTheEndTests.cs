@@ -37,6 +37,13 @@ public sealed class PlayedToTheEndTests
             string prefix = start[..(start.IndexOf('_') + 1)];
             Assert.Equal([start, scene.CompleteEvent], game.EventNames.Where(e => e.StartsWith(prefix, StringComparison.Ordinal)));
         }
+        else
+        {
+            Assert.DoesNotContain(game.EventNames, ModeCatalogue.EventNames.Contains);
+        }
+        if (!scene.Vibrates)
+            Assert.DoesNotContain(world.Log.Lines, l => l.Text.StartsWith("vibrate: ", StringComparison.Ordinal)
+                && !l.Text.StartsWith("vibrate: ready", StringComparison.Ordinal));
         Assert.DoesNotContain(game.Problems, l => l.Level == LogLevel.Error || l.Text.Contains("reported after", StringComparison.Ordinal));
     }
 
@@ -47,7 +54,7 @@ public sealed class PlayedToTheEndTests
     static void EveryTargetIsReportedOnce(World world, PlayableScene scene)
     {
         var mode = Single<ModeSequencer>(world);
-        var tasks = Field<ModeTaskHandler[]>(mode, "taskHandler");
+        var tasks = Field<ModeTaskHandler[]>(mode, scene.TasksField);
         Assert.Equal(tasks.Length, mode.taskHandlerCounter);
 
         bool EndsItself(TaskStep step) => step.stepObjects.GameObject.GetComponentsInChildren<Component>(includeInactive: true)
@@ -55,11 +62,24 @@ public sealed class PlayedToTheEndTests
         TaskStep[] Steps(ModeTaskHandler task) => Field<TaskStep[]>(task, "taskclass");
 
         int targets = tasks.Sum(t => Steps(t).Where(s => !EndsItself(s)).Sum(s => s.stepColliders.Length));
-        Assert.Equal(targets, world.Log.Lines.Count(l => l.Text == "out"));
-        foreach (var task in tasks.Where(t => !Steps(t).Any(EndsItself)))
+        if (scene.ReportLine is { } line)
+            Assert.Equal(targets, world.Log.Lines.Count(l => l.Text == line));
+        foreach (var task in tasks)
         {
-            Assert.Equal(Steps(task).Length, task.stepCounter);
-            Assert.Equal(Steps(task)[^1].stepColliders.Length, task.taskCounter);
+            var steps = Steps(task);
+            int selfEnding = Array.FindIndex(steps, EndsItself);
+            if (selfEnding < 0)
+            {
+                Assert.Equal(steps.Length, task.stepCounter);
+                Assert.Equal(steps[^1].stepColliders.Length, task.taskCounter);
+            }
+            else if (scene.ReportLine is null)
+            {
+                // Without report lines the counters alone tell: every target before the step
+                // that ends the task was passed, and none of that step's own.
+                Assert.Equal(selfEnding, task.stepCounter);
+                Assert.Equal(0, task.taskCounter);
+            }
         }
     }
 
@@ -84,6 +104,14 @@ public sealed class PlayedToTheEndTests
             Assert.All(panel.decurationClass, c => Assert.Contains(c.targetImges, item => item.ActiveInHierarchy));
             Assert.All(panel.decurationClass.SelectMany(c => c.targetImges),
                 item => Assert.True(item.Transform.Position is { X: > -8.9f and < 8.9f, Y: > -5f and < 5f }, item.Name));
+        }
+
+        foreach (var panel in world.Scenes.AllObjects().Select(o => o.GetComponent<SpriteRendererPanel>()).OfType<SpriteRendererPanel>())
+        {
+            Assert.True(panel.HasEnded);
+            Assert.All(panel.itemClass, c => Assert.Contains(c.targetRederer, item => item.GameObject.ActiveInHierarchy));
+            Assert.All(panel.itemClass.SelectMany(c => c.targetRederer),
+                item => Assert.True(item.Transform.Position is { X: > -8.9f and < 8.9f, Y: > -5f and < 5f }, item.GameObject.Name));
         }
 
         TapNext(world);
