@@ -21,6 +21,9 @@ public sealed class RestOnTopping : Component, IUpdatable
 
     public void Update()
     {
+        // Added outside a build, it is enabled before its lift is given.
+        if (!lift.Exists())
+            return;
         float top = bare;
         foreach (var (support, height) in supports)
             if (support.Exists() && support.ActiveSelf && height > top)
