@@ -22,7 +22,10 @@ public sealed class LadleCarry : Component, IUpdatable
     public Vector2 portionHome;
 
     /// <summary>How far the ladle tips to pour, in degrees.</summary>
-    public float pourTilt = 30f;
+    public float pourTilt = 35f;
+
+    /// <summary>How high over the batter the tipped ladle hangs, so the pour shows under it.</summary>
+    public float pourLift = 0.55f;
 
     const float ReturnRate = 8f;
 
@@ -40,8 +43,8 @@ public sealed class LadleCarry : Component, IUpdatable
         // Arrived and shown as poured: the ladle tips over that place until the pour is done.
         if (carried >= 0 && spoon.eggCounger == carried && !portions[carried].GameObject.ActiveSelf)
         {
-            // Tipped about its middle, the ladle shifts so its bowl stays over the batter it pours.
-            Hold(Local(portions[carried]) - Turned(portionHome, pourTilt), pourTilt);
+            // Tipped about its middle, the ladle shifts so its bowl stays just over the batter it pours.
+            Hold(Local(portions[carried]) - Turned(portionHome, pourTilt) + new Vector2(0f, pourLift), pourTilt);
             return;
         }
         carried = -1;

@@ -71,7 +71,9 @@ public sealed class GarnishPlacementTests
         float tilt = picture.LocalEulerAngles.Z * MathF.PI / 180f;
         Assert.NotEqual(0f, tilt);
         var bowl = At(picture) + new Vector2(0.78f * MathF.Sin(tilt), -0.78f * MathF.Cos(tilt));
-        Assert.True(Vector2.Distance(bowl, At(place)) < 0.2f, $"the ladle's bowl is at {bowl}, the batter at {At(place)}");
+        // Right over the batter, a little above it so the pour shows.
+        Assert.True(MathF.Abs(bowl.X - At(place).X) < 0.2f, $"the ladle's bowl is at {bowl}, the batter at {At(place)}");
+        Assert.InRange(bowl.Y - At(place).Y, 0.2f, 0.8f);
 
         // The demo player would take the next portion at once; the ladle is left waiting for it.
         RunUntil(world, () => spoon.eggCounger == 1 && collider.Enabled, maxSeconds: 10);
