@@ -53,17 +53,70 @@ public static class DecorationPanelPiece
     public static Collider2D Build(World world, Transform canvas, ObjectPanel panel, PanelCategory[] categories, PanelLayout layout,
         Func<PanelItem, int, GameObject> place)
     {
+        panel.decurationClass = new ObjectPanel.DecurationClass[categories.Length];
+        var bars = Bars(world, canvas, panel, categories, layout, category => !category.Exclusive ? panel.SelectItem
+            : panel is ExclusivePanel exclusive ? exclusive.SelectItem2
+            : throw new ArgumentException($"{category.Name} keeps one pick, which {panel.GetType().Name} cannot do"));
+        bars.Tabs.GameObject.SetActive(false);
+        for (int c = 0; c < categories.Length; c++)
+        {
+            var category = categories[c];
+            int layer = category.Layer >= 0 ? category.Layer : c;
+            panel.decurationClass[c] = new ObjectPanel.DecurationClass
+            {
+                name = category.Name,
+                targetImges = category.Items.Select(item => place(item, layer)).ToArray(),
+            };
+        }
+        return Props.Tappable(bars.FirstItem.GameObject, layout.SlotSize);
+    }
+
+    /// <summary>
+    /// A panel whose every category shows its picks on dish pictures of its own: <paramref name="targets"/>
+    /// gives category c's picture for item i (one picture may serve every item of a category, so the
+    /// category's latest pick is what shows). Its tabs are up from the start and paint themselves; no
+    /// list shows until a tab is tapped. Returns the first tab's collider, where the hand points first.
+    /// </summary>
+    public static Collider2D Build<TTarget>(World world, Transform canvas, RendererPanel<TTarget> panel, PanelCategory[] categories,
+        PanelLayout layout, Func<int, int, TTarget> targets)
+        where TTarget : Component
+    {
+        var bars = Bars(world, canvas, panel, categories, layout, _ => panel.SelectItem);
+        panel.itemClass = new RendererPanel<TTarget>.ItemClass[categories.Length];
+        for (int c = 0; c < categories.Length; c++)
+        {
+            var items = categories[c].Items;
+            panel.itemClass[c] = new RendererPanel<TTarget>.ItemClass
+            {
+                name = categories[c].Name,
+                gameSprites = items.Select(item => ShellArt.Sprite(world, item.Sprite)).ToArray(),
+                targetRederer = items.Select((_, i) => targets(c, i)).ToArray(),
+            };
+        }
+        panel.typeImageHolder = bars.TabPictures;
+        panel.selectedSprite = ShellArt.Sprite(world, "ui/tab_button_selected");
+        panel.unSelectedSprite = ShellArt.Sprite(world, "ui/tab_button");
+        return Props.Tappable(bars.TabPictures[0].GameObject, layout.TabSize);
+    }
+
+    /// <summary>What the bars builder leaves: the tab bar, each tab's picture, and the first list's first item.</summary>
+    public sealed record PanelBars(RectTransform Tabs, Image[] TabPictures, Button FirstItem);
+
+    /// <summary>The tab bar and one hidden list per category, their buttons calling the panel.</summary>
+    public static PanelBars Bars(World world, Transform canvas, TabbedPanel panel, PanelCategory[] categories, PanelLayout layout,
+        Func<PanelCategory, Action> pickFor)
+    {
         var tabs = UiFactory.Rect(canvas, "Tabs", layout.TabsPlace, new Vector2(layout.TabSize.X * categories.Length, layout.TabSize.Y));
-        tabs.GameObject.SetActive(false);
         panel.leftBar = tabs;
         var lists = new GameObject[categories.Length];
-        panel.decurationClass = new ObjectPanel.DecurationClass[categories.Length];
-        Collider2D? firstItem = null;
+        var tabPictures = new Image[categories.Length];
+        Button? firstItem = null;
         for (int c = 0; c < categories.Length; c++)
         {
             var category = categories[c];
             var tabPlace = new Vector2((c - (categories.Length - 1) / 2f) * layout.TabSize.X, 0f);
             var tab = UiFactory.Button(tabs, category.Name + " Tab", ShellArt.Sprite(world, "ui/tab_button"), tabPlace, layout.TabSize, panel.SelectItemType);
+            tabPictures[c] = tab.GetComponent<Image>()!;
             var icon = UiFactory.Image(tab.Transform, "Icon", ShellArt.Sprite(world, category.Icon), new Vector2(0f, 14f), new Vector2(64f), raycastTarget: false);
             icon.PreserveAspect = true;
             UiFactory.Text(tab.Transform, "Label", category.Name, new Vector2(0f, -34f), new Vector2(layout.TabSize.X, 34f), layout.LabelSize, color: ShellArt.Outline);
@@ -71,11 +124,7 @@ public static class DecorationPanelPiece
             var list = UiFactory.Image(canvas, category.Name + " List", ShellArt.Sprite(world, "ui/panel_background"), layout.ListPlace, layout.ListSize);
             list.GameObject.SetActive(false);
             lists[c] = list.GameObject;
-            var onDish = new GameObject[category.Items.Length];
-            Action pick = !category.Exclusive ? panel.SelectItem
-                : panel is ExclusivePanel exclusive ? exclusive.SelectItem2
-                : throw new ArgumentException($"{category.Name} keeps one pick, which {panel.GetType().Name} cannot do");
-            int layer = category.Layer >= 0 ? category.Layer : c;
+            var pick = pickFor(category);
             for (int i = 0; i < category.Items.Length; i++)
             {
                 var item = category.Items[i];
@@ -83,14 +132,11 @@ public static class DecorationPanelPiece
                 var button = UiFactory.Button(list.Transform, $"Item {i + 1}", ShellArt.Sprite(world, "ui/item_slot"), slot, layout.SlotSize, pick);
                 var picture = UiFactory.Image(button.Transform, "Picture", ShellArt.Sprite(world, item.Sprite), Vector2.Zero, new Vector2(120f), raycastTarget: false);
                 picture.PreserveAspect = true;
-                if (c == 0 && i == 0)
-                    firstItem = Props.Tappable(button.GameObject, layout.SlotSize);
-                onDish[i] = place(item, layer);
+                firstItem ??= button;
             }
-            panel.decurationClass[c] = new ObjectPanel.DecurationClass { name = category.Name, targetImges = onDish };
         }
         panel.scrollers = lists;
-        return firstItem!;
+        return new PanelBars(tabs, tabPictures, firstItem!);
     }
 
     /// <summary>Categories stack on the dish above its own pictures, in their layer's order.</summary>

@@ -42,22 +42,6 @@ public static class Mode12Scene
     // The mode is drawn on canvases (the machine's glass and levels are UI pictures); each task's
     // own pictures are on a canvas under the task's object, so they go when the task does.
 
-    /// <summary>A canvas that lives and sleeps with <paramref name="parent"/>.</summary>
-    static Transform TaskCanvas(World world, Transform parent, string name)
-    {
-        var canvas = UiFactory.Canvas(world, name);
-        canvas.Transform.SetParent(parent, worldPositionStays: false);
-        return canvas.Transform;
-    }
-
-    static Image Picture(Transform parent, string name, string sprite, Vector2 position, float scale = 1f, bool active = true)
-    {
-        var image = UiFactory.Image(parent, name, ShellArt.Sprite(parent.World, sprite), position, raycastTarget: false);
-        image.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        image.GameObject.SetActive(active);
-        return image;
-    }
-
     // ---- the glass ----
 
     // The glass is placed by its rim: the rim of the 130×250 picture is 103 px above its centre.
@@ -81,14 +65,14 @@ public static class Mode12Scene
         holder.LocalScale = new Vector3(ServedScale, ServedScale, 1f);
         var group = UiFactory.Rect(holder, "Glass", GlassWaits / ServedScale, Vector2.Zero);
         group.LocalScale = new Vector3(GlassWaitScale / ServedScale, GlassWaitScale / ServedScale, 1f);
-        Picture(group, "Glass Back", "kitchen/glass_tall", GlassBelowRim);
-        var liquid = Picture(group, "Shake", "mode12/glass_liquid", GlassBelowRim);
+        CanvasProps.Picture(group, "Glass Back", "kitchen/glass_tall", GlassBelowRim);
+        var liquid = CanvasProps.Picture(group, "Shake", "mode12/glass_liquid", GlassBelowRim);
         liquid.Type = ImageType.Filled;
         liquid.FillMethod = FillMethod.Vertical;
         liquid.FillOrigin = 0;
         liquid.FillAmount = 0f;
-        Picture(group, "Glass Front", "mode12/glass_front", GlassBelowRim);
-        var top = Picture(group, "Foam", "food/whipped_cream", FoamOnRim, FoamScale, active: false);
+        CanvasProps.Picture(group, "Glass Front", "mode12/glass_front", GlassBelowRim);
+        var top = CanvasProps.Picture(group, "Foam", "food/whipped_cream", FoamOnRim, FoamScale, active: false);
         return new Glass(group, liquid, top);
     }
 
@@ -103,8 +87,7 @@ public static class Mode12Scene
         new("Banana", "mode12/blender_full_yellow", "food/banana_slices", Color.FromHex("#FFE28A")),
     ];
 
-    /// <summary>1080 canvas pixels span the 10 units of the view.</summary>
-    const float CanvasPixelsPerUnit = 108f;
+    const float CanvasPixelsPerUnit = CanvasProps.PixelsPerUnit;
 
     // Canvas pixels: the shelf's plank top is at y 115, the counter's edge at -151. The blenders'
     // tops stay 100 px below the screen's top edge, clear of a banner across the top.
@@ -127,9 +110,9 @@ public static class Mode12Scene
         task.MainBowl(glass.Rim.GameObject);
 
         var step = task.Step("Pick a flavour");
-        var bar = TaskCanvas(world, step.stepObjects, "Shake Bar");
+        var bar = CanvasProps.TaskCanvas(world, step.stepObjects, "Shake Bar");
         var machine = bar.GameObject.AddComponent<MechineWorking>();
-        Picture(bar, "Shelf", "mode12/wall_shelf", ShelfPlace, ShelfScale);
+        CanvasProps.Picture(bar, "Shelf", "mode12/wall_shelf", ShelfPlace, ShelfScale);
         var row = UiFactory.Rect(bar, "Flavours", Vector2.Zero, Vector2.Zero);
         var buttons = new Button[Flavours.Length];
         var levels = new Image[Flavours.Length];
@@ -140,13 +123,13 @@ public static class Mode12Scene
             // as one is chosen, and a locked button's picture is drawn grey.
             var button = UiFactory.Button(row, flavour.Name, null, new Vector2(BlenderX[i], BlenderY), BlenderSize, machine.StartPouring);
             button.GetComponent<Image>()!.Color = Color.Clear;
-            Picture(button.Transform, "Empty Jar", "kitchen/blender", Vector2.Zero);
+            CanvasProps.Picture(button.Transform, "Empty Jar", "kitchen/blender", Vector2.Zero);
             // The full jar over the empty one: draining it from the top lowers the shake.
-            var level = Picture(button.Transform, "Level", flavour.Full, Vector2.Zero);
+            var level = CanvasProps.Picture(button.Transform, "Level", flavour.Full, Vector2.Zero);
             level.Type = ImageType.Filled;
             level.FillMethod = FillMethod.Vertical;
             level.FillOrigin = 0;
-            Picture(button.Transform, "Icon", flavour.Icon, IconOnJar, IconScale);
+            CanvasProps.Picture(button.Transform, "Icon", flavour.Icon, IconOnJar, IconScale);
             buttons[i] = button;
             levels[i] = level;
         }
@@ -254,7 +237,7 @@ public static class Mode12Scene
     {
         var task = new TaskPiece<TaskHandler_M12, TaskHandler_M12.TaskClass>(world, "Task 2 Decorate");
         var root = task.Root.Transform;
-        var canvas = TaskCanvas(world, root, "Decoration Canvas");
+        var canvas = CanvasProps.TaskCanvas(world, root, "Decoration Canvas");
 
         var step = task.Step("Decorate");
         var creams = new List<(GameObject, float)>();
@@ -268,7 +251,7 @@ public static class Mode12Scene
 
     static GameObject Cream(Glass glass, PanelItem item, List<(GameObject, float)> creams)
     {
-        var cream = Picture(glass.Rim, DecorationPanelPiece.ItemName(item), item.Sprite, item.OnDish, item.Scale, active: false).GameObject;
+        var cream = CanvasProps.Picture(glass.Rim, DecorationPanelPiece.ItemName(item), item.Sprite, item.OnDish, item.Scale, active: false).GameObject;
         creams.Add((cream, CreamTops[item.Sprite]));
         return cream;
     }
@@ -284,8 +267,7 @@ public static class Mode12Scene
         int k = 0;
         foreach (var (at, rotation) in item.Places)
         {
-            var piece = Picture(lift, $"Piece {++k}", item.Sprite, at, item.Scale);
-            piece.Transform.LocalEulerAngles = new Vector3(0f, 0f, rotation);
+            CanvasProps.Picture(lift, $"Piece {++k}", item.Sprite, at, item.Scale, rotation: rotation);
         }
         var rest = holder.GameObject.AddComponent<RestOnTopping>();
         rest.lift = lift;

@@ -11,7 +11,9 @@ public sealed class ModeComponentsTests
     public static TheoryData<string, int> Modes() => new()
     {
         { Mode5Scene.Name, 5 },
+        { Mode6Scene.Name, 6 },
         { Mode7Scene.Name, 7 },
+        { Mode8Scene.Name, 8 },
         { Mode14Scene.Name, 14 },
     };
 

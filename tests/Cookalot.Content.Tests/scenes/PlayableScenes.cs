@@ -8,7 +8,9 @@ public static class PlayableScenes
     public static readonly PlayableScene[] All =
     [
         new(Mode5Scene.Name, "Spaghetti_Start", "Spaghetti_Complete", 40, 240, Mode5Scene.NextScene) { ReportLine = null, Vibrates = false },
+        new(Mode6Scene.Name, "PokeBowl_start", "PokeBowl_Complete", 45, 240, Mode6Scene.NextScene),
         new(Mode7Scene.Name, "paella_start", "paella_Complete", 40, 240, Mode7Scene.NextScene),
+        new(Mode8Scene.Name, "crismasham_start", "crismasham_Complete", 30, 240, Mode8Scene.NextScene),
         new(Mode9Scene.Name, "sandwich_start", "sandwich_Complete", 30, 240, Mode9Scene.NextScene),
         new(Mode10Scene.Name, "breakfast_start", "breakfast_Complete", 30, 240, Mode10Scene.NextScene),
         new(Mode11Scene.Name, "bbq_Start", "bbq_Complete", 30, 240, Mode11Scene.NextScene),
