@@ -22,12 +22,15 @@ public static class Mode2Scene
     public const string NextScene = "Selection";
     const string Setting = "mode2/diner_background";
 
+    /// <summary>The setting is drawn at two thirds of the view\'s pixels: it is pale and soft, and the atlas is shared by every recipe.</summary>
+    const float SettingScale = 1.5f;
+
     /// <summary>The top bun that closes the finished burger.</summary>
     public const string closingBurgerSprite = "mode2/closing_burger";
 
     public static void Build(World world)
     {
-        var stage = ModeStage.Build(world, NextScene, Setting);
+        var stage = ModeStage.Build(world, NextScene, Setting, SettingScale);
         var sounds = ModeSoundBank.Build<SoundManager2>(world, new Dictionary<string, string>
         {
             ["ovenSound"] = "loops/oven_hum",
@@ -189,6 +192,11 @@ public static class Mode2Scene
 
     static readonly Vector2 DoorCentre = new(0f, -0.3f);
 
+    /// <summary>Where the door's pictures (both states on one canvas) and the glow's sit on the oven, in its units.</summary>
+    static readonly Vector2 DoorPicture = new(0f, -0.64f);
+
+    static readonly Vector2 GlowPicture = new(0f, -0.3f);
+
     static readonly Vector2 TrayOnCounter = new(4.8f, -2.6f);
 
     static readonly Vector2[] Patties = [new(-1.25f, 0.25f), new(0f, 0.25f), new(1.25f, 0.25f)];
@@ -204,7 +212,7 @@ public static class Mode2Scene
         Props.Picture(world, body.Transform, "Oven", "mode2/oven_body", Vector2.Zero, order: 0);
         var baking = Baking(world, body.Transform);
         var front = Props.SortedGroup(world, oven.Transform, "Door", Vector2.Zero, Tool + 5);
-        var door = Props.Picture(world, front.Transform, "Door", "mode2/oven_door_closed", Vector2.Zero, order: 0);
+        var door = Props.Picture(world, front.Transform, "Door", "mode2/oven_door_closed", DoorPicture, order: 0);
         var gate = DoorAnimator(world, door.GameObject);
 
         var rackPlace = Props.Place(world, root, "Rack Place", OvenPlace + OnRack * OvenScale);
@@ -293,7 +301,7 @@ public static class Mode2Scene
     static GameObject Baking(World world, Transform body)
     {
         var baking = Props.Group(world, body, "Baking", Vector2.Zero, active: false);
-        Props.Picture(world, baking.Transform, "Glow", "mode2/oven_glow", Vector2.Zero, order: 1);
+        Props.Picture(world, baking.Transform, "Glow", "mode2/oven_glow", GlowPicture, order: 1);
         float[] xs = [-1.5f, -0.5f, 0.5f, 1.5f];
         for (int i = 0; i < xs.Length; i++)
             Props.Flame(world, baking.Transform, $"Flame {i + 1}", new Vector2(xs[i], -1.1f), 0.35f, 2);

@@ -21,9 +21,12 @@ public static class Mode4Scene
     public const string NextScene = "Selection";
     const string Setting = "mode4/harbour_background";
 
+    /// <summary>The setting is drawn at two thirds of the view\'s pixels: it is pale and soft, and the atlas is shared by every recipe.</summary>
+    const float SettingScale = 1.5f;
+
     public static void Build(World world)
     {
-        var stage = ModeStage.Build(world, NextScene, Setting);
+        var stage = ModeStage.Build(world, NextScene, Setting, SettingScale);
         var sounds = ModeSoundBank.Build<SoundManager4>(world);
         // The shaker of this mode sounds through the soup's sound manager, so the stall keeps one for it.
         ModeSoundBank.Build<SoundManager14>(world).GameObject.Name = "Shaker Sounds";
