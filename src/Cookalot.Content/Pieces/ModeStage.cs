@@ -26,12 +26,16 @@ public sealed record ModeStage(
     /// <summary>Where the burst starts, in canvas pixels: just above the counter.</summary>
     static readonly Vector2 BurstPlace = new(0f, -150f);
 
-    public static ModeStage Build(World world, string nextScene)
+    /// <summary>The kitchen wall and counter most recipes are cooked in front of.</summary>
+    public const string KitchenBackground = "common/kitchen_background";
+
+    /// <summary>Builds the stage in front of <paramref name="background"/>, a 1780×1000 px picture that fills the view.</summary>
+    public static ModeStage Build(World world, string nextScene, string background = KitchenBackground)
     {
         ShellArt.EnsureAssets(world);
         var camera = ShellArt.MainCamera(world, ShellArt.Cream);
         // The wall and counter fill the view exactly: 1780×1000 px at 100 px a unit.
-        Props.Picture(world, null, "Kitchen", "common/kitchen_background", Vector2.Zero, order: -100, layer: SortingLayers.Default);
+        Props.Picture(world, null, "Background", background, Vector2.Zero, order: -100, layer: SortingLayers.Default);
 
         var canvas = UiFactory.Canvas(world, "Canvas");
         var overlay = UiFactory.Canvas(world, "Overlay", sortingOrder: OverlayOrder);
@@ -55,6 +59,18 @@ public sealed record ModeStage(
         sequencer.faderAnimator = Fader;
         sequencer.starEffect = Stars;
         sequencer.nextButton = NextButton;
+    }
+
+    /// <summary>
+    /// Gives any mode's sequencer the stage's hand, fader and confetti; the modes whose
+    /// sequencer names its next button or star effect differently take those themselves.
+    /// </summary>
+    public void WireCommon(ModeSequencer sequencer)
+    {
+        sequencer.pointingHand = Hand.Hand;
+        sequencer.confettiBrust = ConfettiBurst;
+        sequencer.confettiFull = ConfettiFull;
+        sequencer.faderAnimator = Fader;
     }
 
     /// <summary>Sparkles for the modes whose steps end with stars; still until played.</summary>

@@ -11,7 +11,7 @@ namespace Cookalot.Content.Pieces;
 /// </summary>
 public sealed class TaskPiece<TTask, TStep>
     where TTask : ModeTaskHandler, new()
-    where TStep : FullTaskStep, new()
+    where TStep : TaskStep, new()
 {
     readonly World world;
     readonly List<TStep> steps = new();
@@ -42,7 +42,9 @@ public sealed class TaskPiece<TTask, TStep>
     public TStep Step(string name)
     {
         var objects = Props.Group(world, Root.Transform, name, Vector2.Zero).Transform;
-        var step = new TStep { name = name, stepObjects = objects, confettiPos = ConfettiPlace };
+        var step = new TStep { name = name, stepObjects = objects };
+        if (step is ConfettiTaskStep withConfetti)
+            withConfetti.confettiPos = ConfettiPlace;
         steps.Add(step);
         return step;
     }
@@ -56,7 +58,9 @@ public sealed class TaskPiece<TTask, TStep>
         if (finalBread is not null)
         {
             finalBread.GameObject.SetActive(false);
-            steps[^1].finalBread = finalBread;
+            if (steps[^1] is not FullTaskStep last)
+                throw new InvalidOperationException($"{typeof(TStep).Name} has no final object to drop");
+            last.finalBread = finalBread;
         }
         // Every task handler keeps its steps in a field of this name, typed by its own nested step class.
         var field = typeof(TTask).GetField("taskclass")
