@@ -1,0 +1,21 @@
+using Cookalot.Content.Scenes;
+
+namespace Cookalot.Content.Tests.Scenes;
+
+/// <summary>Every scene the demo player can play to its end: a new recipe scene joins with one row.</summary>
+public static class PlayableScenes
+{
+    public static readonly PlayableScene[] All =
+    [
+        new(Mode9Scene.Name, "sandwich_start", "sandwich_Complete", 30, 240, Mode9Scene.NextScene),
+        new(Mode10Scene.Name, "breakfast_start", "breakfast_Complete", 30, 240, Mode10Scene.NextScene),
+        new(Mode11Scene.Name, "bbq_Start", "bbq_Complete", 30, 240, Mode11Scene.NextScene),
+        new(Mode12Scene.Name, "milkshake_start", "milkshake_Complete", 15, 180, Mode12Scene.NextScene),
+        new(Mode13Scene.Name, "pancake_start", "pancake_Complete", 30, 240, Mode13Scene.NextScene),
+        new(Mode15Scene.Name, "wafflles_start", "wafflles_Complete", 30, 240, Mode15Scene.NextScene),
+    ];
+
+    public static PlayableScene Get(string scene) => All.Single(s => s.Scene == scene);
+
+    public static TheoryData<string> Names() => new(All.Select(s => s.Scene));
+}
