@@ -631,8 +631,9 @@ public static class Mode1Scene
             var image = UiFactory.Image(slot.Transform, "Item", null, Vector2.Zero, new Vector2(140f));
             var padlock = UiFactory.Image(image.Transform, "Padlock", ShellArt.Sprite(world, "ui/icon_padlock"), new Vector2(40f, -40f), new Vector2(64f), raycastTarget: false);
             UiFactory.Image(padlock.Transform, "Video", ShellArt.Sprite(world, "ui/icon_video"), new Vector2(-70f, 0f), new Vector2(52f), raycastTarget: false);
-            image.GameObject.AddComponent<Button>();
+            var button = image.GameObject.AddComponent<Button>();
             var locker = image.GameObject.AddComponent<ItemLocker>();
+            locker.thisButton = button;
             locker.task5Handler = stageComponent;
             // Which slots start free: those whose item is free in every category that reaches them.
             locker.isUnLocked = Categories.All(c => i >= c.Items.Length || c.Items[i].Free);

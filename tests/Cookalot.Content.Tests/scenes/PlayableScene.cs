@@ -22,6 +22,12 @@ public sealed record PlayableScene(string Scene, string? StartEvent, string? Com
     /// </summary>
     public bool StepTasks { get; init; } = true;
 
+    /// <summary>The sequencer's field that lists its tasks.</summary>
+    public string TasksField { get; init; } = "taskHandler";
+
+    /// <summary>The log line each target's report writes, or null where reports write none.</summary>
+    public string? ReportLine { get; init; } = "out";
+
     /// <summary>What ends its step by itself instead of reporting the step's targets.</summary>
     public Type[] SelfEndingSteps { get; init; } = [typeof(DecorationStage), typeof(PressFinisher), typeof(MechineWorking)];
 

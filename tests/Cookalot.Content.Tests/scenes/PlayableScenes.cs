@@ -1,4 +1,5 @@
 using Cookalot.Content.Scenes;
+using Cookalot.Game;
 
 namespace Cookalot.Content.Tests.Scenes;
 
@@ -7,6 +8,12 @@ public static class PlayableScenes
 {
     public static readonly PlayableScene[] All =
     [
+        // Mode 1's reports write no log line; its tasks are its own kind.
+        new(Mode1Scene.Name, "fishscene_start_n", "fishscene_complete_n", 30, 240, Mode1Scene.NextScene)
+        {
+            TasksField = nameof(Mode1Handler.task1Handler),
+            ReportLine = null,
+        },
         new(Mode9Scene.Name, "sandwich_start", "sandwich_Complete", 30, 240, Mode9Scene.NextScene),
         new(Mode10Scene.Name, "breakfast_start", "breakfast_Complete", 30, 240, Mode10Scene.NextScene),
         new(Mode11Scene.Name, "bbq_Start", "bbq_Complete", 30, 240, Mode11Scene.NextScene),

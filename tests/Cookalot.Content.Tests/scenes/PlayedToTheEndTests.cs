@@ -37,6 +37,10 @@ public sealed class PlayedToTheEndTests
             string prefix = start[..(start.IndexOf('_') + 1)];
             Assert.Equal([start, scene.CompleteEvent], game.EventNames.Where(e => e.StartsWith(prefix, StringComparison.Ordinal)));
         }
+        else
+        {
+            Assert.DoesNotContain(game.EventNames, ModeCatalogue.EventNames.Contains);
+        }
         Assert.DoesNotContain(game.Problems, l => l.Level == LogLevel.Error || l.Text.Contains("reported after", StringComparison.Ordinal));
     }
 
@@ -47,7 +51,7 @@ public sealed class PlayedToTheEndTests
     static void EveryTargetIsReportedOnce(World world, PlayableScene scene)
     {
         var mode = Single<ModeSequencer>(world);
-        var tasks = Field<ModeTaskHandler[]>(mode, "taskHandler");
+        var tasks = Field<ModeTaskHandler[]>(mode, scene.TasksField);
         Assert.Equal(tasks.Length, mode.taskHandlerCounter);
 
         bool EndsItself(TaskStep step) => step.stepObjects.GameObject.GetComponentsInChildren<Component>(includeInactive: true)
@@ -55,7 +59,8 @@ public sealed class PlayedToTheEndTests
         TaskStep[] Steps(ModeTaskHandler task) => Field<TaskStep[]>(task, "taskclass");
 
         int targets = tasks.Sum(t => Steps(t).Where(s => !EndsItself(s)).Sum(s => s.stepColliders.Length));
-        Assert.Equal(targets, world.Log.Lines.Count(l => l.Text == "out"));
+        if (scene.ReportLine is { } line)
+            Assert.Equal(targets, world.Log.Lines.Count(l => l.Text == line));
         foreach (var task in tasks.Where(t => !Steps(t).Any(EndsItself)))
         {
             Assert.Equal(Steps(task).Length, task.stepCounter);

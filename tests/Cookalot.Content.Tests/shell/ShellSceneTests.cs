@@ -91,7 +91,8 @@ public class ShellSceneTests
     {
         using var world = GameWorld();
         bool loaded = false;
-        world.Scenes.Register("Mode9", SceneCatalog.BuildIndexOf("Mode9"), _ => loaded = true);
+        string first = SceneCatalog.Names.Skip(SceneCatalog.BuildIndexOf(SelectionScene.Name) + 1).First(world.Scenes.Contains);
+        world.Scenes.Register(first, SceneCatalog.BuildIndexOf(first), _ => loaded = true);
         world.Scenes.LoadNow(MainMenuScene.Name);
         world.Run(0.5f);
 
