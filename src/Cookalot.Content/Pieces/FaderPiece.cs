@@ -11,7 +11,7 @@ public static class FaderPiece
     public static ScreenFader Build(Canvas canvas)
     {
         var image = UiFactory.Backdrop(canvas.Transform, Name, ShellArt.Outline, raycastTarget: false);
-        image.Sprite = ShellArt.Sprite(canvas.World, "common/fader");
+        // No sprite: a plain fill reaches every corner of the screen (a picture would round them off).
         return image.GameObject.AddComponent<ScreenFader>();
     }
 }

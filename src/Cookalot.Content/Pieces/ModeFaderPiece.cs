@@ -19,7 +19,7 @@ public static class ModeFaderPiece
     public static Animator Build(Transform canvas)
     {
         var image = UiFactory.Backdrop(canvas, Name, Color.White, raycastTarget: false);
-        image.Sprite = ShellArt.Sprite(canvas.World, "common/fader");
+        // No sprite: a plain fill reaches every corner of the screen (a picture would round them off).
         image.Alpha = 0f;
         var animator = image.GameObject.AddComponent<Animator>();
         animator.Controller = Controller();

@@ -102,10 +102,13 @@ public static class Mode12Scene
     /// <summary>1080 canvas pixels span the 10 units of the view.</summary>
     const float CanvasPixelsPerUnit = 108f;
 
-    // Canvas pixels: the shelf's plank top is at y 160, the counter's edge at -151.
-    static readonly Vector2 ShelfPlace = new(380f, 118f);
-    const float BlenderY = 318f;
-    static readonly float[] BlenderX = [-40f, 380f, 800f];
+    // Canvas pixels: the shelf's plank top is at y 115, the counter's edge at -151. The blenders'
+    // tops stay 100 px below the screen's top edge, clear of a banner across the top.
+    // The row is centred on the shelf, whose 1200 px plank, at 0.92, ends 40 px inside the right edge.
+    static readonly Vector2 ShelfPlace = new(368f, 73f);
+    const float ShelfScale = 0.92f;
+    const float BlenderY = 273f;
+    static readonly float[] BlenderX = [-12f, 368f, 748f];
     static readonly Vector2 BlenderSize = new(210f, 330f);
     static readonly Vector2 IconOnJar = new(-8f, 10f);
     const float IconScale = 0.55f;
@@ -122,7 +125,7 @@ public static class Mode12Scene
         var step = task.Step("Pick a flavour");
         var bar = TaskCanvas(world, step.stepObjects, "Shake Bar");
         var machine = bar.GameObject.AddComponent<MechineWorking>();
-        Picture(bar, "Shelf", "mode12/wall_shelf", ShelfPlace);
+        Picture(bar, "Shelf", "mode12/wall_shelf", ShelfPlace, ShelfScale);
         var row = UiFactory.Rect(bar, "Flavours", Vector2.Zero, Vector2.Zero);
         var buttons = new Button[Flavours.Length];
         var levels = new Image[Flavours.Length];

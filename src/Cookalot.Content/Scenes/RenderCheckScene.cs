@@ -6,7 +6,8 @@ namespace Cookalot.Content.Scenes;
 /// <summary>
 /// A review scene for the renderer: one example of each thing it must get right, side by side
 /// with a caption — flips, rotation, tint and fade, a sprite mask (inside and outside), image
-/// fills of every method, particles in the world and confetti on the UI, and the normal,
+/// fills of every method, particles in the world and confetti on the UI, a wiped surface in
+/// erase and in restore mode, a panel with a star-shaped hole cut out of it, and the normal,
 /// pressed and disabled looks of a button (the normal one pops when clicked).
 /// </summary>
 public static class RenderCheckScene
@@ -112,6 +113,33 @@ public static class RenderCheckScene
         Fill("radial 0.7", -2f, FillMethod.Radial360, 0, 0.7f);
         Fill("radial 0.3 right", 0.5f, FillMethod.Radial360, 1, 0.3f);
 
+        // Bottom right: wipe surfaces, stroked over their left half in the first frames.
+        // Erase: a pizza base as the cover, wiped off the dish under it.
+        var pizzaBase = Pick("food/pizza_base", "test/bowl");
+        Put("under the cover", dish, new Vector2(2.2f, y), 1.5f);
+        var cover = Put("cover", pizzaBase, new Vector2(2.2f, y), 1.5f);
+        cover.SortingOrder = 1;
+        cover.GameObject.AddComponent<MaskWipeSurface>().EraseMode = true;
+        cover.GameObject.AddComponent<WipeLeftHalf>();
+        Caption("wiped (erase)", new Vector2(2.2f, y - 1.2f));
+        Put("under sauce", pizzaBase, new Vector2(3.9f, y), 1.5f);
+        var sauce = Put("sauce", Pick("food/sauce_red_pool", "test/tomato"), new Vector2(3.9f, y), 1.5f);
+        sauce.SortingOrder = 1;
+        sauce.GameObject.AddComponent<MaskWipeSurface>().EraseMode = false;
+        sauce.GameObject.AddComponent<WipeLeftHalf>();
+        Caption("painted (restore)", new Vector2(3.9f, y - 1.2f));
+
+        // A dark panel with a star cut out of it, over a dish: the dish shows through the hole.
+        var shown = UiFactory.Image(canvas.Transform, "through the hole", dish, new Vector2(5.6f, y) * 108f, new Vector2(150, 150), raycastTarget: false);
+        shown.PreserveAspect = true;
+        var hole = UiFactory.Image(canvas.Transform, "hole", star, new Vector2(5.6f, y) * 108f, new Vector2(110, 110), raycastTarget: false);
+        hole.Color = Color.White with { A = 0f };
+        hole.GameObject.AddComponent<RectMask>();
+        var panel = UiFactory.Image(hole.Transform, "cutout panel", null, Vector2.Zero, new Vector2(170, 170), raycastTarget: false);
+        panel.Color = new Color(0.16f, 0.12f, 0.2f, 0.85f);
+        panel.CutoutOfMask = true;
+        Caption("cutout", new Vector2(5.6f, y - 1.2f));
+
         // Right: button states. The pressed one is held down by the pointer from the first frame.
         var normal = UiFactory.Button(canvas.Transform, "normal", button, new Vector2(7.3f, 1.3f) * 108f, new Vector2(150, 150));
         Caption("button", new Vector2(7.3f, 0.3f));
@@ -124,6 +152,38 @@ public static class RenderCheckScene
         var speaker = normal.GameObject.AddComponent<AudioSource>();
         normal.OnClick.AddListener(() => speaker.PlayOneShot(pop));
         pressed.GameObject.AddComponent<HoldPointer>();
+    }
+
+    /// <summary>
+    /// Strokes the left half of its object's wipe surface, one row a frame (so the host updates the
+    /// mask texture piece by piece); a restore surface starts empty.
+    /// </summary>
+    sealed class WipeLeftHalf : Component, IUpdatable
+    {
+        float row = float.NaN;
+
+        public void Update()
+        {
+            if (GetComponent<MaskWipeSurface>() is not { } surface)
+                return;
+            if (surface.Mask is null)
+                surface.Initialise();
+            var (min, max) = surface.Bounds;
+            if (float.IsNaN(row))
+            {
+                if (!surface.EraseMode)
+                    surface.FillInstantly();
+                surface.BrushRadius = (max.Y - min.Y) * 0.08f;
+                row = min.Y;
+            }
+            if (row > max.Y)
+                return;
+            // Odd widths on purpose: each row is its own small upload.
+            surface.StampAt(new Vector2(min.X, row));
+            surface.StrokeTo(new Vector2((min.X + max.X) * 0.5f, row));
+            surface.EndStroke();
+            row += surface.BrushRadius * 1.1f;
+        }
     }
 
     /// <summary>Presses the pointer on its own element once and never lets go.</summary>

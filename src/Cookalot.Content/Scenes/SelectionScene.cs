@@ -66,9 +66,9 @@ public static class SelectionScene
         var ribbon = UiFactory.Image(canvas.Transform, "Title Ribbon", ShellArt.Sprite(world, "ui/panel_header_ribbon"),
             new Vector2(0f, 462f), new Vector2(760f, 166f), raycastTarget: false);
         UiFactory.Text(ribbon.Transform, "Title", "Choose a recipe", new Vector2(0f, 10f), new Vector2(700f, 120f), 64f, color: Color.White);
-        ShellArt.RoundButton(canvas.Transform, "Home", "ui/icon_home", new Vector2(100f, -85f), () => navigation.SelectScene(HomeTarget),
+        ShellArt.RoundButton(canvas.Transform, "Home", "ui/icon_home", new Vector2(100f, -165f), () => navigation.SelectScene(HomeTarget),
             size: 120f, anchor: UiAnchor.TopLeft);
-        ShellArt.RoundButton(canvas.Transform, "More Games", "ui/icon_star", new Vector2(-100f, -85f), selection.GotoThePimGame,
+        ShellArt.RoundButton(canvas.Transform, "More Games", "ui/icon_star", new Vector2(-100f, -165f), selection.GotoThePimGame,
             size: 120f, anchor: UiAnchor.TopRight);
 
         var grid = UiFactory.Rect(canvas.Transform, "Recipes", GridCentre, new Vector2(Cell.X * Columns, Cell.Y * Rows));

@@ -45,9 +45,12 @@ public sealed class DesktopHost : IDisposable
         this.stats = stats;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, "Cookalot");
+        var (width, height, raised) = WindowLimits.AtLeastMinimum(options.Width, options.Height);
+        if (raised)
+            world.Log.Info($"window: {options.Width}x{options.Height} is below the smallest legible size; opening {width}x{height}");
+        Raylib.InitWindow(width, height, "Cookalot");
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(WindowLimits.MinWidth, WindowLimits.MinHeight);
         if (options.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
         // The game always sees a 1920×1080 screen; the letterbox maps the window onto it.
@@ -61,6 +64,8 @@ public sealed class DesktopHost : IDisposable
         font = new GameFont(Path.Combine(AssetRoot.Fonts, "Comfortaa-Bold.ttf"));
         art = new SpriteArt(sprites, paths.CacheDirectory, world.Log, Viewport().Height);
         renderer = new SceneRenderer(art.Atlas, font);
+        // Wipe brushes and wiped pictures take their shapes from the art as it is drawn.
+        SpriteAlphaMaps.Of(world).Provider = id => renderer.Atlas.AlphaMaps.TryGetValue(id, out var map) ? map : null;
 
         var sinks = new PointerFanOut();
         sinks.Add(new WorldPointerSink(world));

@@ -12,10 +12,14 @@ public sealed class GpuAtlas : IDisposable
     public GpuAtlas(AtlasPages pages)
     {
         Pages = pages;
+        AlphaMaps = AtlasAlpha.Extract(pages);
         textures = new Texture2D[pages.Pages.Count];
         for (int i = 0; i < textures.Length; i++)
             textures[i] = Upload(pages.Pages[i], pages.PageSize);
     }
+
+    /// <summary>Every sprite's alpha, small (taken before the pages' pixels are let go).</summary>
+    public Dictionary<string, Cookalot.Platform.AlphaMap> AlphaMaps { get; }
 
     public Texture2D Texture(int page) => textures[page];
 

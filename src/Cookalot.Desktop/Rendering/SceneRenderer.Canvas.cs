@@ -37,6 +37,9 @@ public sealed partial class SceneRenderer
             SetGrey(e.State == ButtonVisualState.Disabled);
             switch (e.Graphic)
             {
+                case Image image when e.IsCutout:
+                    DrawCutout(in e, image);
+                    break;
                 case Image image:
                     DrawImage(in e, image);
                     break;
@@ -147,6 +150,51 @@ public sealed partial class SceneRenderer
             }
         }
     }
+
+    /// <summary>
+    /// An image drawn only outside its mask: the hole (the mask's own image through the alpha cut,
+    /// else its rect) goes into the stencil's cutout bit, then the image draws where it is not set.
+    /// </summary>
+    void DrawCutout(in UiElement e, Image image)
+    {
+        if (!Stencil.Available)
+        {
+            DrawImage(in e, image);
+            return;
+        }
+        bool wasGrey = grey;
+        SetGrey(false);
+        batch.Flush();
+        Stencil.BeginWriteHole();
+        Raylib_cs.Raylib.SetShaderValue(alphaCut, cutoffLocation, HoleAlphaCutoff, Raylib_cs.ShaderUniformDataType.Float);
+        Raylib_cs.Raylib.BeginShaderMode(alphaCut);
+        var white = new RColor(255, 255, 255, 255);
+        if (e.CutoutShapeIndex >= 0 && e.CutoutShapeIndex < elements.Count && elements[e.CutoutShapeIndex].Graphic is Image shape)
+        {
+            var s = elements[e.CutoutShapeIndex];
+            var entry = shape.Sprite is null ? atlas.Pages[AtlasPages.White] : EntryOf(shape.Sprite);
+            float inv = 1f / atlas.Pages.PageSize;
+            batch.Quad(atlas.Texture(entry.Page).Id, DesignToWindow(s.TopLeft), DesignToWindow(s.BottomLeft), DesignToWindow(s.BottomRight), DesignToWindow(s.TopRight),
+                new Vector2(entry.X * inv, entry.Y * inv), new Vector2((entry.X + entry.Width) * inv, (entry.Y + entry.Height) * inv), white);
+        }
+        else
+        {
+            var r = e.CutoutRect;
+            var tl = DesignToWindow(new Vector2(r.X, r.Y));
+            var br = DesignToWindow(new Vector2(r.X + r.Width, r.Y + r.Height));
+            DrawRect(atlas.Pages[AtlasPages.White], tl.X, tl.Y, br.X - tl.X, br.Y - tl.Y, white);
+        }
+        batch.Flush();
+        Raylib_cs.Raylib.EndShaderMode();
+        Stencil.TestOutsideHole();
+        SetGrey(wasGrey);
+        DrawImage(in e, image);
+        batch.Flush();
+        Stencil.Off();
+    }
+
+    /// <summary>How opaque the mask's image must be to count as the hole.</summary>
+    const float HoleAlphaCutoff = 0.5f;
 
     /// <summary>The part of a quad between fractions (s across from the left, t up from the bottom).</summary>
     void Part(uint texture, in UiQuad q, float s0, float t0, float s1, float t1, RColor tint) =>

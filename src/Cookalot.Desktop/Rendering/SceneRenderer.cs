@@ -39,6 +39,7 @@ public sealed partial class SceneRenderer : IDisposable
         alphaCut = Raylib.LoadShaderFromMemory(null, AlphaCutFragment);
         cutoffLocation = Raylib.GetShaderLocation(alphaCut, "cutoff");
         greyscale = Raylib.LoadShaderFromMemory(null, GreyscaleFragment);
+        LoadWipe();
         Stencil.Load();
     }
 
@@ -162,6 +163,8 @@ public sealed partial class SceneRenderer : IDisposable
         batch.Flush();
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
+        if (wipeTextures.Count > 0)
+            ReleaseGoneWipes();
     }
 
     /// <summary>Renderers of kinds this host does not know yet draw nothing.</summary>
@@ -186,6 +189,8 @@ public sealed partial class SceneRenderer : IDisposable
         if (sprite is null || r.Color.A <= 0f)
             return;
         if (!SetStencil(r.MaskInteraction))
+            return;
+        if (r.WipeSurface is { } surface && DrawWiped(r, surface))
             return;
         var m = r.Transform.LocalToWorld;
         if (DrawWorldQuad(sprite, m, r.FlipX, r.FlipY, r.Color))
@@ -294,5 +299,6 @@ public sealed partial class SceneRenderer : IDisposable
     {
         Raylib.UnloadShader(alphaCut);
         Raylib.UnloadShader(greyscale);
+        DisposeWipe();
     }
 }

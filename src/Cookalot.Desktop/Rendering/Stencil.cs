@@ -5,10 +5,13 @@ namespace Cookalot.Desktop.Rendering;
 /// <summary>
 /// The few OpenGL stencil calls sprite masks need, which the drawing library does not wrap.
 /// The window is created with a stencil buffer; if the functions cannot be found masks draw unmasked.
+/// Sprite masks use the low bits; the top bit is the hole of a UI cutout, written and used one
+/// image at a time, so the two never disturb each other.
 /// </summary>
 static unsafe class Stencil
 {
     const uint GL_STENCIL_TEST = 0x0B90, GL_STENCIL_BUFFER_BIT = 0x0400;
+    const uint SpriteBits = 0x7F, CutoutBit = 0x80;
     const uint GL_ALWAYS = 0x0207, GL_EQUAL = 0x0202, GL_NOTEQUAL = 0x0205, GL_KEEP = 0x1E00, GL_REPLACE = 0x1E01;
 
     static delegate* unmanaged<uint, void> enable, disable;
@@ -57,8 +60,8 @@ static unsafe class Stencil
     {
         if (!Available) return;
         enable(GL_STENCIL_TEST);
-        mask(0xFF);
-        func(GL_ALWAYS, 1, 0xFF);
+        mask(SpriteBits);
+        func(GL_ALWAYS, 1, SpriteBits);
         op(GL_KEEP, GL_KEEP, GL_REPLACE);
         colorMask(0, 0, 0, 0);
     }
@@ -76,7 +79,30 @@ static unsafe class Stencil
         if (!Available) return;
         enable(GL_STENCIL_TEST);
         mask(0x00);
-        func(inside ? GL_EQUAL : GL_NOTEQUAL, 1, 0xFF);
+        func(inside ? GL_EQUAL : GL_NOTEQUAL, 1, SpriteBits);
+        op(GL_KEEP, GL_KEEP, GL_KEEP);
+    }
+
+    /// <summary>Following draws mark a cutout's hole (the last hole is wiped first, within the scissor), and no colour.</summary>
+    public static void BeginWriteHole()
+    {
+        if (!Available) return;
+        enable(GL_STENCIL_TEST);
+        mask(CutoutBit);
+        clearStencil(0);
+        clear(GL_STENCIL_BUFFER_BIT);
+        func(GL_ALWAYS, (int)CutoutBit, CutoutBit);
+        op(GL_KEEP, GL_KEEP, GL_REPLACE);
+        colorMask(0, 0, 0, 0);
+    }
+
+    /// <summary>Following draws show only outside the hole just written.</summary>
+    public static void TestOutsideHole()
+    {
+        if (!Available) return;
+        colorMask(1, 1, 1, 1);
+        mask(0x00);
+        func(GL_NOTEQUAL, (int)CutoutBit, CutoutBit);
         op(GL_KEEP, GL_KEEP, GL_KEEP);
     }
 

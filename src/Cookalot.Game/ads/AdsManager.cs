@@ -19,7 +19,11 @@ public sealed partial class AdsManager : Component, IDemoAction, IShellAdService
     public static AdsManager? instance
     {
         get => PerWorld.Get<AdsManager>();
-        set => PerWorld.Set(value);
+        set
+        {
+            PerWorld.Set(value);
+            ModeAds.Provide(World.Current, value);
+        }
     }
 
     // ---- configuration: a field the scene leaves at its default is filled from the ads configuration ----

@@ -2,7 +2,7 @@ namespace Cookalot.Game;
 
 /// <summary>
 /// One mode of the game: its recipe, the framework classes that run it, the analytics events its
-/// sequencer sends (null where it sends none) and the components that belong to it.
+/// sequencer sends (null where it sends none).
 /// </summary>
 public sealed record ModeEntry(
     int Number,
@@ -11,5 +11,4 @@ public sealed record ModeEntry(
     Type TaskHandler,
     Type SoundManager,
     string? StartEvent,
-    string? CompletionEvent,
-    ModeComponents Components);
+    string? CompletionEvent);

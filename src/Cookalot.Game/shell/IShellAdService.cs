@@ -3,10 +3,10 @@ using Cookalot.Platform;
 namespace Cookalot.Game;
 
 /// <summary>
-/// The ad service calls the splash, loading overlays, menus and settings make, named as on
-/// <see cref="AdsManager"/>, which is the one real implementation.
+/// The ad service calls the splash, loading overlays, menus and settings make, on top of those
+/// the modes make. The game's ads manager is the one real implementation.
 /// </summary>
-public interface IShellAdService
+public interface IShellAdService : IModeAdService
 {
     void ShowBannerTop();
 
@@ -22,9 +22,5 @@ public interface IShellAdService
 
     void ShowAdaptiveBanner();
 
-    void ShowAdzioInterstitial();
-
     void ShowAppOpenAd();
-
-    void LogEvent(string name);
 }

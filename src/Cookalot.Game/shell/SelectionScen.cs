@@ -113,6 +113,6 @@ public sealed class SelectionScen : Component
     public void GotoThePimGame()
     {
         plysound();
-        WebLinks.Open(websiteURL);
+        ParentalGate.OpenLink(websiteURL);
     }
 }

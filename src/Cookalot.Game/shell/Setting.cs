@@ -41,7 +41,10 @@ public sealed class Setting : Component
     protected override void Start()
     {
         url = Links.StorePageOf(World.Device.ApplicationId);
-        SoundManager.instance?.CheckOnStart();
+        if (SoundManager.instance is { } service)
+            service.CheckOnStart();
+        else
+            ShowStoredSwitches();
         if (Prefs.GetInt(StoredKeys.IsStart) == 0)
         {
             Prefs.SetInt(StoredKeys.Vibrate, 1);
@@ -55,20 +58,39 @@ public sealed class Setting : Component
     // The service's switches leave the indicators alone; the start check shows the new state.
     public void ForSound()
     {
-        var service = SoundManager.instance;
-        if (service is null)
-            return;
-        service.SoundSettingBtn_OnClick();
-        service.CheckOnStart();
+        if (SoundManager.instance is { } service)
+        {
+            service.SoundSettingBtn_OnClick();
+            service.CheckOnStart();
+        }
+        else
+            FlipStoredSwitch(StoredKeys.SoundOn, soundBtnSprite);
     }
 
     public void ForMusic()
     {
-        var service = SoundManager.instance;
-        if (service is null)
-            return;
-        service.MusicSettingBtn_OnClick();
-        service.CheckOnStart();
+        if (SoundManager.instance is { } service)
+        {
+            service.MusicSettingBtn_OnClick();
+            service.CheckOnStart();
+        }
+        else
+            FlipStoredSwitch(StoredKeys.MusicOn, musicBtnSprite);
+    }
+
+    // A scene opened on its own has no sound service yet: the switch still flips, is stored, and
+    // the service applies it to the volumes when it starts. "SoundOn"/"MusicOn" 1 means muted.
+    static void FlipStoredSwitch(string key, List<GameObject> indicators)
+    {
+        int muted = Prefs.GetInt(key) != 0 ? 0 : 1;
+        Prefs.SetInt(key, muted);
+        SoundManager.ShowPair(indicators, muted: muted == 1);
+    }
+
+    void ShowStoredSwitches()
+    {
+        SoundManager.ShowPair(soundBtnSprite, muted: Prefs.GetInt(StoredKeys.SoundOn) == 1);
+        SoundManager.ShowPair(musicBtnSprite, muted: Prefs.GetInt(StoredKeys.MusicOn) == 1);
     }
 
     public void VibrateOn()
@@ -97,13 +119,13 @@ public sealed class Setting : Component
     public void RateUs()
     {
         playSound();
-        WebLinks.Open(url);
+        ParentalGate.OpenLink(url);
     }
 
     public void PrivacyPolicy()
     {
         playSound();
-        WebLinks.Open(Links.Privacy);
+        ParentalGate.OpenLink(Links.Privacy);
     }
 
     public void Intersatialcalling() => ShellAds.Service?.ShowAdzioInterstitial();

@@ -58,6 +58,9 @@ public sealed class PointerInput
     /// <summary>True while the current press is held by a UI element rather than a collider.</summary>
     public bool IsPressOnUi => IsPressed && Ui.HasPress;
 
+    /// <summary>Whether the UI took the current (or last) press; unlike <see cref="IsPressOnUi"/> it holds through the release frame.</summary>
+    public bool PressTakenByUi { get; private set; }
+
     // ---- events from the host, the demo player and tests ----
 
     public void Press(Vector2 screen) => queue.Add(new(PointerEventKind.Press, screen));
@@ -167,7 +170,8 @@ public sealed class PointerInput
         lastStepPosition = ScreenPosition;
         captured = null;
 
-        if (Ui.PointerDown(ScreenPosition, WorldPosition))
+        PressTakenByUi = Ui.PointerDown(ScreenPosition, WorldPosition);
+        if (PressTakenByUi)
             return;
 
         var point = WorldPosition;

@@ -18,6 +18,9 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Optional texture override of the sprite (a mask-wipe surface draws through this).</summary>
     public object? MainTexture { get; set; }
 
+    /// <summary>The mask-wipe surface this sprite is drawn through, if any.</summary>
+    public MaskWipeSurface? WipeSurface { get; internal set; }
+
     public float Alpha
     {
         get => Color.A;

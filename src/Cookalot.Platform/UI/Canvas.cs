@@ -76,7 +76,8 @@ public sealed class Canvas : Renderer
         return CanvasToScreen(new Vector2(local.X, local.Y));
     }
 
-    internal Matrix4x4 WorldToCanvas
+    /// <summary>The matrix from world units into this canvas's own units (cached per transform version); the host draws canvas particles with it.</summary>
+    public Matrix4x4 WorldToCanvas
     {
         get
         {

@@ -23,6 +23,13 @@ public sealed class Image : Graphic
         set => fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>
+    /// Drawn only outside the nearest mask above it (a hole cut into a panel), the reverse of the
+    /// mask's ordinary clipping; the pointer passes through the hole too. The mask's shape is its
+    /// rect, or the opaque part of the mask object's own image when it has one.
+    /// </summary>
+    public bool CutoutOfMask { get; set; }
+
     /// <summary>Draws the sprite at its own aspect, fitted inside the rect around the pivot.</summary>
     public bool PreserveAspect { get; set; }
 

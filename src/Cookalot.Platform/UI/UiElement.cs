@@ -38,6 +38,15 @@ public readonly struct UiElement
     /// <summary>The clip area in screen pixels: X, Y is its top-left corner.</summary>
     public Rect ClipRect { get; init; }
 
+    /// <summary>An image drawn only outside its nearest mask (<see cref="Image.CutoutOfMask"/>).</summary>
+    public bool IsCutout { get; init; }
+
+    /// <summary>For a cutout: the mask's rect in screen pixels (X, Y top-left), the hole when the mask has no image.</summary>
+    public Rect CutoutRect { get; init; }
+
+    /// <summary>For a cutout: the index, in the same element list, of the mask object's own image, whose opaque part is the hole; -1 for none.</summary>
+    public int CutoutShapeIndex { get; init; }
+
     /// <summary>Clockwise on screen, in degrees.</summary>
     public float RotationDegrees => MathF.Atan2(BottomRight.Y - BottomLeft.Y, BottomRight.X - BottomLeft.X) * (180f / MathF.PI);
 

@@ -15,14 +15,35 @@ internal static class UiWalk
         public readonly bool BlocksRaycasts;
         public readonly bool Clipped;
         public readonly Rect Clip;
+        public readonly Cutout Cutout;
 
-        public State(float alpha, bool interactable, bool blocksRaycasts, bool clipped, Rect clip)
+        public State(float alpha, bool interactable, bool blocksRaycasts, bool clipped, Rect clip, in Cutout cutout)
         {
             Alpha = alpha;
             Interactable = interactable;
             BlocksRaycasts = blocksRaycasts;
             Clipped = clipped;
             Clip = clip;
+            Cutout = cutout;
+        }
+    }
+
+    /// <summary>The nearest mask above, for images drawn outside it: its rect, its own image and the clip outside it.</summary>
+    readonly struct Cutout
+    {
+        public readonly bool Masked;
+        public readonly Rect MaskRect;
+        public readonly int ShapeIndex;
+        public readonly bool OuterClipped;
+        public readonly Rect OuterClip;
+
+        public Cutout(Rect maskRect, int shapeIndex, bool outerClipped, Rect outerClip)
+        {
+            Masked = true;
+            MaskRect = maskRect;
+            ShapeIndex = shapeIndex;
+            OuterClipped = outerClipped;
+            OuterClip = outerClip;
         }
     }
 
@@ -43,7 +64,7 @@ internal static class UiWalk
     public static void Collect(Canvas canvas, List<UiElement> into)
     {
         var frame = new Frame(canvas, into);
-        Walk(canvas.Transform, new State(1f, true, true, false, default), in frame);
+        Walk(canvas.Transform, new State(1f, true, true, false, default, default), in frame);
     }
 
     static void Walk(Transform t, State state, in Frame frame)
@@ -68,16 +89,25 @@ internal static class UiWalk
 
         bool clipped = state.Clipped;
         var clip = state.Clip;
+        var cutout = state.Cutout;
         if (t is RectTransform rect)
         {
+            int shape = -1;
             for (int i = 0; i < components.Count; i++)
+            {
                 if (components[i] is Graphic graphic && graphic.IsActiveAndEnabled)
-                    frame.Into.Add(Element(graphic, rect, alpha, interactable, blocks, clipped, clip, in frame));
+                {
+                    if (shape < 0 && graphic is Image)
+                        shape = frame.Into.Count;
+                    frame.Into.Add(Element(graphic, rect, alpha, interactable, blocks, clipped, clip, in cutout, in frame));
+                }
+            }
             for (int i = 0; i < components.Count; i++)
             {
                 if (components[i] is RectMask mask && mask.IsActiveAndEnabled)
                 {
                     var bounds = ScreenBounds(rect, rect.LocalRect, in frame);
+                    cutout = new Cutout(bounds, shape, clipped, clip);
                     clip = clipped ? clip.Intersect(bounds) : bounds;
                     clipped = true;
                     break;
@@ -85,14 +115,21 @@ internal static class UiWalk
             }
         }
 
-        var next = new State(alpha, interactable, blocks, clipped, clip);
+        var next = new State(alpha, interactable, blocks, clipped, clip, in cutout);
         var children = t.MutableChildren;
         for (int i = 0; i < children.Count; i++)
             Walk(children[i], next, in frame);
     }
 
-    static UiElement Element(Graphic graphic, RectTransform rect, float alpha, bool interactable, bool blocks, bool clipped, Rect clip, in Frame frame)
+    static UiElement Element(Graphic graphic, RectTransform rect, float alpha, bool interactable, bool blocks, bool clipped, Rect clip, in Cutout cutout, in Frame frame)
     {
+        // Outside its mask: the mask's own clip no longer applies, only the ones around it.
+        bool isCutout = cutout.Masked && graphic is Image { CutoutOfMask: true };
+        if (isCutout)
+        {
+            clipped = cutout.OuterClipped;
+            clip = cutout.OuterClip;
+        }
         var toCanvas = rect.LocalToWorld * frame.WorldToCanvas;
         var r = graphic.DrawRect(rect);
         var canvas = frame.Canvas;
@@ -125,6 +162,9 @@ internal static class UiWalk
             PixelScale = new Vector2(toCanvas.M11, toCanvas.M12).Length() * canvas.ScaleFactor,
             IsClipped = clipped,
             ClipRect = clip,
+            IsCutout = isCutout,
+            CutoutRect = isCutout ? cutout.MaskRect : default,
+            CutoutShapeIndex = isCutout ? cutout.ShapeIndex : -1,
             BlocksRaycasts = blocks,
         };
     }
@@ -163,6 +203,9 @@ internal static class UiWalk
         if (!e.Graphic.RaycastTarget || !e.BlocksRaycasts)
             return false;
         if (e.IsClipped && !e.ClipRect.Contains(screen))
+            return false;
+        // A hole lets the pointer through to what shows in it.
+        if (e.IsCutout && e.CutoutRect.Contains(screen))
             return false;
         var local = e.RectTransform.InverseTransformPoint(canvas.ScreenToWorld(screen));
         return e.RectTransform.LocalRect.Contains(new Vector2(local.X, local.Y));

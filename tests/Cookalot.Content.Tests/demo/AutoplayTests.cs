@@ -92,5 +92,13 @@ public sealed class AutoplayTests
         Assert.Equal([SplashScene.Name, MainMenuScene.Name, SelectionScene.Name], plan.Take(3));
         Assert.Equal(run.Results.Select(r => $"autoplay: {r.Scene} completed in {r.Seconds:0.0} s"),
             output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+
+        // The shipped frequency cap: a child never sees two unasked-for full-screen ads within two minutes.
+        var fullScreen = world.Log.Lines
+            .Where(l => l.Text is "ads sdk: showing interstitial" or "ads sdk: showing app-open ad")
+            .Select(l => l.GameTime).ToList();
+        Assert.NotEmpty(fullScreen);
+        Assert.All(fullScreen.Zip(fullScreen.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 119.9,
+            $"full-screen ads at {pair.First:0.0} s and {pair.Second:0.0} s"));
     }
 }

@@ -71,6 +71,51 @@ public class ShellSceneTests
         Assert.True(ApplicationQuit.IsRequested(world));
     }
 
+    [Theory]
+    [InlineData("Sound", "SoundOn", true)]
+    [InlineData("Music", "MusicOn", true)]
+    [InlineData("Vibration", "Vibrate", true)]
+    [InlineData("Sound", "SoundOn", false)]
+    [InlineData("Music", "MusicOn", false)]
+    [InlineData("Vibration", "Vibrate", false)]
+    public void Each_settings_switch_flips_its_icon_and_stored_value_with_or_without_the_sound_service(
+        string name, string key, bool fromSplash)
+    {
+        using var world = GameWorld();
+        if (fromSplash)
+        {
+            world.Scenes.LoadNow(SplashScene.Name);
+            Assert.True(world.RunUntil(() => world.Scenes.Active.Name == MainMenuScene.Name, 8f));
+            Assert.NotNull(SoundManager.instance);
+            // The app-open ad the splash asked for covers the menu until it is closed.
+            Assert.True(world.RunUntil(() => AdsSdk.For(world).ContinueButton is not null, 10f));
+            world.Input.Tap(((RectTransform)AdsSdk.For(world).ContinueButton!.Transform).ScreenCenter);
+            Assert.True(world.RunUntil(() => AdsSdk.For(world).Showing is null, 2f));
+        }
+        else
+        {
+            world.Scenes.LoadNow(MainMenuScene.Name);
+            Assert.Null(SoundManager.instance);
+        }
+        world.Run(0.5f);
+        Tap(world, "Open Settings");
+        var button = Find(world, name).Transform;
+        GameObject Off() => button.GetChild(0).GameObject;
+        GameObject On() => button.GetChild(1).GameObject;
+        Assert.True(On().ActiveSelf);
+        Assert.False(Off().ActiveSelf);
+        int before = world.Prefs.GetInt(key);
+
+        Tap(world, name);
+        Assert.True(Off().ActiveSelf);
+        Assert.False(On().ActiveSelf);
+        Assert.NotEqual(before, world.Prefs.GetInt(key));
+
+        Tap(world, name);
+        Assert.True(On().ActiveSelf);
+        Assert.Equal(before, world.Prefs.GetInt(key));
+    }
+
     [Fact]
     public void The_selection_screen_has_a_card_for_every_mode_and_recipe_scene_of_the_catalogue()
     {

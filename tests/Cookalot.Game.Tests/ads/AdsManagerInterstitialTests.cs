@@ -43,6 +43,22 @@ public class AdsManagerInterstitialTests
     }
 
     [Fact]
+    public void A_second_interstitial_within_the_frequency_cap_takes_the_no_ad_path_and_the_overlay_never_shows()
+    {
+        using var rig = new AdsRig(c => c.Simulator.FullScreenMinIntervalSeconds = 120f).Started();
+        var ads = rig.Ads;
+        ads.ShowAdzioInterstitial();
+        rig.Run(2.1f);
+        rig.CloseFullScreenAd();
+        rig.Run(3f);
+
+        ads.ShowAdzioInterstitial();
+        Assert.False(ads.adloadingImage!.ActiveSelf);
+        rig.Run(2.5f);
+        Assert.Null(rig.Sdk.Showing);
+    }
+
+    [Fact]
     public void Impressions_and_clicks_are_reported_as_events()
     {
         using var rig = new AdsRig().Started();

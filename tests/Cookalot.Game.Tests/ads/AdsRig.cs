@@ -49,6 +49,8 @@ internal sealed class AdsRig : IDisposable
         sim.Analytics.Latency = new LatencyRange(0.2f, 0.2f);
         sim.RemoteConfig.Latency = new LatencyRange(0.2f, 0.2f);
         sim.Consent.Latency = new LatencyRange(0.2f, 0.2f);
+        // The frequency cap is off here: these tests follow ads shown back to back; the cap has its own tests.
+        sim.FullScreenMinIntervalSeconds = 0f;
         tweak?.Invoke(config);
         return config;
     }

@@ -1,3 +1,5 @@
+using Cookalot.Platform;
+
 namespace Cookalot.Game.Tests.Modes;
 
 public class ModeCatalogueTests
@@ -32,13 +34,26 @@ public class ModeCatalogueTests
     }
 
     [Theory]
-    [InlineData("BowlController1_M13", new[] { 11 })]
-    [InlineData("SaltController_M4", new[] { 4, 14 })]
-    [InlineData("Moode_7.SaltController_M14", new[] { 14 })]
-    [InlineData("Mood_7.JugController", new[] { 7 })]
-    public void A_component_belongs_to_the_modes_whose_framework_it_calls(string component, int[] modes)
+    [InlineData(typeof(BowlController1_M13), new[] { 11 })]
+    [InlineData(typeof(SaltController_M4), new[] { 4, 14 })]
+    [InlineData(typeof(Moode_7.SaltController_M14), new[] { 14 })]
+    [InlineData(typeof(Mood_7.JugController), new[] { 7 })]
+    public void A_component_belongs_to_the_modes_whose_framework_it_calls(Type component, int[] modes)
     {
-        Assert.Equal(modes, ModeCatalogue.ServedBy(component).Select(m => m.Number));
+        Assert.Equal(modes, ModeComponentCatalogue.ServedBy(component).Select(m => m.Number));
+    }
+
+    /// <summary>The types themselves are checked by the build; what it cannot see is a row under the wrong number or an entry that is no placeable component.</summary>
+    [Fact]
+    public void Each_mode_lists_placeable_components_once_under_its_own_number()
+    {
+        Assert.Equal(Enumerable.Range(1, 15), ModeComponentCatalogue.Modes.Select(m => m.Mode));
+        foreach (var mode in ModeComponentCatalogue.Modes)
+        {
+            var listed = mode.All.ToList();
+            Assert.All(listed, t => Assert.True(t.IsSubclassOf(typeof(Component)) && !t.IsAbstract, $"mode {mode.Mode}: {t.FullName}"));
+            Assert.Equal(listed.Count, listed.Distinct().Count());
+        }
     }
 
     [Fact]

@@ -66,6 +66,21 @@ public class SequencerTests
         Assert.Equal(expected, ads.AdsProbe.Heard(w.LogTexts));
     }
 
+    [Fact]
+    public void A_registered_stand_in_hears_the_mode_in_place_of_the_live_service()
+    {
+        using var w = new TestWorld();
+        var rig = Rigs.Mode(w, 10, [[1]], withAds: true);
+        var standIn = Shell.RecordingAds.Start(w.World);
+        w.Step();
+        FinishTask(w, rig);
+        w.Run(3.8f);
+
+        Assert.Equal(["LogEvent:breakfast_start", "ShowAdzioInterstitial", "LogEvent:breakfast_Complete"], standIn.Names);
+        Assert.Empty(ads.AdsProbe.Heard(w.LogTexts));
+        Assert.Same(standIn, ShellAds.Service);
+    }
+
     [Theory]
     [InlineData(10)]
     [InlineData(2)]

@@ -31,6 +31,7 @@ public sealed class RecordingAds : Component, IShellAdService
     public void ShowAdaptiveBanner() => Record(nameof(ShowAdaptiveBanner));
     public void ShowAdzioInterstitial() => Record(nameof(ShowAdzioInterstitial));
     public void ShowAppOpenAd() => Record(nameof(ShowAppOpenAd));
+    public void ShowRewardedAD(Action adCallback) => Record(nameof(ShowRewardedAD));
     public void LogEvent(string name) => Record(nameof(LogEvent) + ":" + name);
 
     /// <summary>A live ad service in the world, kept across scene loads like the real one.</summary>

@@ -98,7 +98,11 @@ public sealed class ShellWorld : IDisposable
     /// <summary>Gives the world a build whose links are these (the shipped file's are its own business).</summary>
     public RecordingLinkOpener Links(string store, string privacy = PrivacyLink, string promoted = PromotedApp)
     {
-        AdsConfiguration.Use(World, new AdsConfiguration { Links = { Store = store, Privacy = privacy, PromotedApplicationId = promoted } });
+        // These follow the link itself; the grown-up question in front of it has tests of its own.
+        AdsConfiguration.Use(World, new AdsConfiguration
+        {
+            Links = { Store = store, Privacy = privacy, PromotedApplicationId = promoted, ParentalGate = false },
+        });
         return Links();
     }
 

@@ -26,6 +26,8 @@ internal static class Sdks
         sim.Analytics.Latency = new LatencyRange(0.2f, 0.2f);
         sim.RemoteConfig.Latency = new LatencyRange(0.3f, 0.3f);
         sim.Consent.Latency = new LatencyRange(0.3f, 0.3f);
+        // The frequency cap is off here: these tests follow ads shown back to back; the cap has its own tests.
+        sim.FullScreenMinIntervalSeconds = 0f;
         tweak?.Invoke(config);
         return config;
     }

@@ -17,7 +17,7 @@ public abstract class FryingProgress : Component
     const float CookTime = 1f;
     const float CookWait = 1.2f;
 
-    protected abstract KitchenMode Mode { get; }
+    protected abstract ModeView Mode { get; }
 
     /// <summary>What slides aside when the cooking ends.</summary>
     protected abstract IEnumerable<Transform> Sliding { get; }

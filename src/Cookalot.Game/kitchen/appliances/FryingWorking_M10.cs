@@ -7,7 +7,7 @@ public sealed class FryingWorking_M10 : FryingProgress
 {
     public Transform pan = null!;
 
-    protected override KitchenMode Mode => KitchenModes.M10;
+    protected override ModeView Mode => ModeViews.M10;
 
     protected override IEnumerable<Transform> Sliding => [pan, stove];
 }

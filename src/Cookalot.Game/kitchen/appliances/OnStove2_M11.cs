@@ -15,7 +15,7 @@ public sealed class OnStove2_M11 : BurnerKnob
     const float HeatTime = 1f;
     const float CookTime = 2f;
 
-    protected override KitchenMode Mode => KitchenModes.M11;
+    protected override ModeView Mode => ModeViews.M11;
 
     protected override void Lit() => StartRoutine(FinsighRoutine());
 

@@ -13,6 +13,6 @@ public sealed class OnStove2_M13 : BurnerKnob
     public SpriteRenderer[] toHideRenderers = [];
     public Transform? stove;
 
-    protected override KitchenMode Mode => KitchenModes.M13;
+    protected override ModeView Mode => ModeViews.M13;
     protected override KnobPicture Picture => KnobPicture.Self;
 }

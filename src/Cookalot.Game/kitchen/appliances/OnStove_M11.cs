@@ -15,7 +15,7 @@ public sealed class OnStove_M11 : BurnerKnob
     const float FadeTime = 1f;
     const float CookTime = 2f;
 
-    protected override KitchenMode Mode => KitchenModes.M11;
+    protected override ModeView Mode => ModeViews.M11;
     protected override AudioClip? BurnerLoop => fireClip;
 
     protected override void Light()

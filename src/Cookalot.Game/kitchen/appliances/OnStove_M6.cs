@@ -7,6 +7,6 @@ public sealed class OnStove_M6 : BurnerKnob
 {
     public AudioClip? fireClip;
 
-    protected override KitchenMode Mode => KitchenModes.M6;
+    protected override ModeView Mode => ModeViews.M6;
     protected override AudioClip? BurnerLoop => fireClip;
 }

@@ -5,8 +5,8 @@ namespace Cookalot.Game;
 /// <summary>Mode 2's oven: no vibration on press and no sound when the bake is done.</summary>
 public sealed class OvenDoor_M2 : OvenDoor
 {
-    protected override KitchenMode Mode => KitchenModes.M2;
+    protected override ModeView Mode => ModeViews.M2;
     protected override bool VibratesOnPress => false;
-    protected override AudioClip? ClockTicking => KitchenModes.M2.Bank.clockticking;
-    protected override AudioClip? OvenHum => KitchenModes.M2.Bank.ovenSound;
+    protected override AudioClip? ClockTicking => ModeViews.M2.Bank.clockticking;
+    protected override AudioClip? OvenHum => ModeViews.M2.Bank.ovenSound;
 }

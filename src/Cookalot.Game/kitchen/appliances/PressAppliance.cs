@@ -10,7 +10,7 @@ public abstract class PressAppliance : Component, IPointerPressHandler, IDemoAct
 {
     public Collider2D thisCollider = null!;
 
-    protected abstract KitchenMode Mode { get; }
+    protected abstract ModeView Mode { get; }
 
     protected ModeSoundManager Sound => Mode.Sound;
 

@@ -23,9 +23,9 @@ public sealed class StoveOn : PressAppliance
 
     const float CookTime = 3f;
 
-    static Mode1Kitchen Kitchen => KitchenModes.M1;
+    static Mode1View Kitchen => ModeViews.M1;
 
-    protected override KitchenMode Mode => Kitchen;
+    protected override ModeView Mode => Kitchen;
 
     public override void OnPointerPress()
     {

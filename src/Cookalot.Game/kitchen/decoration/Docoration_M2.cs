@@ -35,7 +35,7 @@ public sealed class Docoration_M2 : TwoBarStage
 
     public Button[] itemBtns = [];
 
-    protected override KitchenMode Mode => KitchenModes.M2;
+    protected override ModeView Mode => ModeViews.M2;
 
     protected override int CategoryCount => itemClass.Length;
 

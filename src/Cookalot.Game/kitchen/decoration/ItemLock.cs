@@ -56,7 +56,7 @@ public abstract class ItemLock<TStage> : Component where TStage : TwoBarStage
     /// <summary>Asks for a rewarded video; without an ad service the item simply stays locked.</summary>
     public void StatUnLocking()
     {
-        if (AdsManager.instance is { } ads && ads.Exists())
+        if (ModeAds.Service is { } ads)
             ads.ShowRewardedAD(OnUnLockComplete);
     }
 

@@ -17,7 +17,7 @@ public sealed class ObjectSpawner : Component, IPointerPressHandler, IDemoAction
     const float DropHeight = 2f;
     const float DropTime = 0.5f;
 
-    static Mode1Kitchen Mode => KitchenModes.M1;
+    static Mode1View Mode => ModeViews.M1;
 
     public void OnPointerPress()
     {

@@ -39,7 +39,7 @@ public sealed class Task5Handler : TwoBarStage
     /// <summary>The category the waiting item was chosen from.</summary>
     int stampCategory = -1;
 
-    protected override KitchenMode Mode => KitchenModes.M1;
+    protected override ModeView Mode => ModeViews.M1;
 
     protected override int CategoryCount => itemClass.Length;
 

@@ -22,7 +22,7 @@ public abstract class TwoBarStage : ChoiceStage
     const float RevealInterval = 0.15f;
     const float PopTime = 0.2f;
 
-    protected abstract KitchenMode Mode { get; }
+    protected abstract ModeView Mode { get; }
 
     protected ModeSoundManager Sound => Mode.Sound;
 

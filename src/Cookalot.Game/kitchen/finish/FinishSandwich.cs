@@ -24,9 +24,9 @@ public sealed class FinishSandwich : PressFinisher
     /// <summary>A local scale under the plate.</summary>
     static readonly Vector3 ServedScale = new(120f, 120f, 0f);
 
-    static Mode9Kitchen Kitchen => KitchenModes.M9;
+    static Mode9View Kitchen => ModeViews.M9;
 
-    protected override KitchenMode Mode => Kitchen;
+    protected override ModeView Mode => Kitchen;
 
     protected override AudioClip? ClockTicking => Kitchen.Bank.clockticking;
 

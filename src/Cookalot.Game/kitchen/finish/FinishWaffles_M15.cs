@@ -9,9 +9,9 @@ namespace Cookalot.Game;
 /// </summary>
 public sealed class FinishWaffles_M15 : PressFinisher
 {
-    static Mode15Kitchen Kitchen => KitchenModes.M15;
+    static Mode15View Kitchen => ModeViews.M15;
 
-    protected override KitchenMode Mode => Kitchen;
+    protected override ModeView Mode => Kitchen;
 
     protected override AudioClip? ClockTicking => Kitchen.Bank.clockticking;
 

@@ -20,9 +20,9 @@ public sealed class Finish_M5 : PlatingFinisher
     const float MoveTime = 1f;
     const float StepWait = 1f;
 
-    protected override KitchenMode Mode => KitchenModes.M5;
+    protected override ModeView Mode => ModeViews.M5;
 
-    protected override void StopReveal() => KitchenModes.M5.Task.OffCoroutine();
+    protected override void StopReveal() => ModeViews.M5.Task.OffCoroutine();
 
     protected override void Start()
     {

@@ -11,7 +11,7 @@ public abstract class PlatingFinisher : Component
     const float PlateTime = 1f;
     const float ReportWait = 1f;
 
-    protected abstract KitchenMode Mode { get; }
+    protected abstract ModeView Mode { get; }
 
     /// <summary>Stops the current task's reveal, each mode by its own means.</summary>
     protected abstract void StopReveal();

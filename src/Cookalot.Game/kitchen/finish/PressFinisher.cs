@@ -30,7 +30,7 @@ public abstract class PressFinisher : Component, IPointerPressHandler, IDemoActi
     const float TickTime = 0.5f;
     const float LastTickTime = 0.2f;
 
-    protected abstract KitchenMode Mode { get; }
+    protected abstract ModeView Mode { get; }
 
     protected ModeSoundManager Sound => Mode.Sound;
 

@@ -10,7 +10,7 @@ public sealed class KnifeController_M4 : TapKnife
 
     static readonly float[] Gaps = [0.4f, 0.5f, 0.5f, 0.5f, 0.5f, 1f];
 
-    protected override ToolMode Mode => KitchenModes.M4;
+    protected override ModeView Mode => ModeViews.M4;
 
     protected override PopVibration PressPop => PopVibration.Service;
 

@@ -11,7 +11,7 @@ public sealed class KnifeController_M5 : TapKnife
 
     static readonly float[] Gaps = [0.4f, 0.5f, 0.5f, 0.5f, 0.5f];
 
-    protected override ToolMode Mode => KitchenModes.M5;
+    protected override ModeView Mode => ModeViews.M5;
 
     protected override IEnumerator<Wait> Cut()
     {

@@ -65,7 +65,7 @@ public sealed class KnifeWorking_M9 : Component,
     const float TurnBackTime = 0.1f;
     const float HandOverWait = 0.5f;
 
-    static Mode9Kitchen Mode => KitchenModes.M9;
+    static Mode9View Mode => ModeViews.M9;
 
     static ModeSoundManager Sound => Mode.Sound;
 

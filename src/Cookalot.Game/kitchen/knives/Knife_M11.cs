@@ -9,7 +9,7 @@ public sealed class Knife_M11 : TapKnife
 
     static readonly float[] Gaps = [0.5f, 0.5f, 0.5f, 0.5f, 0.5f];
 
-    protected override ToolMode Mode => KitchenModes.M11;
+    protected override ModeView Mode => ModeViews.M11;
 
     protected override PopVibration PressPop => PopVibration.Service;
 

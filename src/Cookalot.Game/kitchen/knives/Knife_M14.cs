@@ -3,5 +3,5 @@ namespace Cookalot.Game;
 /// <summary>Mode 14's knife, cutting as mode 7's does.</summary>
 public sealed class Knife_M14 : SlicingKnife
 {
-    protected override ToolMode Mode => KitchenModes.M14;
+    protected override ModeView Mode => ModeViews.M14;
 }

@@ -13,7 +13,7 @@ public sealed class Knife_M3 : TapKnife
 
     static readonly float[] Gaps = [0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f];
 
-    protected override ToolMode Mode => KitchenModes.M3;
+    protected override ModeView Mode => ModeViews.M3;
 
     protected override PopVibration PressPop => PopVibration.SoundManager;
 

@@ -12,7 +12,7 @@ public sealed class Knife_M8 : TapKnife
 
     static readonly float[] Gaps = [1.5f];
 
-    protected override ToolMode Mode => KitchenModes.M8;
+    protected override ModeView Mode => ModeViews.M8;
 
     protected override PopVibration PressPop => PopVibration.Service;
 

@@ -61,7 +61,7 @@ public sealed class Task9Handler : Component
     /// <summary>The items lying across the board turn a quarter while they hop on, and back.</summary>
     const float CrosswiseAngle = -90f;
 
-    static Mode9Kitchen Mode => KitchenModes.M9;
+    static Mode9View Mode => ModeViews.M9;
 
     int ItemCount => taskclass.objectsToCut.Length;
 

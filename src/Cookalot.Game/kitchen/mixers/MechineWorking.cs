@@ -42,7 +42,7 @@ public sealed class MechineWorking : Component, IDemoAction
 
     static readonly Vector3 ServedAt = new(-5f, 0f, 0f);
 
-    static Mode12Kitchen Mode => KitchenModes.M12;
+    static Mode12View Mode => ModeViews.M12;
 
     bool chosen;
 

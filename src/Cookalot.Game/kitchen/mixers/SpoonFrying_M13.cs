@@ -14,7 +14,7 @@ public sealed class SpoonFrying_M13 : BatterSpoon
     const float HeavyPourTime = 1f;
     const float SpooningTime = 4.5f;
 
-    protected override ToolMode Mode => KitchenModes.M13;
+    protected override ModeView Mode => ModeViews.M13;
 
     protected override int ServedChannel => LoopChannel.Burner;
 

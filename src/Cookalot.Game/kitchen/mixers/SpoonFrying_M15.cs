@@ -9,7 +9,7 @@ public sealed class SpoonFrying_M15 : BatterSpoon
 
     const float PourTime = 2f;
 
-    protected override ToolMode Mode => KitchenModes.M15;
+    protected override ModeView Mode => ModeViews.M15;
 
     protected override int ServedChannel => LoopChannel.Pour;
 

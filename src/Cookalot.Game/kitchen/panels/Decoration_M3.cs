@@ -32,7 +32,7 @@ public sealed class Decoration_M3 : DecorationStage
 
     const float AwayY = -30f;
 
-    static Mode3Kitchen Mode => KitchenModes.M3;
+    static Mode3View Mode => ModeViews.M3;
 
     protected override void Start() => leftBar.GameObject.SetActive(true);
 

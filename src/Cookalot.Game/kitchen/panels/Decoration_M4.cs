@@ -3,7 +3,7 @@ namespace Cookalot.Game;
 /// <summary>Mode 4's panel: it opens on the first category; each item sits on a slot.</summary>
 public sealed class Decoration_M4 : SpriteRendererPanel
 {
-    protected override KitchenMode Mode => KitchenModes.M4;
+    protected override ModeView Mode => ModeViews.M4;
     protected override bool SlotIsParent => true;
     protected override void Start() => StartRoutine(TypeSelection(0));
     protected override void EndTask() => Mode.OnCompleteAnimations();

@@ -3,7 +3,7 @@ namespace Cookalot.Game;
 /// <summary>Mode 5's panel: it opens on the first category; each item sits on a slot.</summary>
 public sealed class Decoration_M5 : SpriteRendererPanel
 {
-    protected override KitchenMode Mode => KitchenModes.M5;
+    protected override ModeView Mode => ModeViews.M5;
     protected override bool SlotIsParent => true;
     protected override void Start() => StartRoutine(TypeSelection(0));
     protected override void EndTask() => Mode.OnCompete();

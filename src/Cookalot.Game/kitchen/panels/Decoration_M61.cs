@@ -9,7 +9,7 @@ public sealed class Decoration_M61 : RendererPanel<Image>
     /// <summary>The last item picked, per category.</summary>
     public int[] selectedItem = [];
 
-    protected override KitchenMode Mode => KitchenModes.M6;
+    protected override ModeView Mode => ModeViews.M6;
 
     protected override void Awake()
     {

@@ -3,6 +3,6 @@ namespace Cookalot.Game;
 /// <summary>Mode 10's panel: no exclusive categories.</summary>
 public sealed class Decuration_M10 : ObjectPanel
 {
-    protected override KitchenMode Mode => KitchenModes.M10;
+    protected override ModeView Mode => ModeViews.M10;
     protected override void EndTask() => Mode.OnCompete();
 }

@@ -9,7 +9,7 @@ public sealed class Decuration_M12 : ExclusivePanel
     public Image juiceImage = null!;
     public Image topImage = null!;
 
-    protected override KitchenMode Mode => KitchenModes.M12;
+    protected override ModeView Mode => ModeViews.M12;
 
     protected override void Start()
     {

@@ -3,6 +3,6 @@ namespace Cookalot.Game;
 /// <summary>Mode 15's panel.</summary>
 public sealed class Decuration_M15 : ExclusivePanel
 {
-    protected override KitchenMode Mode => KitchenModes.M15;
+    protected override ModeView Mode => ModeViews.M15;
     protected override void EndTask() => Mode.OnCompleteAnimations();
 }

@@ -6,7 +6,7 @@ public sealed class Decuration_M7 : SpriteRendererPanel
     /// <summary>The last item picked, per category.</summary>
     public int[] selectedItem = [];
 
-    protected override KitchenMode Mode => KitchenModes.M7;
+    protected override ModeView Mode => ModeViews.M7;
 
     protected override bool HasTabPictures => false;
 

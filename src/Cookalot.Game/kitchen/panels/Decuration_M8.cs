@@ -22,7 +22,7 @@ public sealed class Decuration_M8 : DecorationStage
 
     const float AwayY = -10f;
 
-    static Mode8Kitchen Mode => KitchenModes.M8;
+    static Mode8View Mode => ModeViews.M8;
 
     /// <summary>Bound to the first row's buttons.</summary>
     public void SelectItem1() => Pick(obj1);

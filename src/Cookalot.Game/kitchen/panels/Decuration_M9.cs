@@ -25,7 +25,7 @@ public sealed class Decuration_M9 : Component, IDemoAction
     const float PourWait = 1f;
     const float SqueezeWait = 1.5f;
 
-    static Mode9Kitchen Mode => KitchenModes.M9;
+    static Mode9View Mode => ModeViews.M9;
 
     /// <summary>Bound to the sauce buttons.</summary>
     public void SelectItem1()

@@ -19,7 +19,7 @@ public abstract class TabbedPanel : ChoiceStage
 
     const float AwayY = -10f;
 
-    protected abstract KitchenMode Mode { get; }
+    protected abstract ModeView Mode { get; }
 
     protected ModeSoundManager Sound => Mode.Sound;
 

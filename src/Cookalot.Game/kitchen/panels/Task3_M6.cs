@@ -41,9 +41,9 @@ public sealed class Task3_M6 : ObjectPanel
     const float CheerWait = 1f;
     const float CentreTime = 0.25f;
 
-    static Mode6Kitchen Kitchen => KitchenModes.M6;
+    static Mode6View Kitchen => ModeViews.M6;
 
-    protected override KitchenMode Mode => Kitchen;
+    protected override ModeView Mode => Kitchen;
 
     bool decorating;
 

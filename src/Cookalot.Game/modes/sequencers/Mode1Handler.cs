@@ -50,7 +50,7 @@ public sealed class Mode1Handler : ModeSequencer
     /// <summary>The completion event goes out first, before the tweens die and before the interstitial.</summary>
     public override void LoadScene()
     {
-        if (AdsManager.instance is { } ads && ads.Exists() && Mode.CompletionEvent is { } completionEvent)
+        if (ModeAds.Service is { } ads && Mode.CompletionEvent is { } completionEvent)
             ads.LogEvent(completionEvent);
         Tweens.KillAll();
         NextButton.SetActive(true);
@@ -63,7 +63,7 @@ public sealed class Mode1Handler : ModeSequencer
     IEnumerator<Wait> DelayedInterstitial()
     {
         yield return Wait.Seconds(InterstitialDelay);
-        if (AdsManager.instance is { } ads && ads.Exists())
+        if (ModeAds.Service is { } ads)
             ads.ShowAdzioInterstitial();
     }
 }

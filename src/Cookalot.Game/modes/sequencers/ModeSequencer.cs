@@ -56,7 +56,7 @@ public abstract class ModeSequencer : Component
 
     protected override void Start()
     {
-        if (Mode.StartEvent is { } startEvent && AdsManager.instance is { } ads && ads.Exists())
+        if (Mode.StartEvent is { } startEvent && ModeAds.Service is { } ads)
             ads.LogEvent(startEvent);
         Sound.PlayClip(Sound.openingEffect);
         Task(taskHandlerCounter).GameObject.SetActive(true);
@@ -128,7 +128,7 @@ public abstract class ModeSequencer : Component
 
     void ShowInterstitialAndReport()
     {
-        if (AdsManager.instance is not { } ads || !ads.Exists())
+        if (ModeAds.Service is not { } ads)
             return;
         ads.ShowAdzioInterstitial();
         if (Mode.CompletionEvent is { } completionEvent)

@@ -3,7 +3,7 @@ using Cookalot.Platform;
 namespace Cookalot.Game;
 
 /// <summary>Mode 3: egg and oven clips but no clock or strip hit; never vibrates.</summary>
-public sealed class SoundManager3 : ModeSoundManager<SoundManager3>
+public sealed class SoundManager3 : ModeSoundManager<SoundManager3>, IToolClipBank
 {
     public AudioClip? eggBreak;
     public AudioClip? handSharader;
@@ -11,4 +11,8 @@ public sealed class SoundManager3 : ModeSoundManager<SoundManager3>
     public AudioClip? ovenSound;
 
     protected override ModeVibration VibrationUse => ModeVibration.None;
+
+    AudioClip? IToolClipBank.EggBreak => eggBreak;
+
+    AudioClip? IToolClipBank.HandSharader => handSharader;
 }

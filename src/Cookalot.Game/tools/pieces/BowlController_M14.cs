@@ -3,7 +3,7 @@ namespace Cookalot.Game;
 /// <summary>Mode 14's bowl of pieces: it hovers higher, points the hand at itself when ready, and hops off from where it is.</summary>
 public sealed class BowlController_M14 : PieceTransferBowl
 {
-    protected override SquashToolMode SquashMode => ToolModes.M14;
+    protected override ISquashModeView SquashMode => ModeViews.M14;
     protected override PopVibration DeliveryPop => PopVibration.Service;
     protected override float HopHeight => 2.5f;
     protected override bool LeavesFromOwnPlace => true;

@@ -23,9 +23,9 @@ public abstract class PieceShowTool : TapTool
     const float ShowEndWait = 0.5f;
 
     /// <summary>The piece tools all borrow their mode's squash-and-stretch.</summary>
-    protected abstract SquashToolMode SquashMode { get; }
+    protected abstract ISquashModeView SquashMode { get; }
 
-    protected sealed override ToolMode Mode => SquashMode;
+    protected sealed override ModeView Mode => SquashMode.View;
 
     /// <summary>Presses count only once the piece show is over.</summary>
     protected sealed override bool Guard => true;

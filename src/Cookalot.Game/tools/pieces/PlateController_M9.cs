@@ -17,7 +17,7 @@ public sealed class PlateController_M9 : PieceShowTool
     const float SlideX = -10f;
     const float SlideTime = 0.5f;
 
-    protected override SquashToolMode SquashMode => ToolModes.M9;
+    protected override ISquashModeView SquashMode => ModeViews.M9;
     protected override bool ShowEndOpensCollider => true;
 
     public override IEnumerator<Wait> OnTask1Complete()

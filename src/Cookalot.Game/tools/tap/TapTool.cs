@@ -25,16 +25,7 @@ public abstract class TapTool : Component, IPointerPressHandler, IDemoAction
     protected const float HopPower = 1f;
     protected const float HopTime = 0.5f;
 
-    /// <summary>The loop channel of mixing and pouring.</summary>
-    protected const int PourChannel = 2;
-
-    /// <summary>The loop channel of rolling and scooping.</summary>
-    protected const int ScoopChannel = 3;
-
-    /// <summary>The loop channel of burners and frying.</summary>
-    protected const int FryChannel = 4;
-
-    protected abstract ToolMode Mode { get; }
+    protected abstract ModeView Mode { get; }
 
     /// <summary>Guarded tools take no press until their entrance has ended.</summary>
     protected virtual bool Guard => false;

@@ -55,7 +55,8 @@ internal sealed class AdOverlay
     {
         Ensure();
         CloseCard();
-        var promotion = AdPromotion.All[runtime.Random.Next(AdPromotion.All.Length)];
+        var promotions = AdPromotion.Playable(world.Scenes);
+        var promotion = promotions[runtime.Random.Next(promotions.Length)];
         var simulation = runtime.Config.Simulator;
         Card = new FullScreenAdCard(AdsSdk.For(world), ad, onReward, promotion, cardLayer!,
             runtime.Config.IsTestUnit(ad.AdUnitId), simulation.CloseAfterSeconds, simulation.RewardAfterSeconds);
@@ -127,27 +128,10 @@ internal sealed class AdOverlay
     /// <summary>Sizes a panel from dp by the screen's dpi and pins it to its place in the safe area.</summary>
     void Place(Image panel, AdSize size, AdPosition position)
     {
-        var device = world.Device;
         var c = canvas!;
-        float perCanvasPixel = c.ScaleFactor;
-        var extent = new Vector2(AdSize.DpToPixels(size.Width, device.Dpi), AdSize.DpToPixels(size.Height, device.Dpi)) / perCanvasPixel;
-
-        var safe = device.SafeArea;
-        var topLeft = c.ScreenToCanvas(new Vector2(safe.X, safe.Y));
-        var bottomRight = c.ScreenToCanvas(new Vector2(safe.XMax, safe.YMax));
-        float left = topLeft.X + extent.X / 2f, right = bottomRight.X - extent.X / 2f;
-        float top = topLeft.Y - extent.Y / 2f, bottom = bottomRight.Y + extent.Y / 2f;
-        float midX = (topLeft.X + bottomRight.X) / 2f, midY = (topLeft.Y + bottomRight.Y) / 2f;
-        var centre = position switch
-        {
-            AdPosition.Top => new Vector2(midX, top),
-            AdPosition.Bottom => new Vector2(midX, bottom),
-            AdPosition.TopLeft => new Vector2(left, top),
-            AdPosition.TopRight => new Vector2(right, top),
-            AdPosition.BottomLeft => new Vector2(left, bottom),
-            AdPosition.BottomRight => new Vector2(right, bottom),
-            _ => new Vector2(midX, midY),
-        };
+        var place = BannerPlacement.Place(world.Device, size, position);
+        var extent = new Vector2(place.Width, place.Height) / c.ScaleFactor;
+        var centre = c.ScreenToCanvas(new Vector2(place.X + place.Width / 2f, place.Y + place.Height / 2f));
         var rect = (RectTransform)panel.Transform;
         if (rect.SizeDelta != extent)
             rect.SizeDelta = extent;

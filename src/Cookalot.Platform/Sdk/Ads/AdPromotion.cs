@@ -1,19 +1,36 @@
 namespace Cookalot.Platform;
 
-/// <summary>One of the game's own recipes, as the simulated ads advertise it.</summary>
-internal readonly record struct AdPromotion(string SpriteId, string Title, string Line)
+/// <summary>
+/// One of the game's own recipes, as the simulated ads advertise it, with the scene that plays
+/// it: a card only ever promotes a recipe whose scene is in the build, so a child is never sent
+/// looking for a dish that still says "coming soon".
+/// </summary>
+internal readonly record struct AdPromotion(string SpriteId, string Title, string Line, string Scene)
 {
+    /// <summary>The promotions whose scene this world can load; the whole list when none can (a bare test world).</summary>
+    public static AdPromotion[] Playable(SceneManager scenes)
+    {
+        var playable = Array.FindAll(All, p => scenes.Contains(p.Scene));
+        return playable.Length > 0 ? playable : All;
+    }
+
     public static readonly AdPromotion[] All =
     {
-        new("menu/dish_burger", "Juicy Burger", "Stack it high and serve it hot!"),
-        new("menu/dish_cake", "Party Cake", "Bake it, frost it, top it with sprinkles."),
-        new("menu/dish_pizza", "Pizza Night", "Toss the dough and pile on the toppings!"),
-        new("menu/dish_pasta", "Creamy Pasta", "Twirl up a bowl of cheesy goodness."),
-        new("menu/dish_pancake", "Fluffy Pancakes", "Flip a tall stack for breakfast."),
-        new("menu/dish_milkshake", "Milkshake Bar", "Blend a shake with every topping you like."),
-        new("menu/dish_waffles", "Golden Waffles", "Crisp outside, fluffy inside. Yum!"),
-        new("menu/dish_noodles", "Noodle Bowl", "Slurp-worthy noodles in a few taps."),
-        new("menu/dish_apple_pie", "Apple Pie", "Warm, golden and full of apples."),
-        new("menu/dish_soup", "Cosy Soup", "Chop, stir and warm everyone up."),
+        new("menu/dish_burger", "Juicy Burger", "Stack it high and serve it hot!", "Burger"),
+        new("menu/dish_cake", "Party Cake", "Bake it, frost it, top it with sprinkles.", "01Cake"),
+        new("menu/dish_pizza", "Pizza Night", "Toss the dough and pile on the toppings!", "03Pizza"),
+        new("menu/dish_pasta", "Creamy Pasta", "Twirl up a bowl of cheesy goodness.", "Pasta"),
+        new("menu/dish_pancake", "Fluffy Pancakes", "Flip a tall stack for breakfast.", "Mode13"),
+        new("menu/dish_milkshake", "Milkshake Bar", "Blend a shake with every topping you like.", "Mode12"),
+        new("menu/dish_waffles", "Golden Waffles", "Crisp outside, fluffy inside. Yum!", "Mode15"),
+        new("menu/dish_noodles", "Noodle Bowl", "Slurp-worthy noodles in a few taps.", "Noodle"),
+        new("menu/dish_apple_pie", "Apple Pie", "Warm, golden and full of apples.", "ApplePie"),
+        new("menu/dish_soup", "Cosy Soup", "Chop, stir and warm everyone up.", "Mode14"),
+        new("menu/dish_sandwich", "Toasty Sandwich", "Slice, stack and press it golden.", "Mode9"),
+        new("menu/dish_breakfast", "Big Breakfast", "Eggs, bacon and toast, sizzling hot!", "Mode10"),
+        new("menu/dish_barbecue", "Barbecue Party", "Skewers on the grill, smoky and sweet.", "Mode11"),
+        new("menu/dish_fish", "Fish Supper", "Season it, cook it, dress the plate.", "Mode1"),
+        new("menu/dish_spaghetti", "Spaghetti", "Roll the dough and cook your own pasta.", "Mode5"),
+        new("menu/dish_paella", "Sunny Paella", "A big pan of golden rice to share.", "Mode7"),
     };
 }

@@ -13,6 +13,7 @@ public sealed class AdsSdk
     readonly List<Action<AdsInitializationStatus>> waitingForStart = new();
     AdOverlay? overlay;
     bool starting;
+    double? lastCappedShowAt;
 
     AdsSdk(World world)
     {
@@ -132,8 +133,23 @@ public sealed class AdsSdk
         overlay?.Forget(view);
     }
 
+    /// <summary>
+    /// True while an ad of this format must wait for the frequency cap. Only the formats the
+    /// player did not ask for are capped, and only their shows start the interval.
+    /// </summary>
+    public bool IsCapped(AdFormat format)
+    {
+        if (!IsCappedFormat(format) || lastCappedShowAt is not double last)
+            return false;
+        return World.Clock.RealTime - last < runtime.Config.Simulator.FullScreenMinIntervalSeconds;
+    }
+
+    static bool IsCappedFormat(AdFormat format) => format is AdFormat.Interstitial or AdFormat.AppOpen;
+
     internal void Present(FullScreenAd ad, Action<Reward>? onReward)
     {
+        if (IsCappedFormat(ad.Format))
+            lastCappedShowAt = World.Clock.RealTime;
         Showing = ad;
         World.Log.Info($"ads sdk: showing {Describe(ad.Format)}");
         Overlay.ShowCard(ad, onReward);

@@ -34,8 +34,8 @@ public abstract class FullScreenAd
 
     public event Action? Clicked;
 
-    /// <summary>True while the ad is loaded and has not been shown yet.</summary>
-    public bool CanShowAd() => state == State.Ready;
+    /// <summary>True while the ad is loaded, has not been shown yet and is not held back by the frequency cap.</summary>
+    public bool CanShowAd() => state == State.Ready && !sdk.IsCapped(Format);
 
     /// <summary>Releases the ad; it can no longer be shown (one on screen is taken down without a close event).</summary>
     public void Destroy()
@@ -54,6 +54,7 @@ public abstract class FullScreenAd
             _ => "The ad has already been shown.",
         };
         problem ??= sdk.Showing is not null ? "Another full-screen ad is already showing." : null;
+        problem ??= sdk.IsCapped(Format) ? "Too soon after the last full-screen ad." : null;
         if (problem is null && sdk.Simulation(Format).FailShows)
         {
             state = State.Used;

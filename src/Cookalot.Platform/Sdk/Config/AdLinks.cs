@@ -17,6 +17,9 @@ public sealed class AdLinks
     /// <summary>The other game the recipe selection screen sends the player to.</summary>
     public string PromotedApplicationId { get; set; } = "";
 
+    /// <summary>A grown-up question stands before every link out of the game (on unless a build switches it off).</summary>
+    public bool ParentalGate { get; set; } = true;
+
     public string StorePageOf(string applicationId) =>
         Store.Replace(ApplicationIdPlaceholder, applicationId, StringComparison.Ordinal);
 

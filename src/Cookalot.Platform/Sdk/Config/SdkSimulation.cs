@@ -14,6 +14,14 @@ public sealed class SdkSimulation
     /// <summary>Seconds a rewarded ad plays before the reward is earned.</summary>
     public float RewardAfterSeconds { get; set; } = 5f;
 
+    /// <summary>
+    /// Frequency cap: the least time, in seconds of the world's unscaled clock, between two
+    /// full-screen ads the player did not ask for (interstitials and app-open ads). Within it
+    /// those ads answer that they cannot be shown. Rewarded ads are the player's own choice and
+    /// are never capped. 0 switches the cap off.
+    /// </summary>
+    public float FullScreenMinIntervalSeconds { get; set; } = 120f;
+
     public AdFormatSimulation Interstitial { get; set; } = new();
 
     public AdFormatSimulation Rewarded { get; set; } = new();
@@ -42,6 +50,7 @@ public sealed class SdkSimulation
         Initialize.Normalise();
         CloseAfterSeconds = float.IsFinite(CloseAfterSeconds) ? Math.Clamp(CloseAfterSeconds, 0f, 5f) : 5f;
         RewardAfterSeconds = float.IsFinite(RewardAfterSeconds) ? Math.Max(0f, RewardAfterSeconds) : 5f;
+        FullScreenMinIntervalSeconds = float.IsFinite(FullScreenMinIntervalSeconds) ? Math.Max(0f, FullScreenMinIntervalSeconds) : 120f;
         foreach (var format in new[] { Interstitial ??= new(), Rewarded ??= new(), AppOpen ??= new(), Banner ??= new() })
             format.Normalise();
         Analytics ??= new();

@@ -5,7 +5,7 @@ namespace Moode_7;
 /// <summary>Mode 7's plate of pieces: as mode 7's bowl, and it opens its own collider when its show ends.</summary>
 public sealed class PlateController : PieceTransferBowl
 {
-    protected override SquashToolMode SquashMode => ToolModes.M7;
+    protected override ISquashModeView SquashMode => ModeViews.M7;
     protected override PopVibration DeliveryPop => PopVibration.SoundManager;
     protected override float HopHeight => 2.5f;
     protected override bool LeavesFromOwnPlace => true;

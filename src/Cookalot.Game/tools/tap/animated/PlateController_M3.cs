@@ -20,7 +20,7 @@ public sealed class PlateController_M3 : TapTool
     const float SoundWait = 1.5f;
     const float AfterWait = 0.5f;
 
-    protected override ToolMode Mode => ToolModes.M3;
+    protected override ModeView Mode => ModeViews.M3;
     protected override bool PressRaisesLayer => false;
 
     protected override void Awake() => thisCollider = GetComponent<Collider2D>()!;
@@ -47,7 +47,7 @@ public sealed class PlateController_M3 : TapTool
 
         yield return Wait.Seconds(AfterWait);
 
-        ToolModes.M3.OffAssistance();
+        ModeViews.M3.OffAssisstance();
         ReportAndLeave();
     }
 }

@@ -11,7 +11,7 @@ public sealed class RollerController_M5 : AnimatedTargetTool
     const float RollTime = 2.5f;
     const float AfterRollWait = 1f;
 
-    protected override ToolMode Mode => ToolModes.M5;
+    protected override ModeView Mode => ModeViews.M5;
 
     public override IEnumerator<Wait> OnBownTaskCompletion()
     {
@@ -21,11 +21,11 @@ public sealed class RollerController_M5 : AnimatedTargetTool
         yield return Hop(Transform, targetPos, QuickHop);
 
         targetAnimator.Enabled = true;
-        Sound.PlayLoop(knieSound, ScoopChannel);
+        Sound.PlayLoop(knieSound, LoopChannel.Oven);
         Reveal(targetObj);
         yield return Wait.Seconds(RollTime);
 
-        Sound.StopLoop(ScoopChannel);
+        Sound.StopLoop(LoopChannel.Oven);
         yield return Wait.Seconds(AfterRollWait);
 
         ReportAndLeave();

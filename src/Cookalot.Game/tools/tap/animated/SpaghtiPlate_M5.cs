@@ -11,7 +11,7 @@ public sealed class SpaghtiPlate_M5 : AnimatedTargetTool
     const float SoundWait = 0.5f;
     const float AfterWait = 1f;
 
-    protected override ToolMode Mode => ToolModes.M5;
+    protected override ModeView Mode => ModeViews.M5;
 
     public override IEnumerator<Wait> OnBownTaskCompletion()
     {

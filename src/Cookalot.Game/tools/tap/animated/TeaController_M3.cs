@@ -18,7 +18,7 @@ public sealed class TeaController_M3 : Mode3Class, IPointerPressHandler, IDemoAc
     const float PourTime = 2f;
     const float AfterPourWait = 0.5f;
 
-    static Mode3Tools Mode => ToolModes.M3;
+    static Mode3View Mode => ModeViews.M3;
 
     protected override void Start() => StartRoutine(StartAnimation());
 
@@ -43,7 +43,7 @@ public sealed class TeaController_M3 : Mode3Class, IPointerPressHandler, IDemoAc
         thisCollider!.Enabled = false;
         yield return Wait.EndOfFrame;
 
-        Mode.SetEffectPosition(localEffectPos);
+        Mode.effetPosition = localEffectPos;
         Transform.Jump(targetPos!.Position, HopPower, 1, HopTime);
         yield return Wait.Seconds(HopTime);
 

@@ -15,7 +15,7 @@ public sealed class CheezController_M2 : TapTool
     const float GrateTime = 2f;
     const float AfterGrateWait = 1f;
 
-    protected override ToolMode Mode => ToolModes.M2;
+    protected override ModeView Mode => ModeViews.M2;
 
     protected override void Pressed() => StartRoutine(OnCheezTaskComplete());
 
@@ -32,10 +32,10 @@ public sealed class CheezController_M2 : TapTool
         targetObj.SetActive(true);
         yield return Wait.Seconds(RevealWait);
 
-        Sound.PlayLoop(Mode.HandSharader, PourChannel);
+        Sound.PlayLoop(Mode.HandSharader, LoopChannel.Pour);
         yield return Wait.Seconds(GrateTime);
 
-        Sound.StopLoop(PourChannel);
+        Sound.StopLoop(LoopChannel.Pour);
         yield return Wait.Seconds(AfterGrateWait);
 
         ReportAndLeave();

@@ -3,6 +3,6 @@ namespace Cookalot.Game;
 /// <summary>Mode 10's egg tray.</summary>
 public sealed class EggController_M10 : EggTray
 {
-    protected override ToolMode Mode => ToolModes.M10;
+    protected override ModeView Mode => ModeViews.M10;
     protected override PopVibration PressPop => PopVibration.Service;
 }

@@ -3,6 +3,6 @@ namespace Cookalot.Game;
 /// <summary>Mode 2's egg tray: no vibration at all.</summary>
 public sealed class EggController_M2 : EggTray
 {
-    protected override ToolMode Mode => ToolModes.M2;
+    protected override ModeView Mode => ModeViews.M2;
     protected override PopVibration ClosingPop => PopVibration.None;
 }

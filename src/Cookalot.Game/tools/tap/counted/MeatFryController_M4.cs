@@ -8,10 +8,10 @@ namespace Cookalot.Game;
 /// </summary>
 public sealed class MeatFryController_M4 : MeatTray
 {
-    protected override ToolMode Mode => ToolModes.M4;
+    protected override ModeView Mode => ModeViews.M4;
     protected override PopVibration PressPop => PopVibration.Service;
 
     protected override void Awake() => thisCollider = GetComponent<Collider2D>()!;
 
-    protected override void Emptied() => Sound.StopLoop(FryChannel);
+    protected override void Emptied() => Sound.StopLoop(LoopChannel.Burner);
 }

@@ -3,6 +3,6 @@ namespace Cookalot.Game;
 /// <summary>Mode 3's jug.</summary>
 public sealed class JugController_M3 : LiquidJug
 {
-    protected override ToolMode Mode => ToolModes.M3;
+    protected override ModeView Mode => ModeViews.M3;
     protected override PopVibration PressPop => PopVibration.SoundManager;
 }

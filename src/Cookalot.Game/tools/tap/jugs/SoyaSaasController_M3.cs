@@ -3,5 +3,5 @@ namespace Cookalot.Game;
 /// <summary>Mode 3's soy-sauce bottle: a jug without a vibration.</summary>
 public sealed class SoyaSaasController_M3 : LiquidJug
 {
-    protected override ToolMode Mode => ToolModes.M3;
+    protected override ModeView Mode => ModeViews.M3;
 }

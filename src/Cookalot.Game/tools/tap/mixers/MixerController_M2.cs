@@ -3,5 +3,5 @@ namespace Cookalot.Game;
 /// <summary>Mode 2's mixer.</summary>
 public sealed class MixerController_M2 : MixerTool
 {
-    protected override ToolMode Mode => ToolModes.M2;
+    protected override ModeView Mode => ModeViews.M2;
 }

@@ -3,5 +3,5 @@ namespace Cookalot.Game;
 /// <summary>Mode 5's mixer.</summary>
 public sealed class MixerController_M5 : MixerTool
 {
-    protected override ToolMode Mode => ToolModes.M5;
+    protected override ModeView Mode => ModeViews.M5;
 }

@@ -27,10 +27,10 @@ public abstract class MixerTool : TapTool
         Reveal(targetObj);
         foreach (var ingredient in objectsToff)
             ingredient.SetActive(false);
-        Sound.PlayLoop(Sound.mixerSound, PourChannel);
+        Sound.PlayLoop(Sound.mixerSound, LoopChannel.Pour);
         yield return Wait.Seconds(MixTime);
 
-        Sound.StopLoop(PourChannel);
+        Sound.StopLoop(LoopChannel.Pour);
         Pop(StopPop);
         yield return Wait.Seconds(AfterMixWait);
 

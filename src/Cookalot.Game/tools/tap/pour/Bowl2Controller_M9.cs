@@ -10,7 +10,7 @@ public sealed class Bowl2Controller_M9 : ItemPourBowl
 {
     public Animator? thisAnimator;
 
-    protected override ToolMode Mode => ToolModes.M9;
+    protected override ModeView Mode => ModeViews.M9;
     protected override PopVibration PressPop => PopVibration.Service;
     protected override PopVibration StopPop => PopVibration.Service;
     protected override float AfterStopWait => 0.4f;

@@ -19,7 +19,7 @@ public abstract class PourBowl : TapTool
     const float SlideAwayX = -15f;
     const float SlideAwayTime = 0.5f;
 
-    protected virtual int LoopChannel => PourChannel;
+    protected virtual int PourLoop => LoopChannel.Pour;
 
     /// <summary>The vibration right after the pouring loop stops.</summary>
     protected virtual PopVibration StopPop => PopVibration.None;
@@ -54,10 +54,10 @@ public abstract class PourBowl : TapTool
         targetObj.SetActive(true);
         yield return Wait.Seconds(RevealWait);
 
-        Sound.PlayLoop(pouringClip, LoopChannel);
+        Sound.PlayLoop(pouringClip, PourLoop);
         yield return Wait.Seconds(PourTime);
 
-        Sound.StopLoop(LoopChannel);
+        Sound.StopLoop(PourLoop);
         Pop(StopPop);
         yield return Wait.Seconds(AfterStopWait);
 

@@ -16,7 +16,7 @@ public sealed class SaltController_M4 : SaltShaker
 
     static SoundManager14 Sounds => SoundManager14.instance;
 
-    protected override ToolMode Mode => ToolModes.M14;
+    protected override ModeView Mode => ModeViews.M14;
 
     protected override AudioClip? ShakeClip => Sounds.Exists() ? Sounds.saltSound : null;
 

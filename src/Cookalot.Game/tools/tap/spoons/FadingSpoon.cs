@@ -27,7 +27,7 @@ public abstract class FadingSpoon : ScoopingSpoon
 
         Reveal(targetObj);
         if (LoopsScoopSound)
-            Sound.PlayLoop(waterSound, ScoopChannel);
+            Sound.PlayLoop(waterSound, LoopChannel.Oven);
         else
             Play(waterSound);
         foreach (var food in objectToOff)
@@ -38,7 +38,7 @@ public abstract class FadingSpoon : ScoopingSpoon
         foreach (var food in objectToOff)
             food.GameObject.SetActive(false);
         if (LoopsScoopSound)
-            Sound.StopLoop(ScoopChannel);
+            Sound.StopLoop(LoopChannel.Oven);
         yield return Wait.Seconds(AfterScoopWait);
 
         ReportAndLeave();

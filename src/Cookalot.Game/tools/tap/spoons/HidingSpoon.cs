@@ -27,13 +27,13 @@ public abstract class HidingSpoon : ScoopingSpoon
         yield return Hop(Transform, targetPos);
 
         Reveal(targetObj);
-        Sound.PlayLoop(waterSound, ScoopChannel);
+        Sound.PlayLoop(waterSound, LoopChannel.Oven);
         HideFood();
         foreach (var animator in animators)
             animator.Enabled = false;
         yield return Wait.Seconds(ScoopTime);
 
-        Sound.StopLoop(ScoopChannel);
+        Sound.StopLoop(LoopChannel.Oven);
         HideFood();
         yield return Wait.Seconds(AfterScoopWait);
 

@@ -15,7 +15,7 @@ public sealed class SpoonController_M3 : ScoopingSpoon
     const float BowlAsideTime = 0.5f;
     const float ScoopTime = 4f;
 
-    protected override ToolMode Mode => ToolModes.M3;
+    protected override ModeView Mode => ModeViews.M3;
 
     public override IEnumerator<Wait> OnBownTaskCompletion()
     {
@@ -27,13 +27,13 @@ public sealed class SpoonController_M3 : ScoopingSpoon
         yield return Hop(Transform, targetPos);
 
         Reveal(targetObj);
-        Sound.PlayLoop(waterSound, PourChannel);
+        Sound.PlayLoop(waterSound, LoopChannel.Pour);
         yield return Wait.Seconds(ScoopTime);
 
         foreach (var leftover in tooffObjects)
             leftover.SetActive(false);
-        Sound.StopLoop(PourChannel);
-        Sound.StopLoop(FryChannel);
+        Sound.StopLoop(LoopChannel.Pour);
+        Sound.StopLoop(LoopChannel.Burner);
         yield return Wait.Seconds(AfterScoopWait);
 
         ReportAndLeave();

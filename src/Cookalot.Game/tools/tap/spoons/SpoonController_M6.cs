@@ -10,7 +10,7 @@ public sealed class SpoonController_M6 : FadingSpoon
 {
     public Animator[] animators = [];
 
-    protected override ToolMode Mode => ToolModes.M6;
+    protected override ModeView Mode => ModeViews.M6;
     protected override bool Guard => true;
     protected override PopVibration PressPop => PopVibration.Service;
 

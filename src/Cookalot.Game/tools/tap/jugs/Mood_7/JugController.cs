@@ -5,7 +5,7 @@ namespace Mood_7;
 /// <summary>Mode 7's jug: guarded during its entrance.</summary>
 public sealed class JugController : LiquidJug
 {
-    protected override ToolMode Mode => ToolModes.M7;
+    protected override ModeView Mode => ModeViews.M7;
     protected override bool Guard => true;
     protected override PopVibration PressPop => PopVibration.SoundManager;
 }

@@ -1,9 +1,0 @@
-using Cookalot.Platform;
-
-namespace Cookalot.Game;
-
-/// <summary>Mode 10 (breakfast).</summary>
-public sealed class Mode10Kitchen : SquashKitchen<ModeHandler_M10, TaskHandler_M10, SoundManager10, TaskHandler_M10.TaskClass>
-{
-    public override SpriteRenderer HandRenderer => Sequencer.pointingHandRenderer;
-}

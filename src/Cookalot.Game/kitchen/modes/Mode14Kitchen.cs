@@ -1,9 +1,0 @@
-using Cookalot.Platform;
-
-namespace Cookalot.Game;
-
-/// <summary>Mode 14 (soup).</summary>
-public sealed class Mode14Kitchen : SquashKitchen<ModeHandler_M14, TaskHandler_M14, SoundManager14, TaskHandler_M14.TaskClass>
-{
-    public override SpriteRenderer HandRenderer => Sequencer.pointingHandRenderer;
-}

@@ -1,7 +1,0 @@
-namespace Cookalot.Game;
-
-/// <summary>Mode 5 (spaghetti).</summary>
-public sealed class Mode5Kitchen : TaskKitchen<Mode5Handler, TaskHandler_M5, SoundManager5, TaskHandler_M5.TaskClass>
-{
-    public override void OffAssisstance() => Sequencer.OffAssisstance();
-}
