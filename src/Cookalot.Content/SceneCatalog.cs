@@ -32,6 +32,7 @@ public static class SceneCatalog
         [MainMenuScene.Name] = MainMenuScene.Build,
         [SelectionScene.Name] = SelectionScene.Build,
         [Mode1Scene.Name] = Mode1Scene.Build,
+        [Mode3Scene.Name] = Mode3Scene.Build,
         [Mode9Scene.Name] = Mode9Scene.Build,
         [Mode10Scene.Name] = Mode10Scene.Build,
         [Mode11Scene.Name] = Mode11Scene.Build,

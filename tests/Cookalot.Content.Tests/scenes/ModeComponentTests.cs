@@ -11,6 +11,7 @@ public sealed class ModeComponentTests
     public static TheoryData<string, int> ModeScenes() => new()
     {
         { Mode1Scene.Name, 1 },
+        { Mode3Scene.Name, 3 },
     };
 
     [Theory]
@@ -23,15 +24,8 @@ public sealed class ModeComponentTests
 
         var live = game.World.Scenes.AllObjects().SelectMany(o => o.Components).Where(c => c.Exists()).ToList();
 
-        var classes = entry.Components.All.Select(ClassNamed).Concat([entry.Sequencer, entry.TaskHandler, entry.SoundManager]);
+        var classes = ModeComponentCatalogue.Modes.Single(m => m.Mode == mode).All
+            .Concat([entry.Sequencer, entry.TaskHandler, entry.SoundManager]);
         Assert.All(classes, type => Assert.Contains(live, type.IsInstanceOfType));
-    }
-
-    /// <summary>The catalogue names classes of the game's namespace plainly and the others with their own namespace.</summary>
-    static Type ClassNamed(string name)
-    {
-        var game = typeof(ModeSequencer).Assembly;
-        return game.GetType(name.Contains('.') ? name : "Cookalot.Game." + name)
-            ?? throw new InvalidOperationException($"no class {name}");
     }
 }
