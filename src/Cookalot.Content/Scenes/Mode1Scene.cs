@@ -491,6 +491,10 @@ public static class Mode1Scene
             .Default("steam");
         sizzle.Enabled = false;
 
+        var served = fish.AddComponent<ServedOnto>();
+        served.dish = serving.Plate.Transform;
+        served.food = fish.GetComponent<SortingGroup>()!;
+        served.order = CounterOrder.Container + 1;
         var serve = fish.AddComponent<FishController>();
         serve.fist2 = true;
         serve.targetCollider = serving.Plate;
@@ -537,13 +541,13 @@ public static class Mode1Scene
     // Canvas pixels (108 a unit): the side beside the fish, the sauce in front of it.
     static readonly Category[] Categories =
     [
-        new("Side", Art + "side_fries", new Vector2(25f, -190f), new Vector2(150f, 125f),
+        new("Side", Art + "side_fries", new Vector2(55f, -175f), new Vector2(150f, 125f),
         [
             new(Art + "side_fries", true),
             new(Art + "side_peas", true),
             new(Art + "side_salad", false),
         ]),
-        new("Sauce", Art + "sauce_tartare", new Vector2(-165f, -285f), new Vector2(140f, 105f),
+        new("Sauce", Art + "sauce_tartare", new Vector2(-60f, -250f), new Vector2(140f, 105f),
         [
             new(Art + "sauce_tartare", true),
             new(Art + "sauce_ketchup", true),
