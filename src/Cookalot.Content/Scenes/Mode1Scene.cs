@@ -419,27 +419,10 @@ public static class Mode1Scene
         return collider;
     }
 
-    /// <summary>A short fall of drops or grains, still until played.</summary>
-    static ParticleSystem Drops(World world, Transform? parent, string sprite, float size, int count)
-    {
-        var obj = Props.Group(world, parent, "Drops", Vector2.Zero);
-        var drops = obj.AddComponent<ParticleSystem>();
-        drops.Sprite = ShellArt.Sprite(world, sprite);
-        drops.SortingLayerName = SortingLayers.Uper;
-        drops.SimulationSpace = ParticleSpace.World;
-        drops.PlayOnAwake = false;
-        drops.Looping = false;
-        drops.Duration = 0.3f;
-        drops.EmissionRate = 0f;
-        drops.Bursts.Add(new ParticleBurst(0f, count));
-        drops.Shape = ParticleShape.Circle;
-        drops.ShapeRadius = 0.15f;
-        drops.StartLifetime = new FloatRange(0.5f, 0.8f);
-        drops.StartSpeed = new FloatRange(0.2f, 0.8f);
-        drops.StartSize = new FloatRange(size, size * 1.6f);
-        drops.GravityModifier = 0.5f;
-        return drops;
-    }
+    /// <summary>A short fall of drops or grains, left behind where they were thrown.</summary>
+    static ParticleSystem Drops(World world, Transform? parent, string sprite, float size, int count) =>
+        DropBurstPiece.Build(world, parent, "Drops", sprite, count, 0.15f, new FloatRange(0.5f, 0.8f),
+            new FloatRange(0.2f, 0.8f), new FloatRange(size, size * 1.6f), 0.5f, worldSpace: true);
 
     // ---- 3. the grill ----
 

@@ -69,6 +69,30 @@ public sealed class DraggedToolsAndLockedGarnishTests
     }
 
     [Fact]
+    public void The_next_button_comes_first_and_the_interstitial_is_asked_for_a_second_later()
+    {
+        using var game = new GameWorld(liveAds: true);
+        var world = game.World;
+        game.StartAdService();
+        world.Scenes.Load(Mode1Scene.Name);
+        var run = new Autoplay(world, [Mode1Scene.Name], TextWriter.Null).Attach();
+        world.Step();
+        var mode = Mode1Handler.instance;
+        bool InterstitialShown() => world.Scenes.AllObjects().Any(o => o.Name == "Ad: Interstitial" && o.ActiveInHierarchy);
+
+        RunUntil(world, () => mode.NextButton.ActiveSelf, 300);
+        run.Detach();
+        double shown = world.Clock.Time;
+        Assert.False(InterstitialShown());
+        // The completion event goes out with the button, before the interstitial.
+        Assert.Equal("fishscene_complete_n", game.EventNames.Last());
+
+        // The mode asks a second after the button; the ad service then waits two seconds of its own.
+        RunUntil(world, InterstitialShown, 5);
+        Assert.InRange(world.Clock.Time - shown, 2.95, 3.1);
+    }
+
+    [Fact]
     public void A_locked_garnish_opens_for_a_rewarded_video_and_stays_open_after_a_restart()
     {
         using var game = new GameWorld(liveAds: true);
