@@ -13,6 +13,7 @@ if [ "$(id -u)" = "0" ] && command -v apt-get >/dev/null 2>&1; then
     have 'libXi.so.6' || need+=(libxi6)
     have 'libXcursor.so.1' || need+=(libxcursor1)
     have 'libXinerama.so.1' || need+=(libxinerama1)
+    have 'libXtst.so.6' || need+=(libxtst6)   # --autoplay --real-input
     if ! have 'libasound.so.2'; then
         # Newer releases renamed the package for the 64-bit time transition.
         if apt-cache show libasound2t64 >/dev/null 2>&1; then need+=(libasound2t64); else need+=(libasound2); fi

@@ -10,8 +10,9 @@ command -v xvfb-run >/dev/null 2>&1 || need_apt+=(xvfb xauth)
 command -v xdotool >/dev/null 2>&1 || need_apt+=(xdotool)
 ldconfig -p 2>/dev/null | grep -q 'libGL.so.1' || need_apt+=(libgl1 libglx-mesa0 libgl1-mesa-dri)
 ldconfig -p 2>/dev/null | grep -q 'libfontconfig.so.1' || need_apt+=(libfontconfig1)
-# The window library loads these X extensions at run time; the smoke test needs them.
-for lib in libX11.so.6:libx11-6 libXrandr.so.2:libxrandr2 libXi.so.6:libxi6 libXcursor.so.1:libxcursor1 libXinerama.so.1:libxinerama1; do
+# The window library loads these X extensions at run time; the smoke test needs them
+# (XTest for the demo player's --real-input clicks).
+for lib in libX11.so.6:libx11-6 libXrandr.so.2:libxrandr2 libXi.so.6:libxi6 libXcursor.so.1:libxcursor1 libXinerama.so.1:libxinerama1 libXtst.so.6:libxtst6; do
     ldconfig -p 2>/dev/null | grep -q "${lib%%:*}" || need_apt+=("${lib##*:}")
 done
 if [ ${#need_apt[@]} -gt 0 ] && [ "$(id -u)" = "0" ]; then

@@ -1,5 +1,6 @@
 using Cookalot.Content;
 using Cookalot.Desktop.Hosting;
+using Cookalot.Desktop.Input;
 using Cookalot.Game;
 using Cookalot.Platform;
 
@@ -20,10 +21,28 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (!options.Headless && !options.ListScenes && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            Console.Error.WriteLine($"cookalot: {noDisplay}");
+            return CommandLine.UsageError;
+        }
+        InputRecording? replaying = null;
+        if (options.Replay is { } replayFile)
+        {
+            replaying = InputRecording.Parse(File.ReadAllText(replayFile), out string? replayProblem);
+            if (replaying is null)
+            {
+                Console.Error.WriteLine($"cookalot: --replay: {replayFile}: {replayProblem}");
+                return CommandLine.UsageError;
+            }
+            // The run is the recorded one: its seed, its window, its scene.
+            options = options with { Seed = replaying.Seed, Width = replaying.Width, Height = replaying.Height, Scene = replaying.Scene };
+        }
         var stats = new FrameStats();
         var paths = DataPaths.ForCurrentUser(options.DataDir);
         // The demo player's lines are the output of an autoplay run; the log still goes to its file.
         var world = new World(new WorldOptions { Seed = options.Seed, EchoLog = !options.Autoplay });
+        InputRecorder? recorder = null;
         try
         {
             SceneCatalog.Register(world);
@@ -39,41 +58,82 @@ public static class Program
                 Console.Error.WriteLine($"cookalot: {sceneError}");
                 return CommandLine.UsageError;
             }
+            using var dataLock = DataDirectoryLock.TryAcquire(paths.DataDirectory, out string? lockProblem);
+            if (dataLock is null)
+            {
+                Console.Error.WriteLine($"cookalot: {lockProblem}");
+                return CommandLine.UsageError;
+            }
             world.Log.AddFile(paths.LogFile);
             if (note is not null)
                 world.Log.Info(note);
-            world.Prefs = new JsonFileStore(paths.PrefsFile, world.Log);
+            // A replay starts from the recorded preferences and never writes the player's own.
+            world.Prefs = replaying?.StartingPrefs() ?? (IKeyValueStore)new JsonFileStore(paths.PrefsFile, world.Log);
             world.Services.Set(paths);
             var sprites = SpriteCatalog.Register(world, options.SpritesDir);
+            if (sprites.Count == 0)
+                world.Log.Warning($"found no sprites (SVG files) in {Path.GetFullPath(options.SpritesDir ?? AssetRoot.Sprites)}; every sprite shows the placeholder");
             var autoplay = options.Autoplay
                 ? AutoplayPlan.Create(world, options.Scene, Console.Out, Console.Error, options.Monkey ? options.Seed : null)
                 : null;
 
+            // Every run is recorded in memory: --record keeps it, and a crash leaves it next to the log.
+            recorder = new InputRecorder(world, first, options.Width, options.Height, options.Seed);
+            var replay = replaying is null ? null : new InputReplay(world, replaying);
+
             int code;
             if (options.Headless)
             {
+                replaying?.ApplyTo(world);
                 world.Scenes.LoadNow(first);
-                code = autoplay is not null ? AutoplayRun(world, autoplay, options, paths) : HeadlessRun(world, options, stats);
+                code = autoplay is not null ? AutoplayRun(world, autoplay, options, paths)
+                    : replay is not null ? ReplayRun(world, replay, options)
+                    : HeadlessRun(world, options, stats);
             }
             else
             {
                 // The window closes when the game asks to quit (the menu's Quit button) or the demo is
                 // done; a screenshot is still taken at its time when the demo ends before it.
                 bool demoEnds = autoplay is not null && options.Screenshot is null;
-                Func<bool> done = () => ApplicationQuit.IsRequested(world) || (demoEnds && autoplay!.IsFinished);
-                using var host = new DesktopHost(world, options, stats, sprites, paths, until: done);
+                string? realInputProblem = null;
+                using var realInput = options.RealInput ? XTestPointerOutput.TryOpen(DesktopHost.DesignToDisplay, out realInputProblem) : null;
+                if (options.RealInput && realInput is null)
+                {
+                    Console.Error.WriteLine($"cookalot: --real-input: {realInputProblem}");
+                    return CommandLine.UsageError;
+                }
+                bool replayEnds = replay is not null && options.Screenshot is null;
+                Func<bool> done = () => ApplicationQuit.IsRequested(world) || (demoEnds && autoplay!.IsFinished) || (replayEnds && replay!.IsFinished);
+                using var host = new DesktopHost(world, options, stats, sprites, paths, until: done, replay: replay);
+                if (autoplay is not null && realInput is not null)
+                {
+                    autoplay.Player.Output = realInput;
+                    world.Log.Info("autoplay: the demo player's pointer goes through the X server (XTest)");
+                }
                 autoplay?.Attach();
+                replaying?.ApplyTo(world);
                 world.Scenes.LoadNow(first);
                 code = host.Run();
-                if (autoplay is { IsFinished: true })
+                if (autoplay is { IsFinished: true } && code == 0)
                     code = autoplay.ExitCode;
+                if (replay is not null)
+                    Console.Error.WriteLine($"replay: {world.Clock.FrameCount} of {replaying!.Frames} frames, {replay.EventsPlayed} pointer events");
             }
+            if (options.Record is { } recordFile && !LastRun.TrySave(world, recorder, recordFile))
+                code = Math.Max(code, 1);
+            if (world.Log.CallbackExceptions > 0)
+                LastRun.Save(world, recorder, paths, "errors were logged");
             if (options.Stats)
                 Console.WriteLine(stats.Report());
             return code;
         }
+        catch (Exception e) when (LastRun.Save(world, recorder, paths, $"the game crashed ({e.GetType().Name}: {e.Message})"))
+        {
+            throw; // never reached: the filter only leaves the recording behind
+        }
         finally
         {
+            recorder?.Dispose();
             world.Dispose();
         }
     }
@@ -116,6 +176,19 @@ public static class Program
         if (errors > 0)
             Console.Error.WriteLine($"autoplay: {errors} error(s) logged, see {paths.LogFile}");
         return autoplay.IsFinished ? autoplay.ExitCode : 0;
+    }
+
+    /// <summary>No window: the recording's frames as fast as the CPU allows (or until --at).</summary>
+    static int ReplayRun(World world, InputReplay replay, Options options)
+    {
+        double until = options.At ?? double.PositiveInfinity;
+        while (!replay.IsFinished && world.Clock.Time < until - 1e-6)
+        {
+            replay.Feed();
+            world.Step(World.FixedStep);
+        }
+        Console.Error.WriteLine($"replay: {world.Clock.FrameCount} frames, {replay.EventsPlayed} pointer events, {world.Clock.Time:0.00} s of game time");
+        return 0;
     }
 
     /// <summary>No window: whole fixed frames as fast as the CPU allows, until --at (or forever).</summary>

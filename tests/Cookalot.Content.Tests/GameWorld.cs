@@ -10,9 +10,9 @@ namespace Cookalot.Content.Tests;
 /// </summary>
 public sealed class GameWorld : IDisposable
 {
-    public GameWorld(bool liveAds = false)
+    public GameWorld(bool liveAds = false, IKeyValueStore? prefs = null)
     {
-        World = new World();
+        World = new World(new WorldOptions { Prefs = prefs });
         SceneCatalog.Register(World);
         if (!liveAds)
             return;

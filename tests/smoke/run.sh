@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
 # Windowed smoke test: the game in a virtual X display on the Gallery, real clicks and a drag
 # sent with xdotool. Passes when each quick click arrived as exactly one press and one release,
-# the drag scrolled the gallery, and a screenshot was written. Expects a Release build.
+# the drag scrolled the gallery, and a screenshot was written. Then the demo player plays the
+# breakfast (Mode10) to its end with its clicks sent through the X server (--real-input), so
+# they come back through the window's own input path. Expects a Release build.
 set -uo pipefail
 cd "$(dirname "$0")/../.."
 
@@ -84,6 +86,21 @@ moves=$(awk '/ press /{n++} n==3 && / move /{m++} END{print m+0}' "$out/input.lo
 scrolled=$(grep -o 'gallery scrolled to [0-9.]*' "$out/stdout.log" | tail -1 | awk '{print $4}')
 [ -n "$scrolled" ] && awk -v s="$scrolled" 'BEGIN{exit !(s > 0)}' || fail "the drag did not scroll the gallery"
 [ -s "$out/smoke.png" ] || fail "no screenshot was written"
+
+# The demo player through the real input path: XTest presses, moves and releases.
+XDG_CACHE_HOME="$PWD/$out/cache" timeout 180 xvfb-run -a -s "-screen 0 1280x720x24" \
+    "$exe" --scene Mode10 --autoplay --real-input --input-log "$out/real-input.log" --data-dir "$out/data-real" \
+    >"$out/real-input.out" 2>&1
+real_status=$?
+real_fail() {
+    echo "smoke: FAILED: $1"
+    echo "--- game output"; tail -20 "$out/real-input.out" 2>/dev/null
+    exit 1
+}
+[ $real_status -eq 0 ] || real_fail "the real-input demo run ended with status $real_status"
+grep -q '^autoplay: Mode10 completed in' "$out/real-input.out" || real_fail "the demo player did not finish Mode10"
+real_presses=$(grep -c ' press ' "$out/real-input.log" 2>/dev/null)
+[ "${real_presses:-0}" -ge 5 ] || real_fail "only ${real_presses:-0} presses came back through the window"
 # The audio backend against a real (null) ALSA device, which a machine without a sound card lacks.
 alsa_home="$PWD/$out/alsa-home"
 mkdir -p "$alsa_home"
@@ -92,4 +109,4 @@ HOME="$alsa_home" DOTNET_CLI_HOME="$alsa_home" NUGET_PACKAGES="${NUGET_PACKAGES:
     dotnet test tests/Cookalot.Desktop.Tests -c Release --no-build -nologo --filter 'FullyQualifiedName~DesktopAudio' \
     >"$out/audio-tests.log" 2>&1 || fail "the audio tests failed on a null sound device (see $out/audio-tests.log)"
 
-echo "smoke: ok (2 clicks, 1 drag, gallery scrolled to $scrolled, audio on a null device, screenshot $out/smoke.png)"
+echo "smoke: ok (2 clicks, 1 drag, gallery scrolled to $scrolled, Mode10 played through XTest with $real_presses presses, audio on a null device, screenshot $out/smoke.png)"

@@ -7,7 +7,7 @@ namespace Cookalot.Content.Pieces;
 /// <summary>
 /// What every mode scene stands on: the camera, the kitchen behind the counter, the scene's
 /// canvas for panels and buttons, a canvas above it for the fader and the confetti, the hand,
-/// the star effect and the next button.
+/// the star effect, the home button and the finish screen with its next button.
 /// </summary>
 public sealed record ModeStage(
     Camera Camera,
@@ -18,8 +18,15 @@ public sealed record ModeStage(
     UiParticlePlayer ConfettiBurst,
     UiParticlePlayer ConfettiFull,
     ParticleSystem Stars,
-    GameObject NextButton)
+    FinishScreen Finish,
+    HomeButton Home)
 {
+    /// <summary>What the mode shows at its end: the finish screen, whose next button ends the scene.</summary>
+    public GameObject NextButton => Finish.GameObject;
+
+    /// <summary>The finished dish the end brings to the middle of the screen.</summary>
+    public void PresentDish(Transform dish) => Finish.dish = dish;
+
     /// <summary>The overlay draws over the hand, so a fade covers it too.</summary>
     public const int OverlayOrder = 200;
 
@@ -43,8 +50,9 @@ public sealed record ModeStage(
         var fader = ModeFaderPiece.Build(overlay.Transform);
         var burst = ConfettiPiece.Burst(overlay.Transform, BurstPlace);
         var full = ConfettiPiece.Full(overlay.Transform);
-        var next = NextButtonPiece.Build(canvas.Transform, nextScene);
-        return new ModeStage(camera, canvas, overlay, hand, fader, burst, full, StarEffect(world), next);
+        var home = HomeButtonPiece.Build(world);
+        var finish = FinishScreenPiece.Build(world, canvas.Transform, world.Scenes.Active.Name, nextScene, home.GameObject);
+        return new ModeStage(camera, canvas, overlay, hand, fader, burst, full, StarEffect(world), finish, home);
     }
 
     /// <summary>Gives a mode's sequencer the stage's hand, fader, confetti, stars and next button.</summary>

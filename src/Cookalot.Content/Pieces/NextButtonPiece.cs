@@ -17,11 +17,12 @@ public static class NextButtonPiece
     const float PulseScale = 1.1f;
     const float PulseSeconds = 0.55f;
 
-    public static GameObject Build(Transform canvas, string target)
+    /// <param name="active">False (the default) for a button the mode itself shows at its end.</param>
+    public static GameObject Build(Transform canvas, string target, Vector2? place = null, bool active = false)
     {
         var world = canvas.World;
         var holder = new GameObject(world, "Scene Navigation").AddComponent<callNxtScene>();
-        var button = UiFactory.Button(canvas, Name, ShellArt.Sprite(world, "common/next_arrow_button"), Place, Size,
+        var button = UiFactory.Button(canvas, Name, ShellArt.Sprite(world, "common/next_arrow_button"), place ?? Place, Size,
             () => holder.SelectScene(target));
         button.GameObject.AddComponent<DemoButton>();
         button.GameObject.AddComponent<DemoSceneEnd>();
@@ -36,7 +37,7 @@ public static class NextButtonPiece
         pulse.LoopType = LoopType.Yoyo;
         pulse.PlayOnStart = true;
 
-        button.GameObject.SetActive(false);
+        button.GameObject.SetActive(active);
         return button.GameObject;
     }
 }

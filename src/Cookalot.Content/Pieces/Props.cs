@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cookalot.Game;
 using Cookalot.Platform;
 
 namespace Cookalot.Content.Pieces;
@@ -10,6 +11,17 @@ namespace Cookalot.Content.Pieces;
 public static class Props
 {
     /// <summary>A picture on the "Game" layer unless told otherwise.</summary>
+    /// <summary>A flame that flickers on its own, each one out of step with its neighbours.</summary>
+    public static SpriteRenderer Flame(World world, Transform parent, string name, Vector2 position, float scale, int order,
+        float rotation = 0f)
+    {
+        var flame = Picture(world, parent, name, "common/flame", position, scale, order: order, rotation: rotation);
+        // The phase comes from the place, so neighbouring flames never lick in step.
+        ShellArt.Motion(flame.GameObject, AmbientMotionKind.Flicker, period: 0.55f + 0.07f * (name.Length % 4), amount: 0.12f,
+            phase: (position.X * 0.37f + position.Y * 0.61f) % 1f);
+        return flame;
+    }
+
     public static SpriteRenderer Picture(World world, Transform? parent, string name, string sprite, Vector2 position,
         float scale = 1f, int order = 0, string layer = SortingLayers.Game, float rotation = 0f, bool active = true)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cookalot.Game;
 using Cookalot.Platform;
 
 namespace Cookalot.Content.Pieces;
@@ -88,7 +89,44 @@ public static class ShellArt
         // The ribbon band of the badge picture: 64 % of its width, centred 27 % of its height below the middle.
         var ribbon = new Vector2(0f, -0.2725f * size.Y);
         Title(badge.Transform, "Title", "Cookalot", ribbon + new Vector2(0f, size.Y * 0.01f), width * 0.105f, Color.White);
+        BringToLife(badge, width / 840f);
         return badge;
+    }
+
+    // Badge-local places at its 840 px size: steam over the pan's egg, twinkles around the rim.
+    static readonly Vector2[] SteamPlaces = [new(-28f, 40f), new(8f, 50f), new(40f, 36f)];
+    static readonly (Vector2 At, float Size)[] TwinklePlaces = [(new(-330f, 170f), 54f), (new(345f, 120f), 46f), (new(-300f, -70f), 38f), (new(290f, -95f), 50f)];
+
+    /// <summary>The badge breathes, its pan steams and stars glint around it, so a waiting screen is never still.</summary>
+    static void BringToLife(Image badge, float scale)
+    {
+        var world = badge.World;
+        Motion(badge.GameObject, AmbientMotionKind.Breathe, period: 2.4f, amount: 0.025f);
+        for (int i = 0; i < SteamPlaces.Length; i++)
+        {
+            var puff = UiFactory.Image(badge.Transform, "Steam", Sprite(world, "common/smoke_puff"), SteamPlaces[i] * scale,
+                new Vector2(78f, 60f) * scale, raycastTarget: false);
+            puff.Alpha = 0.8f;
+            var motion = Motion(puff.GameObject, AmbientMotionKind.Rise, period: 1.8f, phase: i / (float)SteamPlaces.Length);
+            motion.rise = 130f * scale;
+        }
+        for (int i = 0; i < TwinklePlaces.Length; i++)
+        {
+            var (at, size) = TwinklePlaces[i];
+            var star = UiFactory.Image(badge.Transform, "Twinkle", Sprite(world, "common/star_sparkle"), at * scale, new Vector2(size * scale),
+                raycastTarget: false);
+            Motion(star.GameObject, AmbientMotionKind.Twinkle, period: 1.3f + 0.2f * i, amount: 0.35f, phase: 0.27f * i);
+        }
+    }
+
+    public static AmbientMotion Motion(GameObject obj, AmbientMotionKind kind, float period, float amount = 0.06f, float phase = 0f)
+    {
+        var motion = obj.AddComponent<AmbientMotion>();
+        motion.kind = kind;
+        motion.period = period;
+        motion.amount = amount;
+        motion.phase = phase;
+        return motion;
     }
 
     /// <summary>Text with a soft darker copy behind it, so it stays readable on the busy kitchen wall.</summary>

@@ -108,10 +108,10 @@ public static class Mode10Scene
             cooked.Alpha = 0f;
         // The flames lick out from under the pan's body, so they go where the pan goes.
         var burner = Props.Group(world, pan.Transform, "Burner On", Vector2.Zero, active: false);
-        Props.Picture(world, burner.Transform, "Flame Left", "common/flame", new Vector2(-2.02f, -0.35f), 0.42f, order: -1, rotation: 22f);
-        Props.Picture(world, burner.Transform, "Flame Front 1", "common/flame", new Vector2(-1.05f, -0.92f), 0.3f, order: -1, rotation: 6f);
-        Props.Picture(world, burner.Transform, "Flame Front 2", "common/flame", new Vector2(-0.15f, -0.92f), 0.3f, order: -1, rotation: -6f);
-        Props.Picture(world, burner.Transform, "Flame Right", "common/flame", new Vector2(0.9f, -0.22f), 0.42f, order: -1, rotation: -22f);
+        Props.Flame(world, burner.Transform, "Flame Left", new Vector2(-2.02f, -0.35f), 0.42f, -1, rotation: 22f);
+        Props.Flame(world, burner.Transform, "Flame Front 1", new Vector2(-1.05f, -0.92f), 0.3f, -1, rotation: 6f);
+        Props.Flame(world, burner.Transform, "Flame Front 2", new Vector2(-0.15f, -0.92f), 0.3f, -1, rotation: -6f);
+        Props.Flame(world, burner.Transform, "Flame Right", new Vector2(0.9f, -0.22f), 0.42f, -1, rotation: -22f);
         var smoke = Props.Group(world, pan.Transform, "Smoke", Vector2.Zero, active: false);
         Props.Picture(world, smoke.Transform, "Puff 1", "common/smoke_puff", new Vector2(-1.0f, 1.1f), 0.6f, order: 6);
         Props.Picture(world, smoke.Transform, "Puff 2", "common/smoke_puff", new Vector2(-0.2f, 1.35f), 0.5f, order: 6);
@@ -232,6 +232,7 @@ public static class Mode10Scene
 
         var step = task.Step("Decorate");
         DecorationStepPiece.Build<Decuration_M10>(world, step, mode, stage.Canvas.Transform, dish.Transform, Categories, Layout);
+        stage.PresentDish(dish.Transform);
         return task.Finish();
     }
 }

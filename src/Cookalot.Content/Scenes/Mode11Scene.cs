@@ -275,9 +275,9 @@ public static class Mode11Scene
     static GameObject Fire(World world, Transform stove, string name, Vector2 burner)
     {
         var fire = Props.Group(world, stove, name, Vector2.Zero, active: false);
-        Props.Picture(world, fire.Transform, "Flame Left", "common/flame", burner + new Vector2(-0.7f, 0.35f), 0.45f, order: 4, rotation: 12f);
-        Props.Picture(world, fire.Transform, "Flame Middle", "common/flame", burner + new Vector2(0f, 0.45f), 0.5f, order: 4);
-        Props.Picture(world, fire.Transform, "Flame Right", "common/flame", burner + new Vector2(0.7f, 0.35f), 0.45f, order: 4, rotation: -12f);
+        Props.Flame(world, fire.Transform, "Flame Left", burner + new Vector2(-0.7f, 0.35f), 0.45f, 4, rotation: 12f);
+        Props.Flame(world, fire.Transform, "Flame Middle", burner + new Vector2(0f, 0.45f), 0.5f, 4);
+        Props.Flame(world, fire.Transform, "Flame Right", burner + new Vector2(0.7f, 0.35f), 0.45f, 4, rotation: -12f);
         return fire.Transform.GameObject;
     }
 
@@ -371,6 +371,7 @@ public static class Mode11Scene
 
         var step = task.Step("Decorate");
         DecorationStepPiece.Build<Decuration_M11>(world, step, mode, stage.Canvas.Transform, p, Categories, Layout);
+        stage.PresentDish(p);
         return task.Finish();
     }
 

@@ -27,6 +27,7 @@ public static class Mode12Scene
         mode.pointingHandRenderer = stage.Hand.Renderer;
         // The glass belongs to neither task: the one the player filled is the one decorated.
         var glass = TallGlass(stage.Canvas.Transform);
+        stage.PresentDish(glass.Rim);
         var machine = ShakeTask(world, glass, stage.Hand.Hand, out var shakeTask);
         mode.taskHandler =
         [

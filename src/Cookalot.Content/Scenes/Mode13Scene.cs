@@ -103,8 +103,8 @@ public static class Mode13Scene
         var burner = Props.Group(world, stove.Transform, "Burner On", Vector2.Zero, active: false);
         Props.Picture(world, burner.Transform, "Stove On", "kitchen/stove_double_left_on", Vector2.Zero, order: 1);
         // The pan hides the burner itself, so the flames lick out at its sides.
-        Props.Picture(world, burner.Transform, "Flame Left", "common/flame", LeftBurner + new Vector2(-1.52f, 0.05f), 0.5f, order: 2, rotation: 25f);
-        Props.Picture(world, burner.Transform, "Flame Right", "common/flame", LeftBurner + new Vector2(1.62f, 0.1f), 0.5f, order: 2, rotation: -25f);
+        Props.Flame(world, burner.Transform, "Flame Left", LeftBurner + new Vector2(-1.52f, 0.05f), 0.5f, 2, rotation: 25f);
+        Props.Flame(world, burner.Transform, "Flame Right", LeftBurner + new Vector2(1.62f, 0.1f), 0.5f, 2, rotation: -25f);
 
         var burnerWorld = StovePlace + LeftBurner * StoveScale;
         var pan = task.MainBowl(Props.SortedGroup(world, root, "Pan", burnerWorld - PanSurface * PanScale + new Vector2(0f, 0.25f), Container, PanScale));
@@ -204,6 +204,7 @@ public static class Mode13Scene
 
         var step = task.Step("Decorate");
         DecorationStepPiece.Build<Decuration_M13>(world, step, mode, stage.Canvas.Transform, plate.Transform, Categories, Layout);
+        stage.PresentDish(plate.Transform);
         return task.Finish();
     }
 }

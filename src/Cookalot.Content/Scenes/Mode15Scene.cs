@@ -198,6 +198,7 @@ public static class Mode15Scene
 
         var step = task.Step("Decorate");
         DecorationStepPiece.Build<Decuration_M15>(world, step, mode, stage.Canvas.Transform, plate.Transform, Categories, Layout);
+        stage.PresentDish(plate.Transform);
         return task.Finish();
     }
 }

@@ -31,7 +31,7 @@ public static class Mode9Scene
         [
             CuttingTask(world, mode, stage.Hand.Hand),
             SandwichTask(world, mode, stage.Hand.Hand),
-            PressTask(world),
+            PressTask(world, stage),
         ];
     }
 
@@ -364,7 +364,7 @@ public static class Mode9Scene
     /// <summary>1080 canvas pixels span the 10 units of the view.</summary>
     const float CanvasPixelsPerUnit = 108f;
 
-    static TaskHandler_M9 PressTask(World world)
+    static TaskHandler_M9 PressTask(World world, ModeStage stage)
     {
         var task = new TaskPiece<TaskHandler_M9, TaskHandler_M9.TaskClass>(world, "Task 3 Press");
         var root = task.Root.Transform;
@@ -375,6 +375,7 @@ public static class Mode9Scene
         Props.Picture(world, made.Transform, "Top Slice", "mode10/bread_slice", TopSlice, TopSliceScale, order: 10);
 
         var plate = Props.SortedGroup(world, root, "Final Plate", PlatePlace, Container, scale: PlateGroupScale, active: false);
+        stage.PresentDish(plate.Transform);
         // The sandwich is served a little above the plate's place, so the plate sits that much higher.
         Props.Picture(world, plate.Transform, "Plate", "kitchen/plate_round", new Vector2(0f, 0.65f / PlateGroupScale), 1.1f / PlateGroupScale);
 

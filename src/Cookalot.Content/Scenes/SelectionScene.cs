@@ -20,8 +20,8 @@ public static class SelectionScene
     public static readonly IReadOnlyList<Recipe> Recipes = new Recipe[]
     {
         new("Mode1", "Fish", "menu/dish_fish"),
-        new("Mode2", "Chef's Special", "menu/dish_mystery_1"),
-        new("Mode3", "Surprise Dish", "menu/dish_mystery_2"),
+        new("Mode2", "Cheeseburger", "menu/dish_cheeseburger"),
+        new("Mode3", "Teriyaki Beef", "menu/dish_teriyaki"),
         new("Mode4", "Fish Sticks", "menu/dish_fish_sticks"),
         new("Mode5", "Spaghetti", "menu/dish_spaghetti"),
         new("Mode6", "Poke Bowl", "menu/dish_poke_bowl"),
@@ -39,7 +39,7 @@ public static class SelectionScene
         new("03Pizza", "Pizza", "menu/dish_pizza"),
         new("Pasta", "Pasta", "menu/dish_pasta"),
         new("ApplePie", "Apple Pie", "menu/dish_apple_pie"),
-        new("FishStick", "Crispy Fish", "menu/dish_fish_sticks"),
+        new("FishStick", "Crispy Fish", "menu/dish_crispy_fish"),
         new("Lasagna", "Lasagna", "menu/dish_lasagna"),
         new("Noodle", "Noodles", "menu/dish_noodles"),
         new("Pie", "Pie", "menu/dish_pie"),
@@ -66,9 +66,9 @@ public static class SelectionScene
         var ribbon = UiFactory.Image(canvas.Transform, "Title Ribbon", ShellArt.Sprite(world, "ui/panel_header_ribbon"),
             new Vector2(0f, 462f), new Vector2(760f, 166f), raycastTarget: false);
         UiFactory.Text(ribbon.Transform, "Title", "Choose a recipe", new Vector2(0f, 10f), new Vector2(700f, 120f), 64f, color: Color.White);
-        ShellArt.RoundButton(canvas.Transform, "Home", "ui/icon_home", new Vector2(100f, -165f), () => navigation.SelectScene(HomeTarget),
+        ShellArt.RoundButton(canvas.Transform, "Home", "ui/icon_home", new Vector2(100f, -85f), () => navigation.SelectScene(HomeTarget),
             size: 120f, anchor: UiAnchor.TopLeft);
-        ShellArt.RoundButton(canvas.Transform, "More Games", "ui/icon_star", new Vector2(-100f, -165f), selection.GotoThePimGame,
+        ShellArt.RoundButton(canvas.Transform, "More Games", "ui/icon_star", new Vector2(-100f, -85f), selection.GotoThePimGame,
             size: 120f, anchor: UiAnchor.TopRight);
 
         var grid = UiFactory.Rect(canvas.Transform, "Recipes", GridCentre, new Vector2(Cell.X * Columns, Cell.Y * Rows));
@@ -107,6 +107,14 @@ public static class SelectionScene
         pill.Color = ShellArt.Dim;
         UiFactory.Text(pill.Transform, "Text", "coming soon", new Vector2(0f, 2f), new Vector2(158f, 42f), 24f, color: Color.White);
         UiFactory.Image(soon, "Padlock", ShellArt.Sprite(world, "ui/icon_padlock"), new Vector2(66f, 66f), new Vector2(58f), raycastTarget: false);
+
+        // Finished once: the card wears the recipe's sticker, tilted like one stuck on by hand.
+        if (world.Prefs.GetInt(Stickers.KeyOf(recipe.Scene)) == 1)
+        {
+            var sticker = UiFactory.Image(button.Transform, "Sticker", ShellArt.Sprite(world, "common/sticker_done"), new Vector2(-68f, 72f),
+                new Vector2(78f), raycastTarget: false);
+            sticker.Transform.LocalEulerAngles = new Vector3(0f, 0f, 12f);
+        }
 
         var entry = button.GameObject.AddComponent<RecipeButton>();
         entry.sceneName = recipe.Scene;

@@ -1,3 +1,5 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 
 namespace Cookalot.Desktop.Hosting;
@@ -20,6 +22,9 @@ public sealed record Options
     public bool Help { get; init; }
     public string? InputLog { get; init; }
     public string? SpritesDir { get; init; }
+    public string? Record { get; init; }
+    public string? Replay { get; init; }
+    public bool RealInput { get; init; }
 }
 
 /// <summary>The command line: flags, their values and the combinations that make sense.</summary>
@@ -46,97 +51,86 @@ public static class CommandLine
           --stats                  at exit print frame times, draw calls, start-up time and peak memory
           --input-log FILE         write every pointer event sent to the game to FILE (diagnostics)
           --sprites DIR            read the SVG sprites from DIR instead of assets/sprites (art review)
+          --record FILE            write the seed, window size, scene and every pointer event to FILE
+          --replay FILE            play a --record file back frame for frame (headless or in a window)
+          --real-input             with --autoplay in a window: the demo player's clicks go through the
+                                   X server (XTest), the way a real mouse's do
           --help                   this text
         """;
 
-    /// <summary>The options, or a one-line error for a bad flag or value.</summary>
+    /// <summary>The options, or a one-line error for a bad flag or value (or a path that cannot be used).</summary>
     public static (Options? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        if (args.Contains("--help") || args.Contains("-h"))
+        var flags = new Flags();
+        // No response files (@file), no directives: every token means what it says.
+        var result = flags.Root.Parse(args.ToArray(), new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (result.GetValue(flags.Help))
             return (new Options { Help = true }, null);
-        var o = new Options();
-        for (int i = 0; i < args.Count; i++)
+        if (result.UnmatchedTokens.Count > 0)
         {
-            string flag = args[i];
-            string? Value()
-            {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                    return null;
-                return args[++i];
-            }
-            switch (flag)
-            {
-                case "--autoplay":
-                    o = o with { Autoplay = true };
-                    break;
-                case "--monkey":
-                    o = o with { Monkey = true };
-                    break;
-                case "--headless":
-                    o = o with { Headless = true };
-                    break;
-                case "--fullscreen":
-                    o = o with { Fullscreen = true };
-                    break;
-                case "--list-scenes":
-                    o = o with { ListScenes = true };
-                    break;
-                case "--stats":
-                    o = o with { Stats = true };
-                    break;
-                case "--scene":
-                    if (Value() is not { } scene) return Missing(flag, "a scene name");
-                    o = o with { Scene = scene };
-                    break;
-                case "--screenshot":
-                    if (Value() is not { } file) return Missing(flag, "a file name");
-                    o = o with { Screenshot = file };
-                    break;
-                case "--data-dir":
-                    if (Value() is not { } dir) return Missing(flag, "a directory");
-                    o = o with { DataDir = dir };
-                    break;
-                case "--input-log":
-                    if (Value() is not { } log) return Missing(flag, "a file name");
-                    o = o with { InputLog = log };
-                    break;
-                case "--sprites":
-                    if (Value() is not { } sprites) return Missing(flag, "a directory");
-                    if (!Directory.Exists(sprites)) return Fail($"--sprites: no directory \"{sprites}\"");
-                    o = o with { SpritesDir = sprites };
-                    break;
-                case "--at":
-                {
-                    if (Value() is not { } text) return Missing(flag, "a number of seconds");
-                    if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float at) || !float.IsFinite(at) || at < 0)
-                        return Fail($"--at needs a number of seconds >= 0, not \"{text}\"");
-                    o = o with { At = at };
-                    break;
-                }
-                case "--seed":
-                {
-                    if (Value() is not { } text) return Missing(flag, "an integer");
-                    if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
-                        return Fail($"--seed needs an integer, not \"{text}\"");
-                    o = o with { Seed = seed };
-                    break;
-                }
-                case "--size":
-                {
-                    if (Value() is not { } text) return Missing(flag, "a size like 1280x720");
-                    var parts = text.Split('x', 'X');
-                    if (parts.Length != 2
-                        || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
-                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
-                        || w < 160 || h < 90 || w > 16384 || h > 16384)
-                        return Fail($"--size needs WIDTHxHEIGHT between 160x90 and 16384x16384, not \"{text}\"");
-                    o = o with { Width = w, Height = h };
-                    break;
-                }
-                default:
-                    return Fail(flag.StartsWith('-') ? $"unknown option {flag} (see --help)" : $"unexpected argument \"{flag}\" (see --help)");
-            }
+            string token = result.UnmatchedTokens[0];
+            return Fail(token.StartsWith('-') ? $"unknown option {token} (see --help)" : $"unexpected argument \"{token}\" (see --help)");
         }
+
+        var o = new Options
+        {
+            Autoplay = result.GetValue(flags.Autoplay),
+            Monkey = result.GetValue(flags.Monkey),
+            Headless = result.GetValue(flags.Headless),
+            Fullscreen = result.GetValue(flags.Fullscreen),
+            ListScenes = result.GetValue(flags.ListScenes),
+            Stats = result.GetValue(flags.Stats),
+            RealInput = result.GetValue(flags.RealInput),
+        };
+        string? error = null;
+        string? Value(Option<string> option, string what)
+        {
+            if (error is not null || result.GetResult(option) is not { } given)
+                return null;
+            if (given.Tokens.Count == 0)
+            {
+                error = $"{option.Name} needs {what}";
+                return null;
+            }
+            return given.Tokens[^1].Value;
+        }
+        o = o with
+        {
+            Scene = Value(flags.Scene, "a scene name"),
+            Screenshot = Value(flags.Screenshot, "a file name"),
+            DataDir = Value(flags.DataDir, "a directory"),
+            InputLog = Value(flags.InputLog, "a file name"),
+            SpritesDir = Value(flags.Sprites, "a directory"),
+            Record = Value(flags.Record, "a file name"),
+            Replay = Value(flags.Replay, "a file name"),
+        };
+        string? at = Value(flags.At, "a number of seconds");
+        string? seed = Value(flags.Seed, "an integer");
+        string? size = Value(flags.Size, "a size like 1280x720");
+        if (error is not null)
+            return Fail(error);
+        if (result.Errors.Count > 0)
+            return Fail(result.Errors[0].Message);
+
+        if (at is not null)
+        {
+            if (!float.TryParse(at, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) || !float.IsFinite(seconds) || seconds < 0)
+                return Fail($"--at needs a number of seconds >= 0, not \"{at}\"");
+            o = o with { At = seconds };
+        }
+        if (seed is not null)
+        {
+            if (!int.TryParse(seed, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
+                return Fail($"--seed needs an integer, not \"{seed}\"");
+            o = o with { Seed = n };
+        }
+        if (size is not null)
+        {
+            if (ParseSize(size) is not var (w, h))
+                return Fail($"--size needs WIDTHxHEIGHT between {MinWidth}x{MinHeight} and {MaxSide}x{MaxSide}, not \"{size}\"");
+            o = o with { Width = w, Height = h };
+        }
+
         if (o.Screenshot is not null && o.At is null)
             return Fail("--screenshot needs --at SECONDS");
         if (o.At is not null && o.Screenshot is null && !o.Headless)
@@ -147,10 +141,67 @@ public static class CommandLine
             return Fail("--screenshot needs a window; it cannot be used with --headless");
         if (o.Headless && o.Fullscreen)
             return Fail("--fullscreen needs a window; it cannot be used with --headless");
+        if (o.RealInput && (!o.Autoplay || o.Headless))
+            return Fail("--real-input sends the demo player's clicks to the window; it needs --autoplay and a window");
+        if (o.Replay is not null && (o.Autoplay || o.Scene is not null || seed is not null))
+            return Fail("--replay takes the scene, seed and input from the recording; it cannot be used with --autoplay, --scene or --seed");
+        if (PathChecks.Problem(o) is { } pathProblem)
+            return Fail(pathProblem);
         return (o, null);
     }
 
-    static (Options?, string?) Missing(string flag, string what) => Fail($"{flag} needs {what}");
+    public const int MinWidth = 160, MinHeight = 90, MaxSide = 16384;
+
+    /// <summary>WIDTHxHEIGHT within the accepted range, or null.</summary>
+    public static (int Width, int Height)? ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            || w < MinWidth || h < MinHeight || w > MaxSide || h > MaxSide)
+            return null;
+        return (w, h);
+    }
+
+    /// <summary>The flags as the parser knows them; the help text above is written by hand.</summary>
+    sealed class Flags
+    {
+        public readonly Option<bool> Help = Switch("--help", "-h");
+        public readonly Option<bool> Autoplay = Switch("--autoplay");
+        public readonly Option<bool> Monkey = Switch("--monkey");
+        public readonly Option<bool> Headless = Switch("--headless");
+        public readonly Option<bool> Fullscreen = Switch("--fullscreen");
+        public readonly Option<bool> ListScenes = Switch("--list-scenes");
+        public readonly Option<bool> Stats = Switch("--stats");
+        public readonly Option<bool> RealInput = Switch("--real-input");
+        public readonly Option<string> Scene = Valued("--scene");
+        public readonly Option<string> Screenshot = Valued("--screenshot");
+        public readonly Option<string> At = Valued("--at");
+        public readonly Option<string> DataDir = Valued("--data-dir");
+        public readonly Option<string> Seed = Valued("--seed");
+        public readonly Option<string> Size = Valued("--size");
+        public readonly Option<string> InputLog = Valued("--input-log");
+        public readonly Option<string> Sprites = Valued("--sprites");
+        public readonly Option<string> Record = Valued("--record");
+        public readonly Option<string> Replay = Valued("--replay");
+        public readonly RootCommand Root = new();
+
+        public Flags()
+        {
+            Root.Options.Clear();
+            Root.Directives.Clear();
+            foreach (var option in new Option[]
+                { Help, Autoplay, Monkey, Headless, Fullscreen, ListScenes, Stats, RealInput,
+                  Scene, Screenshot, At, DataDir, Seed, Size, InputLog, Sprites, Record, Replay })
+                Root.Options.Add(option);
+        }
+
+        static Option<bool> Switch(string name, params string[] aliases) => new(name, aliases) { Arity = ArgumentArity.Zero };
+
+        // Zero or one value, so a missing value gets our own message rather than the parser's.
+        static Option<string> Valued(string name) => new(name) { Arity = ArgumentArity.ZeroOrOne };
+    }
 
     static (Options?, string?) Fail(string message) => (null, message);
 }

@@ -33,22 +33,35 @@ public sealed class DesktopHost : IDisposable
     readonly ApplicationFocus focus;
     readonly CameraShake shake = new();
     readonly Func<bool>? until;
+    readonly InputReplay? replay;
+    readonly PhotoCamera photos = new();
     bool hadFocus;
 
     /// <param name="until">When given, the window closes once it holds (the demo player is done).</param>
+    /// <param name="replay">A recording to play instead of the mouse: its events are queued before each step.</param>
     public DesktopHost(World world, Options options, FrameStats stats, IReadOnlyList<SpriteAsset> sprites, DataPaths paths,
-        Func<bool>? until = null)
+        Func<bool>? until = null, InputReplay? replay = null)
     {
         this.world = world;
         this.until = until;
+        this.replay = replay;
         this.options = options;
         this.stats = stats;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        var (width, height, raised) = WindowLimits.AtLeastMinimum(options.Width, options.Height);
+        var (wantedWidth, wantedHeight, raised) = WindowLimits.AtLeastMinimum(options.Width, options.Height);
         if (raised)
-            world.Log.Info($"window: {options.Width}x{options.Height} is below the smallest legible size; opening {width}x{height}");
-        Raylib.InitWindow(width, height, "Cookalot");
+            world.Log.Info($"window: {options.Width}x{options.Height} is below the smallest legible size; opening {wantedWidth}x{wantedHeight}");
+        // Opened no bigger than a 1080p screen first: the real limits are only known once there is a window.
+        var (startWidth, startHeight) = WindowFit.Clamp(wantedWidth, wantedHeight, (1920, 1080), 0, out _);
+        Raylib.InitWindow(startWidth, startHeight, "Cookalot");
+        int monitor = Raylib.GetCurrentMonitor();
+        var (width, height) = WindowFit.Clamp(wantedWidth, wantedHeight,
+            (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)), WindowFit.MaxTextureSize(), out string? fitNote);
+        if (fitNote is not null)
+            world.Log.Warning(fitNote);
+        if ((width, height) != (startWidth, startHeight))
+            Raylib.SetWindowSize(width, height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowLimits.MinWidth, WindowLimits.MinHeight);
         if (options.Fullscreen)
@@ -62,13 +75,18 @@ public sealed class DesktopHost : IDisposable
         if (audio.HasDevice)
             world.Audio.Backend = new DesktopAudioBackend(audio);
         font = new GameFont(Path.Combine(AssetRoot.Fonts, "Comfortaa-Bold.ttf"));
-        art = new SpriteArt(sprites, paths.CacheDirectory, world.Log, Viewport().Height);
+        // The window may not have taken its new size yet: rasterise for the size it is getting
+        // (render and window pixels are the same, the window is not opened for high DPI).
+        art = new SpriteArt(sprites, paths.CacheDirectory, world.Log, Letterbox.Fit(width, height).Height);
         renderer = new SceneRenderer(art.Atlas, font);
         // Wipe brushes and wiped pictures take their shapes from the art as it is drawn.
+        PhotoBooth.For(world).Taker = photos;
         SpriteAlphaMaps.Of(world).Provider = id => renderer.Atlas.AlphaMaps.TryGetValue(id, out var map) ? map : null;
 
         var sinks = new PointerFanOut();
-        sinks.Add(new WorldPointerSink(world));
+        // While a recording plays, the real mouse is only watched (and logged), never sent to the game.
+        if (replay is null)
+            sinks.Add(new WorldPointerSink(world));
         if (options.InputLog is not null)
         {
             inputLog = new InputLog(options.InputLog, () => world.Clock.FrameCount);
@@ -87,23 +105,36 @@ public sealed class DesktopHost : IDisposable
 
     static Letterbox Viewport() => Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
+    /// <summary>A design-screen point in pixels of the whole display, where the window is now.</summary>
+    public static Vector2 DesignToDisplay(Vector2 design)
+    {
+        // Window coordinates are in screen units; the render size may differ on a scaled display.
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return Raylib.GetWindowPosition() + box.DesignToWindow(design);
+    }
+
     /// <summary>Runs until the window is closed or the screenshot is taken; returns the exit code.</summary>
     public int Run()
     {
         var clock = Stopwatch.StartNew();
         double last = 0, accumulator = 0;
         bool done = false;
+        int code = 0;
         while (!done && !Raylib.WindowShouldClose())
         {
             double frameStart = clock.Elapsed.TotalSeconds;
             accumulator += Math.Min(frameStart - last, MaxFrameGap);
             last = frameStart;
             int steps = 0;
-            while (accumulator >= World.FixedStep && steps < MaxCatchUpSteps)
+            // A replay ends with its last recorded frame, unless a screenshot is wanted later on.
+            bool replayOver = replay is { IsFinished: true } && options.Screenshot is null;
+            while (accumulator >= World.FixedStep && steps < MaxCatchUpSteps && !replayOver)
             {
+                replay?.Feed();
                 world.Step(World.FixedStep);
                 accumulator -= World.FixedStep;
                 steps++;
+                replayOver = replay is { IsFinished: true } && options.Screenshot is null;
             }
             if (steps == MaxCatchUpSteps)
                 accumulator = Math.Min(accumulator, World.FixedStep);
@@ -116,10 +147,12 @@ public sealed class DesktopHost : IDisposable
             renderer.ShakeOffset = shake.Offset(frameStart);
 
             Raylib.BeginDrawing();
+            photos.TakePending(renderer, world, box);
             renderer.Render(world, box);
             if (options.Screenshot is { } file && world.Clock.Time >= options.At!.Value - 1e-6)
             {
-                SaveScreenshot(file);
+                if (!SaveScreenshot(file))
+                    code = 1;
                 done = true;
             }
             Raylib.EndDrawing();
@@ -133,21 +166,31 @@ public sealed class DesktopHost : IDisposable
             if (wait > 0.001)
                 Raylib.WaitTime(wait);
         }
-        return 0;
+        return code;
     }
 
-    void SaveScreenshot(string file)
+    /// <summary>False (and an error logged) when the file could not be written: the run then exits 1.</summary>
+    bool SaveScreenshot(string file)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         string full = Path.GetFullPath(file);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        bool ok = Raylib.ExportImage(image, full);
+        bool ok;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            ok = Raylib.ExportImage(image, full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ok = false;
+        }
         Raylib.UnloadImage(image);
         if (ok)
             world.Log.Info($"screenshot saved: {full} at {world.Clock.Time:0.00} s");
         else
             world.Log.Error($"screenshot could not be written to {full}");
+        return ok;
     }
 
     void ReadInput(Letterbox box)

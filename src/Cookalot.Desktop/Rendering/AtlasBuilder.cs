@@ -32,7 +32,42 @@ public static class AtlasBuilder
             area += (double)(w + Padding) * (h + Padding);
         }
         // Shelves waste some room; past about two thirds full a page rarely holds everything.
-        return area > 0.65 * usable * usable ? LargePageSize : DefaultPageSize;
+        return area > PackingShare * usable * usable ? LargePageSize : DefaultPageSize;
+    }
+
+    /// <summary>Shelves waste room: a page holds about this share of its area in sprites.</summary>
+    const double PackingShare = 0.65;
+
+    /// <summary>About how many bytes of pages the sprites take at a scale (whole pages, RGBA).</summary>
+    public static long EstimatedBytes(IReadOnlyList<SpriteAsset> assets, float scale)
+    {
+        int pageSize = ChoosePageSize(assets, scale);
+        int usable = pageSize - Padding * 2;
+        double area = 0;
+        foreach (var a in assets)
+        {
+            var (w, h) = RasterSize(a.Width, a.Height, scale, usable);
+            area += (double)(w + Padding) * (h + Padding);
+        }
+        long pages = Math.Max(1, (long)Math.Ceiling(area / (PackingShare * usable * usable)));
+        return pages * pageSize * pageSize * 4L;
+    }
+
+    /// <summary>The largest scale up to <paramref name="scale"/> whose pages fit in <paramref name="budgetBytes"/>.</summary>
+    public static float ScaleWithin(IReadOnlyList<SpriteAsset> assets, float scale, long budgetBytes)
+    {
+        if (EstimatedBytes(assets, scale) <= budgetBytes)
+            return scale;
+        float lo = 0f, hi = scale;
+        for (int i = 0; i < 24; i++)
+        {
+            float mid = (lo + hi) / 2f;
+            if (EstimatedBytes(assets, mid) <= budgetBytes)
+                lo = mid;
+            else
+                hi = mid;
+        }
+        return lo;
     }
 
     public static AtlasPages Build(IReadOnlyList<SpriteAsset> assets, float scale, Logger log, int pageSize = DefaultPageSize)
@@ -61,12 +96,17 @@ public static class AtlasBuilder
 
         var results = new byte[]?[assets.Count];
         var problems = new ConcurrentBag<(int Index, string Problem)>();
+        var warnings = new ConcurrentBag<(int Index, string Warning)>();
         Parallel.For(0, assets.Count, i =>
         {
-            results[i] = SvgRasterizer.Rasterize(assets[i].Path, sizes[i].W, sizes[i].H, out var problem);
+            results[i] = SvgRasterizer.Rasterize(assets[i].Path, sizes[i].W, sizes[i].H, out var problem, out var warning);
             if (results[i] is null)
                 problems.Add((i, problem ?? "unknown"));
+            if (warning is not null)
+                warnings.Add((i, warning));
         });
+        foreach (var (_, warning) in warnings.OrderBy(w => w.Index))
+            log.Warning(warning);
         foreach (var (index, problem) in problems.OrderBy(p => p.Index))
             log.Error($"sprite {assets[index].Id} could not be rasterised ({problem}); showing a placeholder");
 

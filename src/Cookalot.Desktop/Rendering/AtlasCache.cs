@@ -16,6 +16,7 @@ public static class AtlasCache
 {
     const int FormatVersion = 1;
     const int KeptFolders = 3;
+    static readonly TimeSpan AbandonedAfter = TimeSpan.FromMinutes(10);
 
     public static string Key(IReadOnlyList<SpriteAsset> assets, float scale, int pageSize)
     {
@@ -65,28 +66,69 @@ public static class AtlasCache
         _ => false,
     };
 
-    public static void Save(string folder, AtlasPages atlas)
+    /// <summary>
+    /// Writes the pages to <paramref name="folder"/> through a private temporary folder that is
+    /// renamed into place at the end, so a reader never sees half a cache. The cache is only an
+    /// optimisation: when it cannot be written (a full or read-only disk) nothing is left behind
+    /// and the reason comes back instead of an exception. <paramref name="create"/> opens a file
+    /// for writing (tests pass a disk that fills up).
+    /// </summary>
+    public static bool TrySave(string folder, AtlasPages atlas, out string? problem, Func<string, Stream>? create = null)
     {
-        string temp = folder + ".tmp" + Environment.ProcessId;
-        Directory.CreateDirectory(temp);
-        Parallel.For(0, atlas.Pages.Count, p => WritePage(Path.Combine(temp, $"page{p}.png"), atlas.Pages[p], atlas.PageSize));
-        var entries = atlas.Entries.ToDictionary(e => e.Key, e => new[] { e.Value.Page, e.Value.X, e.Value.Y, e.Value.Width, e.Value.Height });
-        var index = new Index(FormatVersion, atlas.PageSize, atlas.Scale, atlas.Pages.Count, entries);
-        File.WriteAllText(Path.Combine(temp, "index.json"), JsonSerializer.Serialize(index));
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, true);
-        Directory.Move(temp, folder);
-        Prune(Path.GetDirectoryName(folder)!, folder);
+        create ??= File.Create;
+        problem = null;
+        string temp = $"{folder}.tmp-{Environment.ProcessId}-{Guid.NewGuid():N}";
+        try
+        {
+            Directory.CreateDirectory(temp);
+            Parallel.For(0, atlas.Pages.Count, p => WritePage(create(Path.Combine(temp, $"page{p}.png")), atlas.Pages[p], atlas.PageSize));
+            var entries = atlas.Entries.ToDictionary(e => e.Key, e => new[] { e.Value.Page, e.Value.X, e.Value.Y, e.Value.Width, e.Value.Height });
+            var index = new Index(FormatVersion, atlas.PageSize, atlas.Scale, atlas.Pages.Count, entries);
+            using (var stream = create(Path.Combine(temp, "index.json")))
+                JsonSerializer.Serialize(stream, index);
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, true);
+            Directory.Move(temp, folder);
+        }
+        catch (Exception e) when (IsUnwritable(e))
+        {
+            problem = FirstMessage(e);
+            try
+            {
+                if (Directory.Exists(temp))
+                    Directory.Delete(temp, true);
+            }
+            catch (Exception cleanup) when (IsUnwritable(cleanup)) { }
+            return false;
+        }
+        try { Prune(Path.GetDirectoryName(folder)!, folder); }
+        catch (Exception e) when (IsUnwritable(e)) { }
+        return true;
     }
 
+    static bool IsUnwritable(Exception e) => e switch
+    {
+        AggregateException all => all.InnerExceptions.All(IsUnwritable),
+        IOException or UnauthorizedAccessException or NotSupportedException => true,
+        _ => false,
+    };
+
+    static string FirstMessage(Exception e) => e is AggregateException all ? FirstMessage(all.InnerExceptions[0]) : e.Message;
+
     /// <summary>Drops all but the newest few cached atlases (other window sizes, older art).</summary>
+    /// <remarks>
+    /// A temporary folder that has not changed for a while belongs to a run that was killed while
+    /// writing; it goes too. A recent one may be another copy's write in progress and stays.
+    /// </remarks>
     static void Prune(string parent, string keep)
     {
-        var old = new DirectoryInfo(parent).GetDirectories()
-            .Where(d => d.FullName != Path.GetFullPath(keep))
+        var all = new DirectoryInfo(parent).GetDirectories().Where(d => d.FullName != Path.GetFullPath(keep)).ToList();
+        var abandoned = all.Where(d => d.Name.Contains(".tmp", StringComparison.Ordinal)
+            && DateTime.UtcNow - d.LastWriteTimeUtc > AbandonedAfter);
+        var old = all.Where(d => !d.Name.Contains(".tmp", StringComparison.Ordinal))
             .OrderByDescending(d => d.LastWriteTimeUtc)
             .Skip(KeptFolders - 1);
-        foreach (var d in old)
+        foreach (var d in abandoned.Concat(old))
         {
             try { d.Delete(true); }
             catch (IOException) { }
@@ -95,15 +137,15 @@ public static class AtlasCache
 
     // Pixels are stored as they are: labelled unpremultiplied so that neither the encoder nor the
     // decoder converts them.
-    static unsafe void WritePage(string path, byte[] pixels, int size)
+    static unsafe void WritePage(Stream target, byte[] pixels, int size)
     {
+        using var stream = target;
         var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         fixed (byte* p = pixels)
         {
             using var pixmap = new SKPixmap(info, (nint)p);
             var options = new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 3);
-            using var data = pixmap.Encode(options) ?? throw new IOException($"could not encode {path}");
-            using var stream = File.Create(path);
+            using var data = pixmap.Encode(options) ?? throw new IOException("an atlas page could not be encoded");
             data.SaveTo(stream);
         }
     }

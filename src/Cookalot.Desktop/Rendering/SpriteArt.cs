@@ -15,10 +15,17 @@ public sealed class SpriteArt : IDisposable
     const float ResizeThreshold = 0.2f;
     const double ResizeDebounceSeconds = 0.5;
 
+    /// <summary>
+    /// The most memory the sprite pages may take (each is held on the GPU, and on the CPU while
+    /// it is built): past it the sprites are rasterised smaller and drawn enlarged.
+    /// </summary>
+    public const long AtlasBudgetBytes = 256L << 20;
+
     readonly IReadOnlyList<SpriteAsset> assets;
     readonly string cacheRoot;
     readonly Logger log;
-    Task? pendingSave;
+    Task<string?>? pendingSave;
+    bool cacheWarned;
     int wantedHeight;
     double wantedSince;
 
@@ -48,7 +55,10 @@ public sealed class SpriteArt : IDisposable
     /// <summary>The atlas for a raster height on the GPU: from the cache, else rasterised (and cached in the background).</summary>
     GpuAtlas Upload(int rasterHeight)
     {
-        float scale = ScaleFor(rasterHeight);
+        float wanted = ScaleFor(rasterHeight);
+        float scale = AtlasBuilder.ScaleWithin(assets, wanted, AtlasBudgetBytes);
+        if (scale < wanted)
+            log.Warning($"sprite atlas: {wanted:0.00}x would take {AtlasBuilder.EstimatedBytes(assets, wanted) >> 20} MiB; rasterising at {scale:0.00}x to stay within {AtlasBudgetBytes >> 20} MiB");
         var clock = Stopwatch.StartNew();
         int pageSize = AtlasBuilder.ChoosePageSize(assets, scale);
         string folder = Path.Combine(cacheRoot, "atlas", AtlasCache.Key(assets, scale, pageSize));
@@ -68,12 +78,9 @@ public sealed class SpriteArt : IDisposable
         WaitForSave();
         pendingSave = Task.Run(() =>
         {
-            try { AtlasCache.Save(folder, built); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"sprite atlas cache not written: {e.Message}");
-            }
+            AtlasCache.TrySave(folder, built, out var problem);
             built.ReleasePixels();
+            return problem is null ? null : $"sprite atlas cache not written to {folder} ({problem}); the sprites stay in memory";
         });
         return gpu;
     }
@@ -81,6 +88,8 @@ public sealed class SpriteArt : IDisposable
     /// <summary>Call each frame with the viewport height; true when the atlas was replaced.</summary>
     public bool Update(float viewportHeight, double realTime)
     {
+        if (pendingSave is { IsCompleted: true })
+            WaitForSave();
         int wanted = QuantiseHeight(viewportHeight);
         if (Math.Abs(wanted - RasterHeight) / (float)RasterHeight < ResizeThreshold)
         {
@@ -106,8 +115,14 @@ public sealed class SpriteArt : IDisposable
     /// <summary>Lets a background cache write finish (before the process exits).</summary>
     public void WaitForSave()
     {
-        pendingSave?.Wait();
+        // The log is the main thread's, so a failed write is reported here rather than on the worker.
+        string? problem = pendingSave?.Result;
         pendingSave = null;
+        if (problem is not null && !cacheWarned)
+        {
+            cacheWarned = true;
+            log.Warning(problem);
+        }
     }
 
     public void Dispose()

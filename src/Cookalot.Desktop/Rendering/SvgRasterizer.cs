@@ -9,14 +9,23 @@ namespace Cookalot.Desktop.Rendering;
 /// </summary>
 public static class SvgRasterizer
 {
-    /// <summary>Rasterises an SVG to exactly <paramref name="width"/>×<paramref name="height"/> pixels; null with a reason if it cannot.</summary>
-    public static byte[]? Rasterize(string path, int width, int height, out string? problem)
+    /// <summary>
+    /// Rasterises an SVG to exactly <paramref name="width"/>×<paramref name="height"/> pixels; null with a reason if it cannot.
+    /// External references are stripped first (see <see cref="SvgSanitizer"/>); <paramref name="warning"/> names them.
+    /// </summary>
+    public static byte[]? Rasterize(string path, int width, int height, out string? problem, out string? warning)
     {
         problem = null;
+        warning = null;
         try
         {
+            string clean = SvgSanitizer.Clean(File.ReadAllText(path), out var removed);
+            if (removed.Count > 0)
+                warning = $"sprite file {path}: ignored external reference(s) {string.Join(", ", removed.Select(r => $"\"{r}\""))}; sprites must be self-contained";
             using var svg = new SKSvg();
-            var picture = svg.Load(path);
+            svg.Settings.EnableJavaScript = false;
+            svg.Settings.EnableExternalJavaScript = false;
+            var picture = svg.FromSvg(clean);
             if (picture is null)
             {
                 problem = "the SVG has no drawable content";

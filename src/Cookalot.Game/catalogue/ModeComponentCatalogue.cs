@@ -12,9 +12,7 @@ public static class ModeComponentCatalogue
         Kinds(1, [typeof(BowlController), typeof(FishController), typeof(JugController), typeof(Mixer), typeof(PowderBottleController), typeof(SaltController), typeof(SpoonController), typeof(ObjectSpawner)],
             [typeof(KnifeWorkingM1), typeof(FishKnifeSounds)], [typeof(StoveOn)], [typeof(Task5Handler)], []),
         Kinds(2, [typeof(BowlController_M2), typeof(CheezController_M2), typeof(EggController_M2), typeof(MixerController_M2)],
-            [], [typeof(OvenDoor_M2)], [typeof(Docoration_M2)],
-            // AnimationSoundsCo, mode 2's animation-sound receiver, joins "other" together with its class.
-            []),
+            [], [typeof(OvenDoor_M2)], [typeof(Docoration_M2)], [typeof(AnimationSoundsCo)]),
         Kinds(3, [typeof(JugController_M3), typeof(PlateController_M3), typeof(SoyaSaasController_M3), typeof(SpoonController_M3), typeof(TeaController_M3)],
             [typeof(Knife_M3)], [typeof(OnStove)], [typeof(Decoration_M3)], [typeof(Mode3Class)]),
         Kinds(4, [typeof(BowlController_M4), typeof(EggController_M4), typeof(JugController_M4), typeof(MeatFryController_M4), typeof(MeatPlateController_M4), typeof(MixerController_M4), typeof(SaltController_M4), typeof(SpoonController_M4)],

@@ -25,6 +25,14 @@ public sealed class DemoPlayer
 
     const float DragSeconds = 0.4f;
 
+    /// <summary>A scrub gives up after this many passes over its area; the asker is then asked afresh.</summary>
+    const int MaxScrubPasses = 4;
+
+    const float ScrubApproachSeconds = 0.3f;
+
+    /// <summary>World units per second a following hand moves.</summary>
+    const float FollowSpeed = 9f;
+
     /// <summary>The buttons of ad cards and dialogs that let the game go on.</summary>
     static readonly string[] OverlayButtons = { "Close", "Accept" };
 
@@ -35,6 +43,7 @@ public sealed class DemoPlayer
     Choice? unconfirmed;
     Choice? seen;
     double seenAt;
+    Vector2 pointerAt;
 
     /// <param name="monkeySeed">With a seed, random taps and drags go in between the player's own actions.</param>
     public DemoPlayer(World world, int? monkeySeed = null)
@@ -62,6 +71,11 @@ public sealed class DemoPlayer
     public int MonkeyCount { get; private set; }
 
     PointerInput Input => world.Input;
+
+    /// <summary>Where the player's presses, moves and releases go: the world's input queue unless the host says otherwise.</summary>
+    public IPointerOutput? Output { get; set; }
+
+    IPointerOutput Pointer => Output ?? world.Input;
 
     double Now => world.Clock.Time;
 
@@ -202,15 +216,22 @@ public sealed class DemoPlayer
         switch (action.Kind)
         {
             case DemoActionKind.Tap:
-                Input.TapWorld(action.From);
+                Pointer.Press(Input.WorldToScreen(action.From));
+                Pointer.Release(Input.WorldToScreen(action.From));
                 Settle(isMonkey);
                 break;
             case DemoActionKind.Drag:
-                Input.PressWorld(action.From);
+                Pointer.Press(Input.WorldToScreen(action.From));
                 gesture = new Gesture(action, Now, DragSeconds, isMonkey);
                 break;
             case DemoActionKind.Hold:
+                Pointer.Press(Input.WorldToScreen(action.From));
+                gesture = new Gesture(action, Now, action.Seconds, isMonkey);
+                break;
+            case DemoActionKind.Scrub:
+            case DemoActionKind.Follow:
                 Input.PressWorld(action.From);
+                pointerAt = action.From;
                 gesture = new Gesture(action, Now, action.Seconds, isMonkey);
                 break;
         }
@@ -218,14 +239,89 @@ public sealed class DemoPlayer
 
     void Continue(Gesture g)
     {
+        if (g.Action.Kind == DemoActionKind.Scrub)
+        {
+            ContinueScrub(g);
+            return;
+        }
+        if (g.Action.Kind == DemoActionKind.Follow)
+        {
+            ContinueFollow(g);
+            return;
+        }
         float t = g.Seconds <= 0f ? 1f : (float)Math.Clamp((Now - g.Start) / g.Seconds, 0.0, 1.0);
         var at = Vector2.Lerp(g.Action.From, g.Action.To, t);
-        Input.MoveWorld(at);
+        Pointer.Move(Input.WorldToScreen(at));
         if (t < 1f)
             return;
-        Input.ReleaseWorld(g.Action.To);
+        Pointer.Release(Input.WorldToScreen(g.Action.To));
         gesture = null;
         Settle(g.IsMonkey);
+    }
+
+    /// <summary>Sweeps the tool over its area until the area's owner is satisfied (or after a few passes).</summary>
+    void ContinueScrub(Gesture g)
+    {
+        float elapsed = (float)(Now - g.Start);
+        if (elapsed < g.Seconds * MaxScrubPasses + ScrubApproachSeconds && StillAsks(g.Action, out _))
+        {
+            pointerAt = ScrubPoint(g.Action, elapsed);
+            Input.MoveWorld(pointerAt);
+            return;
+        }
+        EndGesture(g, pointerAt);
+    }
+
+    /// <summary>Heads for the asker's newest point at a hand's speed.</summary>
+    void ContinueFollow(Gesture g)
+    {
+        if (Now - g.Start >= g.Seconds || !StillAsks(g.Action, out var now))
+        {
+            EndGesture(g, pointerAt);
+            return;
+        }
+        var towards = now.To - pointerAt;
+        float step = FollowSpeed * world.Clock.DeltaTime;
+        pointerAt = towards.LengthSquared() <= step * step ? now.To : pointerAt + Vector2.Normalize(towards) * step;
+        Input.MoveWorld(pointerAt);
+    }
+
+    void EndGesture(Gesture g, Vector2 at)
+    {
+        Input.ReleaseWorld(at);
+        gesture = null;
+        Settle(g.IsMonkey);
+    }
+
+    /// <summary>True while the component behind a gesture still asks for the same kind of action.</summary>
+    static bool StillAsks(DemoAction action, out DemoAction now)
+    {
+        now = default;
+        return action.Source is Component { IsActiveAndEnabled: true } and IDemoAction source
+            && source.TryGetDemoAction(out now) && now.Kind == action.Kind;
+    }
+
+    /// <summary>
+    /// Where a scrub is after some time: first from the grab to the area's top-left corner, then
+    /// along its rows, left to right and back, top to bottom, and the same way back up.
+    /// </summary>
+    public static Vector2 ScrubPoint(DemoAction a, float elapsed)
+    {
+        var start = new Vector2(a.AreaMin.X, a.AreaMax.Y - (a.AreaMax.Y - a.AreaMin.Y) / (2f * a.Rows));
+        if (elapsed < ScrubApproachSeconds)
+            return Vector2.Lerp(a.From, start, elapsed / ScrubApproachSeconds);
+        float phase = (elapsed - ScrubApproachSeconds) / Math.Max(a.Seconds, 0.01f);
+        int pass = (int)phase;
+        float t = phase - pass;
+        if (pass % 2 == 1)
+            t = 1f - t;
+        float along = t * a.Rows;
+        int row = Math.Min((int)along, a.Rows - 1);
+        float u = along - row;
+        float height = (a.AreaMax.Y - a.AreaMin.Y) / a.Rows;
+        float y = a.AreaMax.Y - (row + 0.5f) * height;
+        float x = row % 2 == 0 ? a.AreaMin.X + (a.AreaMax.X - a.AreaMin.X) * u : a.AreaMax.X - (a.AreaMax.X - a.AreaMin.X) * u;
+        return new Vector2(x, y);
     }
 
     // A monkey poke leaves the player's own timing alone.
@@ -235,8 +331,10 @@ public sealed class DemoPlayer
             nextChoiceAt = Now + SettleSeconds;
     }
 
+    // A followed point moves all the time: the same hand on the same thing is the same action.
     static bool Same(DemoAction a, DemoAction b) =>
-        a.Kind == b.Kind && Vector2.DistanceSquared(a.From, b.From) < 1e-4f && Vector2.DistanceSquared(a.To, b.To) < 1e-4f;
+        a.Kind == b.Kind && Vector2.DistanceSquared(a.From, b.From) < 1e-4f
+        && (a.Kind == DemoActionKind.Follow ? a.Source == b.Source : Vector2.DistanceSquared(a.To, b.To) < 1e-4f);
 
     static string Who(Component c) => $"{c.GetType().Name} on '{c.Name}'";
 
@@ -244,6 +342,8 @@ public sealed class DemoPlayer
     {
         DemoActionKind.Drag => $"drag from ({a.From.X:0.0}, {a.From.Y:0.0}) to ({a.To.X:0.0}, {a.To.Y:0.0})",
         DemoActionKind.Hold => $"hold of {a.Seconds:0.0} s at ({a.From.X:0.0}, {a.From.Y:0.0})",
+        DemoActionKind.Scrub => $"scrub over ({a.AreaMin.X:0.0}, {a.AreaMin.Y:0.0})-({a.AreaMax.X:0.0}, {a.AreaMax.Y:0.0})",
+        DemoActionKind.Follow => $"follow from ({a.From.X:0.0}, {a.From.Y:0.0})",
         _ => $"tap at ({a.From.X:0.0}, {a.From.Y:0.0})",
     };
 

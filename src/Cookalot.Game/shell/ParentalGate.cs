@@ -118,11 +118,14 @@ public sealed class ParentalGate : Component
         for (int i = 0; i < values.Count; i++)
         {
             int value = values[i];
-            choices.Add(UiFactory.Button(card.Transform, $"Answer {value}", Art("ui/button_green"),
-                new Vector2((i - 1) * 280f, -90f), new Vector2(230f, 150f), () => gate.Choose(value), label: value.ToString()));
+            var choice = UiFactory.Button(card.Transform, $"Answer {value}", Art("ui/button_green"),
+                new Vector2((i - 1) * 280f, -90f), new Vector2(230f, 150f), () => gate.Choose(value));
+            UiFactory.Text(choice.Transform, "Label", value.ToString(), new Vector2(0f, 6f), new Vector2(230f, 150f), 80f, color: Color.White);
+            choices.Add(choice);
         }
         gate.Choices = choices;
-        gate.CloseButton = UiFactory.Button(card.Transform, "Close", Art("ui/button_orange"), new Vector2(-20f, -20f),
-            new Vector2(110f, 110f), gate.Close, label: "X", anchor: new Vector2(1f, 1f));
+        gate.CloseButton = UiFactory.Button(card.Transform, "Close", Art("ui/button_round_red"), new Vector2(-30f, -30f),
+            new Vector2(110f, 110f), gate.Close, anchor: new Vector2(1f, 1f));
+        UiFactory.Image(gate.CloseButton.Transform, "Icon", Art("ui/icon_close"), Vector2.Zero, new Vector2(68f), raycastTarget: false);
     }
 }

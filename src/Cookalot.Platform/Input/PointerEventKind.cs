@@ -1,6 +1,7 @@
 namespace Cookalot.Platform;
 
-internal enum PointerEventKind
+/// <summary>What happened to the pointer.</summary>
+public enum PointerEventKind
 {
     Press,
     Move,

@@ -13,7 +13,7 @@ namespace Cookalot.Platform;
 /// its collider was switched off meanwhile. Only destroying or deactivating the object ends the
 /// capture early, silently.
 /// </summary>
-public sealed class PointerInput
+public sealed class PointerInput : IPointerOutput
 {
     const float DefaultOrthographicSize = 5f;
 
@@ -87,6 +87,12 @@ public sealed class PointerInput
 
     public void TapWorld(Vector2 world) => Tap(WorldToScreen(world));
 
+    /// <summary>
+    /// Each event as it is handled, in the frame it is handled in (<see cref="GameClock.FrameCount"/>):
+    /// what a recording of the run needs to play it back frame for frame.
+    /// </summary>
+    public event Action<PointerEventKind, Vector2>? Dispatching;
+
     /// <summary>Events queued and not yet handled.</summary>
     public int PendingEvents => queue.Count;
 
@@ -133,6 +139,7 @@ public sealed class PointerInput
         for (int i = 0; i < processing.Count; i++)
         {
             var e = processing[i];
+            Dispatching?.Invoke(e.Kind, e.Screen);
             switch (e.Kind)
             {
                 case PointerEventKind.Press:

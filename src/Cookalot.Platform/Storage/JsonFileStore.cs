@@ -7,14 +7,18 @@ namespace Cookalot.Platform;
 /// Preferences kept in one JSON file, <c>{"ints":{...},"floats":{...}}</c>, keys case-sensitive.
 /// <para>
 /// The file is read once, at construction. Every change is written through at once (the game
-/// writes rarely): the new contents go to <c>&lt;name&gt;.tmp</c> in the same directory, are
-/// flushed to disk and then renamed over the file, so the file on disk is always one complete
-/// version. The rename is the commit point: a temporary file left by a write that crashed
-/// before its rename is ignored and removed at the next open, and the file keeps what it had.
+/// writes rarely): the new contents go to a temporary file of this store's own
+/// (<c>&lt;name&gt;.tmp-&lt;unique&gt;</c>) in the same directory, are flushed to disk and then
+/// renamed over the file, so the file on disk is always one complete version. The rename is the
+/// commit point: whatever a write that crashed before its rename left (<c>&lt;name&gt;.tmp*</c>,
+/// a file or even a directory) is ignored and removed at the next open, and the file keeps what
+/// it had.
 /// </para>
 /// <para>
 /// A file that cannot be read or parsed is moved aside to <c>&lt;name&gt;.corrupt-&lt;n&gt;</c>
-/// (never deleted) and the store starts on defaults. When the directory cannot be written,
+/// (never deleted) and the store starts on defaults. A file that parses but holds values of
+/// the wrong type is moved aside the same way, but every well-typed value is kept (and written
+/// back at once); the warning names the keys that were dropped. When the directory cannot be written,
 /// values stay in memory, a warning is logged once, and later writes keep trying.
 /// NaN and ±infinity are kept as the strings "NaN", "Infinity" and "-Infinity".
 /// </para>
@@ -44,6 +48,7 @@ public sealed class JsonFileStore : IKeyValueStore
     public JsonFileStore(string filePath, Action<string>? warn = null)
     {
         FilePath = Path.GetFullPath(filePath);
+        TempPath = $"{FilePath}.tmp-{Environment.ProcessId}-{Guid.NewGuid():N}";
         this.warn = warn ?? (_ => { });
         DiscardUnfinishedWrite();
         Load();
@@ -51,10 +56,16 @@ public sealed class JsonFileStore : IKeyValueStore
 
     public string FilePath { get; }
 
-    public string TempPath => FilePath + ".tmp";
+    /// <summary>This store's own temporary file: unique, so nothing left on disk can be in its way.</summary>
+    public string TempPath { get; }
 
     /// <summary>True when everything set so far is on disk.</summary>
     public bool IsSaved => !dirty;
+
+    /// <summary>Every int as it is now (a recording of a run starts from them).</summary>
+    public IReadOnlyDictionary<string, int> Ints => ints;
+
+    public IReadOnlyDictionary<string, float> Floats => floats;
 
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
 
@@ -161,10 +172,28 @@ public sealed class JsonFileStore : IKeyValueStore
 
     void DiscardUnfinishedWrite()
     {
-        if (!File.Exists(TempPath))
+        string? directory = Path.GetDirectoryName(FilePath);
+        if (directory is null || !Directory.Exists(directory))
             return;
-        warn($"preferences: discarded an unfinished write ({TempPath}); keeping {FilePath}");
-        TryDelete(TempPath);
+        var stale = new List<string>();
+        try
+        {
+            foreach (var entry in Directory.EnumerateFileSystemEntries(directory, Path.GetFileName(FilePath) + ".tmp*"))
+            {
+                try
+                {
+                    if (Directory.Exists(entry))
+                        Directory.Delete(entry, recursive: true);
+                    else
+                        File.Delete(entry);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+                stale.Add(entry);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        if (stale.Count > 0)
+            warn($"preferences: discarded an unfinished write ({string.Join(", ", stale)}); keeping {FilePath}");
     }
 
     void Load()
@@ -189,10 +218,11 @@ public sealed class JsonFileStore : IKeyValueStore
 
         var readInts = new Dictionary<string, int>(StringComparer.Ordinal);
         var readFloats = new Dictionary<string, float>(StringComparer.Ordinal);
+        var dropped = new List<string>();
         string? problem;
         try
         {
-            problem = Parse(bytes, readInts, readFloats);
+            problem = Parse(bytes, readInts, readFloats, dropped);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
@@ -207,10 +237,17 @@ public sealed class JsonFileStore : IKeyValueStore
             ints[k] = v;
         foreach (var (k, v) in readFloats)
             floats[k] = v;
+        if (dropped.Count == 0)
+            return;
+        // The file as it was stays next to it; what could be read is written back at once.
+        string what = $"held values of the wrong type; dropped {string.Join(", ", dropped)} and kept the other {ints.Count + floats.Count} value(s)";
+        if (MoveAside(what, startsOnDefaults: false) && ints.Count + floats.Count > 0)
+            Changed();
     }
 
     /// <summary>Reads the file's two sections; returns what is wrong with it, or null.</summary>
-    static string? Parse(ReadOnlySpan<byte> json, Dictionary<string, int> intsOut, Dictionary<string, float> floatsOut)
+    /// <param name="dropped">Gets every value of the wrong type, which is skipped rather than spoiling the rest.</param>
+    static string? Parse(ReadOnlySpan<byte> json, Dictionary<string, int> intsOut, Dictionary<string, float> floatsOut, List<string> dropped)
     {
         if (json.StartsWith("\uFEFF"u8))
             json = json[3..];
@@ -226,42 +263,62 @@ public sealed class JsonFileStore : IKeyValueStore
                 break;
             string section = reader.GetString()!;
             Next(ref reader);
-            string? problem = section switch
+            switch (section)
             {
-                IntsSection => ReadInts(ref reader, intsOut),
-                FloatsSection => ReadFloats(ref reader, floatsOut),
-                _ => SkipUnknown(ref reader),
-            };
-            if (problem is not null)
-                return problem;
+                case IntsSection:
+                    ReadInts(ref reader, intsOut, dropped);
+                    break;
+                case FloatsSection:
+                    ReadFloats(ref reader, floatsOut, dropped);
+                    break;
+                default:
+                    reader.Skip();
+                    break;
+            }
         }
         // Anything after the closing brace other than whitespace makes the reader throw here.
         reader.Read();
-        foreach (var key in intsOut.Keys)
-            if (floatsOut.ContainsKey(key))
-                return $"holds \"{key}\" both as an int and as a float";
+        foreach (var key in intsOut.Keys.ToList())
+        {
+            if (floatsOut.Remove(key))
+            {
+                intsOut.Remove(key);
+                dropped.Add($"\"{key}\" (both an int and a float)");
+            }
+        }
         return null;
     }
 
-    static string? ReadInts(ref Utf8JsonReader reader, Dictionary<string, int> into)
+    static void ReadInts(ref Utf8JsonReader reader, Dictionary<string, int> into, List<string> dropped)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
-            return $"has \"{IntsSection}\" that is not an object";
+        {
+            reader.Skip();
+            dropped.Add($"the \"{IntsSection}\" section (not an object)");
+            return;
+        }
         while (Next(ref reader) && reader.TokenType != JsonTokenType.EndObject)
         {
             string key = reader.GetString()!;
             Next(ref reader);
             if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out int value))
-                return $"has int \"{key}\" that is not a 32-bit integer";
+            {
+                reader.Skip();
+                dropped.Add($"\"{key}\" (not a 32-bit integer)");
+                continue;
+            }
             into[key] = value;
         }
-        return null;
     }
 
-    static string? ReadFloats(ref Utf8JsonReader reader, Dictionary<string, float> into)
+    static void ReadFloats(ref Utf8JsonReader reader, Dictionary<string, float> into, List<string> dropped)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
-            return $"has \"{FloatsSection}\" that is not an object";
+        {
+            reader.Skip();
+            dropped.Add($"the \"{FloatsSection}\" section (not an object)");
+            return;
+        }
         while (Next(ref reader) && reader.TokenType != JsonTokenType.EndObject)
         {
             string key = reader.GetString()!;
@@ -273,20 +330,17 @@ public sealed class JsonFileStore : IKeyValueStore
                 _ => null,
             };
             if (value is null)
-                return $"has float \"{key}\" that is not a float";
+            {
+                reader.Skip();
+                dropped.Add($"\"{key}\" (not a float)");
+                continue;
+            }
             into[key] = value.Value;
         }
-        return null;
     }
 
     // A payload that stops short normally throws inside the reader; this covers the rest.
     static bool Next(ref Utf8JsonReader reader) => reader.Read() ? true : throw new JsonException("the file ends early");
-
-    static string? SkipUnknown(ref Utf8JsonReader reader)
-    {
-        reader.Skip();
-        return null;
-    }
 
     static string NonFiniteName(float v) => float.IsNaN(v) ? "NaN" : v > 0 ? "Infinity" : "-Infinity";
 
@@ -298,8 +352,10 @@ public sealed class JsonFileStore : IKeyValueStore
         _ => null,
     };
 
-    void MoveAside(string problem)
+    /// <summary>Moves the file out of the way (never deletes it); false when it had to stay.</summary>
+    bool MoveAside(string problem, bool startsOnDefaults = true)
     {
+        string outcome = startsOnDefaults ? "started on defaults" : "the rest is in use";
         bool isDirectory = Directory.Exists(FilePath);
         for (int n = 1; n < 10_000; n++)
         {
@@ -312,8 +368,8 @@ public sealed class JsonFileStore : IKeyValueStore
                     Directory.Move(FilePath, aside);
                 else
                     File.Move(FilePath, aside, overwrite: false);
-                warn($"preferences file {FilePath} {problem}; moved it to {aside} and started on defaults");
-                return;
+                warn($"preferences file {FilePath} {problem}; moved it to {aside} and {outcome}");
+                return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -324,7 +380,8 @@ public sealed class JsonFileStore : IKeyValueStore
         }
         // Writing now would destroy the only copy of whatever the file holds.
         keepOffDisk = true;
-        warn($"preferences file {FilePath} {problem} and could not be moved aside; started on defaults, changes will not be saved");
+        warn($"preferences file {FilePath} {problem} and could not be moved aside; {outcome}, changes will not be saved");
+        return false;
     }
 
     static void TryDelete(string path)

@@ -6,6 +6,10 @@ public sealed class MemoryStore : IKeyValueStore
     readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
 
+    public IReadOnlyDictionary<string, int> Ints => ints;
+
+    public IReadOnlyDictionary<string, float> Floats => floats;
+
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
 
     public void SetInt(string key, int value) { floats.Remove(key); ints[key] = value; }

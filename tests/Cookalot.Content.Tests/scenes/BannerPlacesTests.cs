@@ -24,13 +24,18 @@ public sealed class BannerPlacesTests
     static bool Overlaps(ScreenRect a, Vector2 min, Vector2 max) =>
         min.X < a.XMax && max.X > a.X && min.Y < a.YMax && max.Y > a.Y;
 
-    /// <summary>Every built scene at the desktop's density and at a phone's.</summary>
+    /// <summary>
+    /// Every built recipe scene at the desktop's density and at a phone's. The splash, menu and
+    /// selection screens take their banners down while the player chooses, so their corners are free.
+    /// </summary>
     public static TheoryData<string, float> ScenesAndDensities()
     {
+        string[] shell = [Cookalot.Content.Scenes.SplashScene.Name, Cookalot.Content.Scenes.MainMenuScene.Name, Cookalot.Content.Scenes.SelectionScene.Name];
         var data = new TheoryData<string, float>();
         foreach (object[] row in (IEnumerable<object[]>)SceneValidationTests.BuiltScenes())
-            foreach (float dpi in new[] { DeviceInfo.DefaultDpi, 160f })
-                data.Add((string)row[0], dpi);
+            if (!shell.Contains((string)row[0]))
+                foreach (float dpi in new[] { DeviceInfo.DefaultDpi, 160f })
+                    data.Add((string)row[0], dpi);
         return data;
     }
 

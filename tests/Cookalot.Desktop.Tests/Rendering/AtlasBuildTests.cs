@@ -65,7 +65,7 @@ public class AtlasBuildTests
         var atlas = AtlasBuilder.Build(assets, 1f, log, pageSize: 128);
         string cacheFolder = Path.Combine(folder.Root, "cache", AtlasCache.Key(assets, 1f, 128));
 
-        AtlasCache.Save(cacheFolder, atlas);
+        Assert.True(AtlasCache.TrySave(cacheFolder, atlas, out var problem), problem);
         var loaded = AtlasCache.TryLoad(cacheFolder);
 
         Assert.NotNull(loaded);
@@ -73,6 +73,110 @@ public class AtlasBuildTests
         Assert.Equal(atlas.Pages.Count, loaded.Pages.Count);
         for (int i = 0; i < atlas.Pages.Count; i++)
             Assert.True(atlas.Pages[i].AsSpan().SequenceEqual(loaded.Pages[i]), $"page {i} changed on the way through the cache");
+    }
+
+    /// <summary>A disk with room for a few bytes: the next write fails as a full disk does.</summary>
+    sealed class FullDisk(long room)
+    {
+        long left = room;
+
+        public Stream Create(string path) => new Filling(File.Create(path), this);
+
+        sealed class Filling(FileStream inner, FullDisk disk) : Stream
+        {
+            public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+            public override void Write(ReadOnlySpan<byte> buffer)
+            {
+                if (Interlocked.Add(ref disk.left, -buffer.Length) < 0)
+                    throw new IOException("No space left on device");
+                inner.Write(buffer);
+            }
+
+            protected override void Dispose(bool disposing)
+            {
+                if (disposing)
+                    inner.Dispose();
+                base.Dispose(disposing);
+            }
+
+            public override bool CanRead => false;
+            public override bool CanSeek => false;
+            public override bool CanWrite => true;
+            public override long Length => inner.Length;
+            public override long Position { get => inner.Position; set => throw new NotSupportedException(); }
+            public override void Flush() => inner.Flush();
+            public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+            public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+            public override void SetLength(long value) => throw new NotSupportedException();
+        }
+    }
+
+    public static TheoryData<string, long> UnwritableCaches => new()
+    {
+        { "the disk fills up during the pages", 100 },
+        { "the disk fills up at the index", 1L << 40 },
+        { "the cache folder is a regular file", -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnwritableCaches))]
+    public void A_cache_that_cannot_be_written_reports_why_and_leaves_nothing_behind(string what, long room)
+    {
+        using var folder = new SpriteFolder();
+        for (int i = 0; i < 6; i++)
+            folder.Add($"s{i}", SpriteFolder.Box(120, 120, $"#{i * 40:X2}8040"));
+        var (assets, log) = Scan(folder);
+        var atlas = AtlasBuilder.Build(assets, 1f, log, pageSize: 256);
+        Assert.True(atlas.Pages.Count > 1, "the fixture should need several pages, written in parallel");
+        string parent = Path.Combine(folder.Root, "cache");
+        Directory.CreateDirectory(parent);
+        string cacheFolder = Path.Combine(parent, "key");
+        Func<string, Stream>? create = null;
+        if (room < 0)
+        {
+            File.WriteAllText(Path.Combine(folder.Root, "file"), "");
+            cacheFolder = Path.Combine(folder.Root, "file", "key");
+        }
+        else if (room < 1L << 40)
+            create = new FullDisk(room).Create;
+        else
+        {
+            // Room for every page but not for the index.
+            long pages = 0;
+            using (var probe = new SpriteFolder())
+            {
+                Assert.True(AtlasCache.TrySave(Path.Combine(probe.Root, "k"), atlas, out _));
+                pages = Directory.GetFiles(Path.Combine(probe.Root, "k"), "*.png").Sum(f => new FileInfo(f).Length);
+            }
+            create = new FullDisk(pages).Create;
+        }
+
+        bool saved = AtlasCache.TrySave(cacheFolder, atlas, out var problem, create);
+
+        Assert.False(saved, what);
+        Assert.False(string.IsNullOrEmpty(problem));
+        Assert.Empty(Directory.GetFileSystemEntries(parent));
+        Assert.Null(AtlasCache.TryLoad(cacheFolder));
+    }
+
+    [Fact]
+    public void A_temporary_folder_left_by_a_killed_run_is_cleared_at_the_next_save()
+    {
+        using var folder = new SpriteFolder();
+        folder.Add("a", SpriteFolder.Box(16, 16));
+        var (assets, log) = Scan(folder);
+        var atlas = AtlasBuilder.Build(assets, 1f, log, pageSize: 128);
+        string parent = Path.Combine(folder.Root, "cache");
+        var killed = Directory.CreateDirectory(Path.Combine(parent, "key.tmp-999-dead"));
+        File.WriteAllText(Path.Combine(killed.FullName, "page0.png"), "half a page");
+        killed.LastWriteTimeUtc = DateTime.UtcNow.AddHours(-2);
+        var busy = Directory.CreateDirectory(Path.Combine(parent, "key.tmp-998-busy"));   // another copy, writing now
+
+        Assert.True(AtlasCache.TrySave(Path.Combine(parent, "key"), atlas, out var problem), problem);
+
+        Assert.False(Directory.Exists(killed.FullName));
+        Assert.True(Directory.Exists(busy.FullName));
     }
 
     [Fact]
@@ -101,5 +205,22 @@ public class AtlasBuildTests
         Assert.NotEqual(key, AtlasCache.Key(assets, 1f, 4096));
         File.WriteAllText(path, SpriteFolder.Box(10, 10, "#000000"));
         Assert.NotEqual(key, AtlasCache.Key(assets, 1f, 2048));
+    }
+
+    [Fact]
+    public void The_largest_window_keeps_the_real_art_within_the_atlas_budget()
+    {
+        var log = new Logger(() => 0);
+        var assets = SpriteCatalog.Scan(AssetRoot.Sprites, log);
+        float biggest = SpriteArt.ScaleFor(SpriteArt.QuantiseHeight(16384));
+        Assert.True(AtlasBuilder.EstimatedBytes(assets, biggest) > SpriteArt.AtlasBudgetBytes, "the fixture should need capping");
+
+        float scale = AtlasBuilder.ScaleWithin(assets, biggest, SpriteArt.AtlasBudgetBytes);
+        var atlas = AtlasBuilder.Build(assets, scale, log, AtlasBuilder.ChoosePageSize(assets, scale));
+
+        long bytes = atlas.Pages.Sum(p => (long)p.Length);
+        Assert.InRange(bytes, 1, SpriteArt.AtlasBudgetBytes);
+        Assert.True(scale > SpriteArt.ScaleFor(1080), $"capped at {scale}, below a 1080p window's scale");
+        Assert.Equal(0, log.Count(LogLevel.Error));
     }
 }

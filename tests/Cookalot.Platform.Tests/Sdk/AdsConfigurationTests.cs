@@ -62,7 +62,6 @@ public class AdsConfigurationTests
     [Theory]
     [InlineData("missing", null)]
     [InlineData("not JSON", "{ adsType: ")]
-    [InlineData("wrong type", "{ \"withoutAds\": \"sometimes\" }")]
     public void A_file_that_cannot_be_read_gives_the_defaults_and_a_warning(string why, string? contents)
     {
         using var dir = new TempDirectory();
@@ -77,5 +76,69 @@ public class AdsConfigurationTests
         Assert.False(config.WithoutAds, why);
         Assert.Equal(AdsType.TestAds, config.AdsType);
         Assert.Throws<JsonException>(() => AdsConfiguration.Parse(contents ?? "null"));
+    }
+
+    public static TheoryData<string, string, Func<AdsConfiguration, object>, object> BadFields => new()
+    {
+        // the field as written, the field's name in the warning, what it reads as, its default
+        { "\"adsType\": 7", "adsType", c => c.AdsType, AdsType.TestAds },
+        { "\"adsType\": -1", "adsType", c => c.AdsType, AdsType.TestAds },
+        { "\"adsType\": \"Bogus\"", "adsType", c => c.AdsType, AdsType.TestAds },
+        { "\"adsType\": \"1\"", "adsType", c => c.AdsType, AdsType.TestAds },
+        { "\"withoutAds\": \"sometimes\"", "withoutAds", c => c.WithoutAds, false },
+        { "\"showAppOpen\": 0", "showAppOpen", c => c.ShowAppOpen, true },
+        { "\"keyAppOpenAfterInterstial\": 12", "keyAppOpenAfterInterstial", c => c.KeyAppOpenAfterInterstial, "Appopen" },
+        { "\"adUnits\": { \"Banner2_ID\": [\"b2\"] }", "adUnits.Banner2_ID", c => c.AdUnits.Banner2, "" },
+        { "\"links\": \"https://x\"", "links", c => c.Links.Privacy, "" },
+        { "\"simulator\": { \"interstitial\": { \"fillRate\": \"full\" } }", "simulator.interstitial.fillRate", c => c.Simulator.Interstitial.FillRate, 1f },
+        { "\"simulator\": { \"banner\": { \"latency\": { \"min\": true } } }", "simulator.banner.latency.min", c => c.Simulator.Banner.Latency.Min, 0.5f },
+        { "\"simulator\": { \"closeAfterSecond\": 2 }", "simulator.closeAfterSecond", c => c.Simulator.CloseAfterSeconds, 5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFields))]
+    public void A_bad_field_warns_once_by_name_and_keeps_its_default_while_the_rest_is_read(
+        string field, string name, Func<AdsConfiguration, object> read, object expected)
+    {
+        var warnings = new List<string>();
+
+        var config = AdsConfiguration.Parse($$"""{ "applicationId": "kept", {{field}}, "testAdUnits": { "banner": "tb" } }""", warnings.Add);
+
+        Assert.Equal(expected, read(config));
+        Assert.Contains($"\"{name}\"", Assert.Single(warnings));
+        Assert.Equal("kept", config.ApplicationId);          // the fields around it are still read
+        Assert.Equal("tb", config.TestAdUnits.Banner);
+    }
+
+    [Fact]
+    public void Numbers_that_name_an_ads_type_are_read_as_that_type()
+    {
+        Assert.Equal(AdsType.LiveAds, AdsConfiguration.Parse("""{ "adsType": 1 }""").AdsType);
+        Assert.Equal(AdsType.LiveAds, AdsConfiguration.Parse("""{ "adsType": "liveads" }""").AdsType);
+    }
+
+    [Theory]
+    [InlineData("{}", "app-open, interstitial, rewarded, banner 1, banner 2, big banner, adaptive banner")]
+    [InlineData("""{ "adsType": "LiveAds", "adUnits": { "AppOpenAdID": "a", "InterstitialAdID": "i", "Banner1_ID": "b" } }""", "rewarded, banner 2, big banner, adaptive banner")]
+    [InlineData("""{ "withoutAds": true }""", "rewarded")]
+    public void Missing_ad_units_are_named_in_one_warning_at_load(string contents, string missing)
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File(AdsConfiguration.FileName);
+        File.WriteAllText(path, contents);
+        var log = new Logger(() => 0);
+
+        AdsConfiguration.Load(path, log);
+
+        var warning = Assert.Single(log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains($"no ad unit for {missing} (", warning.Text);
+    }
+
+    [Fact]
+    public void The_shipped_file_loads_without_a_warning()
+    {
+        var log = new Logger(() => 0);
+        AdsConfiguration.Load(AdsConfiguration.FindShippedFile()!, log);
+        Assert.Empty(log.Lines);
     }
 }

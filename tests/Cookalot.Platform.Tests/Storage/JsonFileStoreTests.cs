@@ -200,4 +200,68 @@ public class JsonFileStoreTests
         Assert.Single(t.World.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("corrupt-1"));
         Assert.Equal(1, new JsonFileStore(path).GetInt("IsStart"));
     }
+
+    public static TheoryData<string, string[], string[]> PartlyWrongFiles => new()
+    {
+        // file, the keys kept, the keys dropped
+        {
+            """{ "ints": { "Coins": "250", "item_25": 1, "Vibrate": 0, "LevelNo": 2.5 }, "floats": { "Music": 0.25, "sound": true } }""",
+            ["item_25", "Vibrate", "Music"], ["Coins", "LevelNo", "sound"]
+        },
+        { """{ "ints": [1, 2], "floats": { "Music": 0.25 } }""", ["Music"], ["\"ints\" section"] },
+        { """{ "ints": { "a": 1, "itemNew_03": 1, "big": { "nested": [1] } }, "floats": { "a": 1.0 } }""", ["itemNew_03"], ["a", "big"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartlyWrongFiles))]
+    public void A_wrongly_typed_value_drops_only_itself_and_the_file_is_kept_aside(string contents, string[] kept, string[] dropped)
+    {
+        using var dir = new TempDirectory();
+        string path = dir.File("prefs.json");
+        File.WriteAllText(path, contents);
+
+        var store = Open(path);
+
+        foreach (var key in kept)
+            Assert.True(store.HasKey(key), key);
+        foreach (var key in dropped.Where(k => !k.Contains(' ')))
+            Assert.False(store.HasKey(key), key);
+        Assert.Equal(contents, File.ReadAllText(path + ".corrupt-1"));
+        string warning = Assert.Single(warnings);
+        foreach (var key in dropped)
+            Assert.Contains(key, warning);
+        Assert.Contains(path + ".corrupt-1", warning);
+
+        // What was kept is on disk again, in a file that now reads without complaint.
+        warnings.Clear();
+        var reopened = Open(path);
+        Assert.Empty(warnings);
+        foreach (var key in kept)
+            Assert.True(reopened.HasKey(key), key);
+    }
+
+    [Theory]
+    [InlineData("prefs.json.tmp", true)]               // a directory where the old fixed temporary name was
+    [InlineData("prefs.json.tmp-4242-0a1b2c", true)]
+    [InlineData("prefs.json.tmp-4242-0a1b2c", false)]
+    public void Anything_left_under_a_temporary_name_is_cleared_and_saving_works(string leftover, bool isDirectory)
+    {
+        using var dir = new TempDirectory();
+        string path = dir.File("prefs.json");
+        File.WriteAllText(path, GoodFile);
+        string stale = dir.File(leftover);
+        if (isDirectory)
+            Directory.CreateDirectory(Path.Combine(stale, "inside"));
+        else
+            File.WriteAllText(stale, "half a write");
+
+        var store = Open(path);
+        store.SetInt("Coins", 300);
+
+        Assert.True(store.IsSaved);
+        Assert.False(File.Exists(stale) || Directory.Exists(stale));
+        Assert.Contains("unfinished write", Assert.Single(warnings));
+        Assert.Equal(300, Open(path).GetInt("Coins"));
+        Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
+    }
 }

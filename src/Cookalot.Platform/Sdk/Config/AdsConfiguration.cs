@@ -6,19 +6,18 @@ namespace Cookalot.Platform;
 /// <summary>
 /// The build's ad settings, read from <c>assets/config/ads.json</c>: the ad service's switches,
 /// every ad unit, the links, and the simulator's latencies, fill rates and failure switches.
-/// Whatever the file leaves out keeps the default below. A world uses the configuration given
-/// to <see cref="Use"/>, else the shipped file, else the defaults.
+/// Whatever the file leaves out keeps the default below, and so does a field it gets wrong (with
+/// a warning naming it). A world uses the configuration given to <see cref="Use"/>, else the
+/// shipped file, else the defaults.
 /// </summary>
 public sealed class AdsConfiguration
 {
     public const string FileName = "ads.json";
 
-    static readonly JsonSerializerOptions Options = new()
+    static readonly JsonDocumentOptions DocumentOptions = new()
     {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
+        CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
     };
 
     [JsonPropertyName("adsType")] public AdsType AdsType { get; set; } = AdsType.TestAds;
@@ -45,22 +44,57 @@ public sealed class AdsConfiguration
     /// <summary>The folder the configuration was read from (the remote settings file lives there too).</summary>
     [JsonIgnore] public string? Directory { get; private set; }
 
-    /// <summary>Reads a configuration; throws <see cref="JsonException"/> when the text is not one.</summary>
-    public static AdsConfiguration Parse(string json)
+    /// <summary>
+    /// Reads a configuration; throws <see cref="JsonException"/> when the text is not a JSON object.
+    /// A field that is unknown or of the wrong type is reported to <paramref name="warn"/> and keeps its default.
+    /// </summary>
+    public static AdsConfiguration Parse(string json, Action<string>? warn = null)
     {
-        var config = JsonSerializer.Deserialize<AdsConfiguration>(json, Options)
-            ?? throw new JsonException("the ads configuration is empty");
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, DocumentOptions);
+        }
+        catch (JsonException e) when (e.GetType() != typeof(JsonException))
+        {
+            throw new JsonException(e.Message, e);
+        }
+        using var _ = document;
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new JsonException("the ads configuration is not a JSON object");
+        var config = new AdsConfiguration();
+        ConfigBinder.Bind(document.RootElement, config, "", warn ?? (_ => { }));
         config.Normalise();
         return config;
+    }
+
+    /// <summary>The formats whose ad unit is empty in this configuration (test or live, whichever is in use).</summary>
+    public IReadOnlyList<string> MissingAdUnits()
+    {
+        bool test = AdsType == AdsType.TestAds;
+        var used = new (string Name, string Id)[]
+        {
+            ("app-open", test ? TestAdUnits.AppOpen : AdUnits.AppOpen),
+            ("interstitial", test ? TestAdUnits.Interstitial : AdUnits.Interstitial),
+            ("rewarded", test ? TestAdUnits.Rewarded : AdUnits.Rewarded),
+            ("banner 1", test ? TestAdUnits.Banner : AdUnits.Banner1),
+            ("banner 2", test ? TestAdUnits.Banner : AdUnits.Banner2),
+            ("big banner", test ? TestAdUnits.Banner : AdUnits.BigBanner),
+            ("adaptive banner", AdUnits.Adaptive),
+        };
+        // Without ads only the rewarded videos are ever asked for.
+        return used.Where(u => (!WithoutAds || u.Name == "rewarded") && string.IsNullOrWhiteSpace(u.Id)).Select(u => u.Name).ToList();
     }
 
     /// <summary>Reads a configuration file; a missing or broken file is logged and gives the defaults.</summary>
     public static AdsConfiguration Load(string path, Logger? log = null)
     {
         AdsConfiguration config;
+        bool read = false;
         try
         {
-            config = Parse(File.ReadAllText(path));
+            config = Parse(File.ReadAllText(path), problem => log?.Warning($"ads configuration {path}: {problem}"));
+            read = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
         {
@@ -69,6 +103,9 @@ public sealed class AdsConfiguration
             config.Normalise();
         }
         config.Directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        // Without units every ad request fails, over and over, with nothing to say why.
+        if (read && config.MissingAdUnits() is { Count: > 0 } missing)
+            log?.Warning($"ads configuration {path}: no ad unit for {string.Join(", ", missing)} ({(config.AdsType == AdsType.TestAds ? "testAdUnits" : "adUnits")}); those ads will not load");
         return config;
     }
 

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Cookalot.Platform;
+
+namespace Cookalot.Game;
+
+/// <summary>
+/// An ingredient bowl, rolling pin, spoon or jam knife the player drags about, optionally kept
+/// inside a box. Its hint hides at the first press; it may swap a picture while held and sound
+/// a loop while the finger is down.
+///
+/// A tool that paints a wipe surface (<see cref="DemoSurface"/>) asks the demo player to sweep
+/// it over that surface until the stage completes.
+/// </summary>
+public sealed class DragDropObj : CanvasDrag, IPointerDownHandler, IPointerUpHandler, IUpdatable
+{
+    public const string RollingPinName = "Belaan";
+    public const string BurgerScene = "Burger";
+    public const string BlenderTag = "blender";
+
+    public bool Bounds;
+    public Vector2 minBounds;
+    public Vector2 maxBounds;
+
+    /// <summary>While set, the first press hides child <see cref="num"/> (the hint).</summary>
+    public bool obj;
+    public int num;
+
+    public bool SpriteChange;
+    public GameObject? ImgObj;
+
+    /// <summary>Pressed, released.</summary>
+    public List<Sprite> Sprite = new();
+
+    public bool UseVibrate;
+
+    public Canvas? canvas;
+    public CanvasGroup? canvasGroup;
+    public RectTransform? rectTransform;
+
+    /// <summary>The wipe surface this tool paints, for the demo player.</summary>
+    public ScratchCard? DemoSurface;
+
+    protected override Canvas? DragCanvas => canvas;
+
+    protected override void Awake()
+    {
+        (canvas, canvasGroup) = SetUpDrag(canvas);
+        rectTransform = Transform as RectTransform;
+    }
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (obj)
+        {
+            GameObject.Child(num).Hide();
+            obj = false;
+        }
+        if (SpriteChange && ImgObj is not null)
+            ImgObj.ShowSprite(Sprite[0]);
+    }
+
+    protected override void Dragged(PointerEventData eventData)
+    {
+        if (Bounds)
+            MoveWithin(eventData, minBounds, maxBounds);
+        else
+            MoveBy(eventData);
+        if (ImgObj is not null && ImgObj.Name == RollingPinName && ImgObj.Transform.ChildCount > 0)
+            ImgObj.Child(0).Hide();
+    }
+
+    protected override void EndedDrag(PointerEventData eventData)
+    {
+        if (canvasGroup.Exists())
+            canvasGroup!.Alpha = 1f;
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (SpriteChange && ImgObj is not null)
+            ImgObj.ShowSprite(Sprite[1]);
+    }
+
+    public void Update()
+    {
+        if (!UseVibrate)
+            return;
+        if (Pointer.WasPressedThisFrame)
+        {
+            if (Scenes.Active.Name == BurgerScene)
+                RecipeSound.Loop(SceneSlots.Dragging);
+            if (GameObject.CompareTag(BlenderTag))
+                RecipeSound.Loop(SceneSlots.BlenderDragged);
+        }
+        else if (Pointer.WasReleasedThisFrame)
+        {
+            if (Scenes.Active.Name == BurgerScene)
+                RecipeSound.Stop(SceneSlots.Dragging);
+            if (GameObject.CompareTag(BlenderTag))
+                RecipeSound.Stop(SceneSlots.BlenderDragged);
+        }
+    }
+
+    public override bool TryGetDemoAction(out DemoAction action)
+    {
+        if (DemoSurface is not null)
+            return WipeDemo.Scrub(this, DemoSurface, out action);
+        return base.TryGetDemoAction(out action);
+    }
+}

@@ -1,0 +1,53 @@
+using Cookalot.Platform;
+
+namespace Cookalot.Game;
+
+/// <summary>
+/// Animations that run only while the finger is down, anywhere on the screen (the mixer, the
+/// pasta machine, the rolling pin's dough): a press sets them going, a release holds them.
+/// </summary>
+public sealed class PlayResumeAnim : Component, IUpdatable, IDemoAction
+{
+    public List<Animator> animatorCone = new();
+    public List<string> AnimName = new();
+
+    protected override void Start()
+    {
+        if (animatorCone.Count == 0 || AnimName.Count == 0 || animatorCone.Count != AnimName.Count)
+            Enabled = false;
+    }
+
+    public void Update()
+    {
+        if (Pointer.WasPressedThisFrame)
+            SetSpeed(1f, enable: true);
+        else if (Pointer.WasReleasedThisFrame)
+            SetSpeed(0f, enable: false);
+    }
+
+    void SetSpeed(float speed, bool enable)
+    {
+        foreach (var animator in animatorCone)
+        {
+            if (!animator.Exists())
+                continue;
+            if (enable)
+                animator.Enabled = true;
+            animator.Speed = speed;
+        }
+    }
+
+    /// <summary>The demo player holds the finger down while any of the animations has a way to go.</summary>
+    public bool TryGetDemoAction(out DemoAction action)
+    {
+        action = default;
+        foreach (var animator in animatorCone)
+        {
+            if (!HoldDemo.HasWorkLeft(animator))
+                continue;
+            action = HoldDemo.At(Transform, animator);
+            return true;
+        }
+        return false;
+    }
+}
