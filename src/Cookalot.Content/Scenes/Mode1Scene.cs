@@ -28,6 +28,8 @@ public static class Mode1Scene
         stage.WireCommon(mode);
         mode.NextButton = stage.NextButton;
         var serving = Serving(world, mode);
+        // The plate and its dip come forward at the end, with everything put on them.
+        stage.PresentDish(serving.Group.Transform);
         mode.task1Handler =
         [
             DipTask(world, stage),
@@ -55,7 +57,7 @@ public static class Mode1Scene
     /// <summary>The plate's picture stands this far above the plate's place, so the fish lands in its middle.</summary>
     static readonly Vector2 PlateOnPlace = new(0f, 0.55f);
 
-    sealed record ServingArea(GameObject Plate, Collider2D PlateArea);
+    sealed record ServingArea(GameObject Group, GameObject Plate, Collider2D PlateArea);
 
     static ServingArea Serving(World world, Mode1Handler mode)
     {
@@ -73,7 +75,7 @@ public static class Mode1Scene
 
         mode.plate = plate;
         mode.katchupbowl = dip;
-        return new ServingArea(plate, area);
+        return new ServingArea(group, plate, area);
     }
 
     // ---- 1. the dip ----
@@ -566,6 +568,7 @@ public static class Mode1Scene
         stageComponent.plate = serving.PlateArea.Transform;
         var spawner = serving.Plate.AddComponent<ObjectSpawner>();
         spawner.task5Handler = stageComponent;
+        serving.Plate.AddComponent<StampsKept>().spawner = spawner;
 
         // Dish pictures first, so the bars draw over them.
         stageComponent.itemClass = new Task5Handler.ItemClass[Categories.Length];
@@ -578,6 +581,8 @@ public static class Mode1Scene
                 onDish = UiFactory.Image(ui, category.Name + " On Dish", null, place, category.DishSize, raycastTarget: false);
                 onDish.PreserveAspect = true;
                 onDish.GameObject.SetActive(false);
+                // Under the garnish stamped later; the sauce over the side.
+                DishPicture.Add(world, serving.Plate.Transform, category.Name, onDish, ShellArt.Sprite(world, category.Items[0].Sprite), category.DishSize, CounterOrder.Container + 4 + c, stageComponent);
             }
             stageComponent.itemClass[c] = new Task5Handler.ItemClass
             {

@@ -31,7 +31,7 @@ public static class Mode3Scene
         [
             SlicingTask(world),
             CookingTask(world),
-            ServingTask(world),
+            ServingTask(world, stage),
         ];
         // The task points the hand from a step's second target on; this shows it at the first.
         var hand = mode.GameObject.AddComponent<StepStartHand>();
@@ -272,7 +272,7 @@ public static class Mode3Scene
         var over = Props.Group(world, places, "Over The Rice", RicePlace + new Vector2(0.6f, 1.3f));
         var topped = Result(world, rice, "Topped Rice", Vector2.Zero, 3.2f, ["Spoon"],
             clip => clip.Alpha("Beef", (0f, 0f), (1.2f, 0f), (2.4f, 1f)));
-        Props.Picture(world, topped.Transform, "Beef", Art + "teriyaki_topping", new Vector2(0f, 0.55f), 1.05f, order: 2);
+        Props.Picture(world, topped.Transform, "Beef", Art + "teriyaki_topping", new Vector2(0f, 0.6f), 0.85f, order: 2);
         var tipped = Props.Picture(world, topped.Transform, "Spoon", Art + "serving_spoon", new Vector2(0.7f, 1.45f), 1.1f, order: 30, rotation: 30f);
         Props.Picture(world, tipped.Transform, "Beef", Art + "spoon_beef", new Vector2(-0.6f, 0.05f), order: 1);
         var tool = obj.AddComponent<SpoonController_M3>();
@@ -295,10 +295,10 @@ public static class Mode3Scene
 
     static readonly Topping[] Toppings =
     [
-        new("Sesame", Art + "top_sesame", new(0f, 0.75f), 0.9f),
-        new("Spring Onion", Art + "top_spring_onion", new(0.05f, 0.72f), 0.85f),
-        new("Chili", Art + "top_chili", new(0f, 0.74f), 0.85f),
-        new("Ginger", Art + "top_ginger", new(0.55f, 0.62f), 0.6f),
+        new("Sesame", Art + "top_sesame", new(0f, 0.62f), 0.85f),
+        new("Spring Onion", Art + "top_spring_onion", new(0.05f, 0.62f), 0.8f),
+        new("Chili", Art + "top_chili", new(0f, 0.64f), 0.8f),
+        new("Ginger", Art + "top_ginger", new(0.62f, 0.58f), 0.55f),
     ];
 
     // Canvas pixels: a column of choices right of the dish, clear of the banner at the top.
@@ -306,7 +306,7 @@ public static class Mode3Scene
     static readonly Vector2 SlotSize = new(170f, 150f);
     const float SlotStep = 170f;
 
-    static TaskHandler_M3 ServingTask(World world)
+    static TaskHandler_M3 ServingTask(World world, ModeStage stage)
     {
         var task = new TaskPiece<TaskHandler_M3, TaskHandler_M3.TaskClass>(world, "Task 3 Serve");
         var root = task.Root.Transform;
@@ -314,13 +314,16 @@ public static class Mode3Scene
         var dish = task.MainBowl(Props.SortedGroup(world, root, "Teriyaki Bowl", DishPlace, CounterOrder.Container, DishScale));
         ShadowPiece.Add(world, dish.Transform, -1f, 3.2f);
         Props.Picture(world, dish.Transform, "Bowl", Art + "donburi_bowl", Vector2.Zero);
-        Props.Picture(world, dish.Transform, "Beef", Art + "teriyaki_topping", new Vector2(0f, 0.55f), 1.05f, order: 2);
+        Props.Picture(world, dish.Transform, "Beef", Art + "teriyaki_topping", new Vector2(0f, 0.6f), 0.85f, order: 2);
         var onBowl = Toppings.Select(t =>
             Props.Picture(world, dish.Transform, t.Name, t.Sprite, t.OnBowl, t.Scale, order: 5, active: false)).ToArray();
         var confettiAtDish = Props.Group(world, root, "Dish Confetti", DishPlace + new Vector2(0f, 1f));
+        stage.PresentDish(dish.Transform);
 
         var tea = task.Step("Pour the tea");
-        var cup = Props.SortedGroup(world, root, "Tea Cup", CupPlace, CounterOrder.Container, active: false);
+        // On the dish's group, so the cup is served with the bowl.
+        var cup = Props.SortedGroup(world, dish.Transform, "Tea Cup", (CupPlace - DishPlace) / DishScale, CounterOrder.Container,
+            1f / DishScale, active: false);
         ShadowPiece.Add(world, cup.Transform, -0.5f, 1.4f);
         Props.Picture(world, cup.Transform, "Cup", Art + "tea_cup", Vector2.Zero);
         var (potObj, potBox) = Tool(world, tea.stepObjects, "Teapot", new Vector2(5.4f, -2.1f), Art + "teapot", new Vector2(2.2f, 1.8f));
@@ -349,27 +352,27 @@ public static class Mode3Scene
         var picker = Props.Group(world, top.stepObjects, "Topping Picker", Vector2.Zero);
         var canvas = UiFactory.Canvas(world, "Topping Canvas");
         canvas.Transform.SetParent(picker.Transform, worldPositionStays: false);
-        var stage = picker.AddComponent<Decoration_M3>();
+        var picks = picker.AddComponent<Decoration_M3>();
         var bar = UiFactory.Image(canvas.Transform, "Topping Bar", ShellArt.Sprite(world, "ui/panel_background"), BarPlace,
             new Vector2(SlotSize.X * 2 + 60f, SlotStep * 2 + 60f), raycastTarget: false);
         bar.GameObject.SetActive(false);
-        stage.leftBar = bar.Transform;
-        stage.effectPosObj = confettiAtDish.Transform;
+        picks.leftBar = bar.Transform;
+        picks.effectPosObj = confettiAtDish.Transform;
         var buttons = new Button[Toppings.Length];
         Collider2D? first = null;
         for (int i = 0; i < Toppings.Length; i++)
         {
             var at = new Vector2((i % 2 - 0.5f) * (SlotSize.X + 20f), (0.5f - i / 2) * SlotStep);
             var slot = UiFactory.Rect(bar.Transform, $"Slot {i + 1}", at, SlotSize);
-            buttons[i] = UiFactory.Button(slot, Toppings[i].Name, ShellArt.Sprite(world, "ui/item_slot"), Vector2.Zero, SlotSize, stage.SelectItem);
+            buttons[i] = UiFactory.Button(slot, Toppings[i].Name, ShellArt.Sprite(world, "ui/item_slot"), Vector2.Zero, SlotSize, picks.SelectItem);
             var picture = UiFactory.Image(buttons[i].Transform, "Picture", ShellArt.Sprite(world, Toppings[i].Sprite), Vector2.Zero, new Vector2(120f), raycastTarget: false);
             picture.PreserveAspect = true;
             if (i == 0)
                 first = Props.Tappable(buttons[i].GameObject, SlotSize);
         }
-        stage.itemBtns = buttons;
+        picks.itemBtns = buttons;
         var sprites = Toppings.Select(t => ShellArt.Sprite(world, t.Sprite)).ToArray();
-        stage.itemClass = [new Decoration_M3.ItemClass { name = "Topping", itemSprite = sprites, gameSprites = sprites, targetRederer = onBowl }];
+        picks.itemClass = [new Decoration_M3.ItemClass { name = "Topping", itemSprite = sprites, gameSprites = sprites, targetRederer = onBowl }];
         top.stepColliders = [first!];
         ShutLaterTargets(top);
         return task.Finish();

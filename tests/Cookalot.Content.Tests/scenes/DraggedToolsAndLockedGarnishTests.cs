@@ -69,6 +69,25 @@ public sealed class DraggedToolsAndLockedGarnishTests
     }
 
     [Fact]
+    public void The_finished_fish_comes_forward_with_its_side_its_sauce_and_the_garnish_stamped_on_it()
+    {
+        using var game = new GameWorld();
+        PlayToEnd(game, Mode1Scene.Name, monkeySeed: null, ads: false);
+        var world = game.World;
+        world.Run(1f);
+
+        var stage = Single<Task5Handler>(world);
+        var plate = Mode1Handler.instance.plate.Transform;
+        var onPlate = plate.GameObject.GetComponentsInChildren<SpriteRenderer>().Where(r => r.IsActiveAndEnabled).ToList();
+        // Each category's choice lies on the plate: side and sauce as their pictures, the garnish as stamps.
+        Assert.All(stage.itemClass, c => Assert.Contains(onPlate, r => c.itemSprite.Contains(r.Sprite)));
+        var view = new Vector2(8.9f, 5f);
+        Assert.All(onPlate, r => Assert.True(Math.Abs(r.Transform.Position.X) < view.X && Math.Abs(r.Transform.Position.Y) < view.Y, r.Name));
+        // Brought in front of everything for the finish.
+        Assert.All(plate.GameObject.GetComponentsInChildren<SortingGroup>(), g => Assert.Equal(SortingLayers.Uper, g.SortingLayerName));
+    }
+
+    [Fact]
     public void The_next_button_comes_first_and_the_interstitial_is_asked_for_a_second_later()
     {
         using var game = new GameWorld(liveAds: true);
