@@ -185,6 +185,15 @@ def effects():
                                              tone(lambda t: 220 + 60 * math.sin(2 * math.pi * 2 * t), 1.6, 0.12, attack=0, release=0, shape="tri"))), 0.5)
     write("loops/blender.wav", loopable(mix(tone(lambda t: 180 + 10 * math.sin(2 * math.pi * 7 * t), 1.6, 0.3, attack=0, release=0, shape="buzz"),
                                             noise(1.6, 0.2, lowpass=0.5, attack=0, release=0))), 0.55)
+    # A pot on the boil: soft low blips of rising pitch at uneven times over a quiet rumble.
+    simmer = noise(2.0, 0.12, lowpass=0.08, attack=0, release=0)
+    blips = []
+    t = 0.05
+    while t < 1.85:
+        f0 = rng.uniform(180, 320)
+        blips.append((tone(glide(f0, f0 * 1.8, 0.05), 0.07, rng.uniform(0.2, 0.35), attack=0.004, release=0.03, decay=25), t))
+        t += rng.uniform(0.07, 0.2)
+    write("loops/simmer.wav", loopable(mix(simmer, *[b for b, _ in blips], offsets=[0.0] + [o for _, o in blips])), 0.55)
 
 
 def music():

@@ -38,6 +38,7 @@ public static class SceneCatalog
         [Mode11Scene.Name] = Mode11Scene.Build,
         [Mode12Scene.Name] = Mode12Scene.Build,
         [Mode13Scene.Name] = Mode13Scene.Build,
+        [Mode14Scene.Name] = Mode14Scene.Build,
         [Mode15Scene.Name] = Mode15Scene.Build,
     };
 

@@ -23,9 +23,10 @@ public static class EggTrayPiece
         var collider = Props.Tappable(obj, new Vector2(2.4f, 1.7f), new Vector2(0f, 0.1f));
         Props.Picture(world, obj.Transform, "Tray", "mode10/egg_tray", Vector2.Zero, order: 1);
         var eggs = Props.Group(world, obj.Transform, "Eggs", Vector2.Zero);
-        // Behind the tray, so the cups hide the eggs' lower halves.
-        Props.Picture(world, eggs.Transform, "Egg 1", "mode10/egg", new Vector2(-0.47f, 0.55f), order: 0);
-        Props.Picture(world, eggs.Transform, "Egg 2", "mode10/egg", new Vector2(0.47f, 0.55f), order: 0);
+        // Each egg stands in its cup: over the tray, under the cup's front rim, which hides its foot.
+        Props.Picture(world, eggs.Transform, "Egg 1", "mode10/egg", new Vector2(-0.48f, 0.45f), order: 2);
+        Props.Picture(world, eggs.Transform, "Egg 2", "mode10/egg", new Vector2(0.48f, 0.45f), order: 2);
+        Props.Picture(world, obj.Transform, "Cup Fronts", "mode10/egg_tray_cups_front", Vector2.Zero, order: 3);
         ShadowPiece.Add(world, obj.Transform, -0.7f, 2.6f);
 
         var tool = obj.AddComponent<TTray>();

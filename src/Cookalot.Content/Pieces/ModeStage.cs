@@ -33,16 +33,15 @@ public sealed record ModeStage(
     /// <summary>Where the burst starts, in canvas pixels: just above the counter.</summary>
     static readonly Vector2 BurstPlace = new(0f, -150f);
 
-    /// <summary>The kitchen wall and counter most recipes are cooked in front of.</summary>
     public const string KitchenBackground = "common/kitchen_background";
 
-    /// <summary>Builds the stage in front of <paramref name="background"/>, a 1780×1000 px picture that fills the view.</summary>
+    /// <summary>The stage in the kitchen, or in a place of the recipe's own (<paramref name="background"/>, drawn to the same size).</summary>
     public static ModeStage Build(World world, string nextScene, string background = KitchenBackground)
     {
         ShellArt.EnsureAssets(world);
         var camera = ShellArt.MainCamera(world, ShellArt.Cream);
         // The wall and counter fill the view exactly: 1780×1000 px at 100 px a unit.
-        Props.Picture(world, null, "Background", background, Vector2.Zero, order: -100, layer: SortingLayers.Default);
+        Props.Picture(world, null, "Kitchen", background, Vector2.Zero, order: -100, layer: SortingLayers.Default);
 
         var canvas = UiFactory.Canvas(world, "Canvas");
         var overlay = UiFactory.Canvas(world, "Overlay", sortingOrder: OverlayOrder);

@@ -64,7 +64,7 @@ public static class Mode10Scene
         };
 
         var step = task.Step("Crack, chop and salt");
-        var tray = EggTrayPiece.Build<EggController_M10>(world, step.stepObjects, new Vector2(-5.6f, -2.7f), cracked);
+        var tray = EggTrayPiece.Build<EggController_M10>(world, step.stepObjects, new Vector2(-5.2f, -2.6f), cracked);
         var veg = new PieceBowlPiece(world, step.stepObjects, "Vegetable Bowl", new Vector2(5.0f, -2.7f), 1.1f, "mode10/veg_bowl_empty", new Vector2(2f, 1.4f))
             .Row("mode10/veg_pieces", 0.45f, [new(-0.45f, 0.35f), new(0.05f, 0.45f), new(0.5f, 0.35f)])
             .Deliver<BowlController_M10>(bowl.Transform, vegetables, "sfx/click_2");
@@ -126,7 +126,7 @@ public static class Mode10Scene
         light.stepColliders = [knobCollider];
 
         var fill = task.Step("Fill the pan");
-        var batter = new PieceBowlPiece(world, fill.stepObjects, "Batter Bowl", new Vector2(-6.2f, -2.55f), 0.9f, "mode10/mixing_bowl_mix", new Vector2(3f, 2f))
+        var batter = new PieceBowlPiece(world, fill.stepObjects, "Batter Bowl", new Vector2(-5.4f, -2.45f), 0.9f, "mode10/mixing_bowl_mix", new Vector2(3f, 2f))
             .Row("mode10/omelette_raw", 0.42f, [new(0.25f, 0.55f)])
             .Deliver<BowlController_M10>(pan.Transform, [rawOmelette.Transform], "sfx/click_1");
         var meat = new PieceBowlPiece(world, fill.stepObjects, "Meat Plate", new Vector2(6.0f, -2.75f), 0.8f, "mode10/plate", new Vector2(3.8f, 1.4f));
@@ -149,8 +149,8 @@ public static class Mode10Scene
 
     // ---- 3. the plate ----
 
-    static readonly Vector2 BaconOnPlate = new(1.22f, 0.02f);
-    static readonly Vector2 SausageOnPlate = new(1.28f, -0.22f);
+    static readonly Vector2 BaconOnPlate = new(1.0f, -0.28f);
+    static readonly Vector2 SausageOnPlate = new(0.62f, -0.5f);
     static readonly Vector2 ToastOnPlate1 = new(-1.3f, 0.12f);
     static readonly Vector2 ToastOnPlate2 = new(-1.05f, -0.08f);
     const float MeatOnPlate = 0.38f;

@@ -56,7 +56,7 @@ public static class Mode13Scene
         pour.stepColliders = [flourBowl, jug];
 
         var crack = task.Step("Crack the eggs");
-        var tray = batter.EggTray<EggController_M13>(world, crack.stepObjects, new Vector2(-5.4f, -2.7f));
+        var tray = batter.EggTray<EggController_M13>(world, crack.stepObjects, new Vector2(-5.1f, -2.6f));
         crack.stepColliders = [tray];
 
         var mix = task.Step("Mix");

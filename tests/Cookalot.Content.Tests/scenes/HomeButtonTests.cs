@@ -81,4 +81,27 @@ public sealed class HomeButtonTests
         Assert.True(target.IsActiveAndEnabled);
         Assert.True(Single<HomeButton>(world).IsAsking);
     }
+
+    [Theory]
+    [MemberData(nameof(SceneValidationTests.BuiltScenes), MemberType = typeof(SceneValidationTests))]
+    public void Nothing_else_the_player_touches_lies_under_the_home_button(string scene)
+    {
+        using var game = new GameWorld();
+        var world = game.World;
+        world.Scenes.LoadNow(scene);
+        if (world.Scenes.AllObjects().FirstOrDefault(o => o.Name == HomeButtonPiece.Name) is not { } home)
+            return;
+        var corners = new System.Numerics.Vector3[4];
+        ((RectTransform)home.Transform).GetWorldCorners(corners);
+        var (homeMin, homeMax) = (new System.Numerics.Vector2(corners[0].X, corners[0].Y), new System.Numerics.Vector2(corners[2].X, corners[2].Y));
+        bool Overlaps(System.Numerics.Vector2 min, System.Numerics.Vector2 max) =>
+            min.X < homeMax.X && max.X > homeMin.X && min.Y < homeMax.Y && max.Y > homeMin.Y;
+
+        var under = new List<string>();
+        foreach (var obj in world.Scenes.AllObjects())
+            foreach (var collider in obj.GetComponents<Collider2D>())
+                if (Overlaps(collider.Bounds.Min, collider.Bounds.Max))
+                    under.Add(obj.Name);
+        Assert.True(under.Count == 0, $"{scene}: under the home button: {string.Join(", ", under)}");
+    }
 }

@@ -20,6 +20,7 @@ public static class PlayableScenes
         new(Mode11Scene.Name, "bbq_Start", "bbq_Complete", 30, 240, Mode11Scene.NextScene),
         new(Mode12Scene.Name, "milkshake_start", "milkshake_Complete", 15, 180, Mode12Scene.NextScene),
         new(Mode13Scene.Name, "pancake_start", "pancake_Complete", 30, 240, Mode13Scene.NextScene),
+        new(Mode14Scene.Name, "soup_start", "soup_Complete", 30, 240, Mode14Scene.NextScene),
         new(Mode15Scene.Name, "wafflles_start", "wafflles_Complete", 30, 240, Mode15Scene.NextScene),
     ];
 
