@@ -18,11 +18,14 @@ public static class Mode1Scene
 {
     public const string Name = "Mode1";
     public const string NextScene = "Selection";
+    /// <summary>The place is drawn at half size.</summary>
+    const float HalfSizePlace = 2f;
+
     const string Art = "mode1/";
 
     public static void Build(World world)
     {
-        var stage = ModeStage.Build(world, NextScene, Art + "harbour_background");
+        var stage = ModeStage.Build(world, NextScene, Art + "harbour_background", HalfSizePlace);
         ModeSoundBank.Build<SoundManager1>(world);
         var mode = new GameObject(world, "Mode Handler").AddComponent<Mode1Handler>();
         stage.WireCommon(mode);
@@ -249,10 +252,11 @@ public static class Mode1Scene
 
     // ---- 2. the fish ----
 
-    static readonly Vector2 BoardPlace = new(-6.0f, -2.45f);
+    // Clear of the home button in the corner below.
+    static readonly Vector2 BoardPlace = new(-5.6f, -2.2f);
 
     /// <summary>Where the fish lies on the slate.</summary>
-    static readonly Vector2 FishOnBoard = new(-6.0f, -2.25f);
+    static readonly Vector2 FishOnBoard = new(-5.6f, -2.0f);
 
     static Task1Handler FishTask(World world)
     {

@@ -17,11 +17,14 @@ public static class Mode3Scene
 {
     public const string Name = "Mode3";
     public const string NextScene = "Selection";
+    /// <summary>The place is drawn at half size.</summary>
+    const float HalfSizePlace = 2f;
+
     const string Art = "mode3/";
 
     public static void Build(World world)
     {
-        var stage = ModeStage.Build(world, NextScene, Art + "grill_bar_background");
+        var stage = ModeStage.Build(world, NextScene, Art + "grill_bar_background", HalfSizePlace);
         ModeSoundBank.Build<SoundManager3>(world);
         var mode = new GameObject(world, "Mode Handler").AddComponent<Mode3Handler>();
         stage.WireCommon(mode);
