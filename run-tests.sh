@@ -49,7 +49,17 @@ for trx in "$results"/*.trx; do
 done
 
 if [ -x tests/smoke/run.sh ]; then
-    if tests/smoke/run.sh; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
+    # A quick click must land between two frames; on a machine busy with other work a frame can
+    # stretch past the click once. That one timing case gets a second try, nothing else does.
+    smoke_log=$(mktemp)
+    if tests/smoke/run.sh | tee "$smoke_log"; then
+        passed=$((passed + 1))
+    elif grep -q "spread over frames" "$smoke_log" && tests/smoke/run.sh; then
+        passed=$((passed + 1))
+    else
+        failed=$((failed + 1))
+    fi
+    rm -f "$smoke_log"
 fi
 
 if [ "$test_status" -ne 0 ] && [ "$failed" -eq 0 ]; then

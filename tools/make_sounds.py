@@ -1,9 +1,12 @@
 #!/usr/bin/env python3
 """Synthesises the game's sound effects and music into assets/audio as 22.05 kHz mono WAV files.
 
-Every sound is made here from oscillators, noise and envelopes, so the set is ours and can be
-re-made or re-tuned at any time: `python3 tools/make_sounds.py`. Voice-overs are spoken by
-espeak-ng when it is installed (they are skipped otherwise, keeping the files already there).
+Every effect, loop and tune is made here from oscillators, noise and envelopes, so the set is
+ours and can be re-made or re-tuned at any time: `python3 tools/make_sounds.py`. Loops and tunes
+are rendered on a ring of exactly their own length, so they repeat without a seam. Voice-overs
+are spoken by festival's us-slt-hts voice and shaped with sox when both are installed (they are
+skipped otherwise, keeping the files already there); tools/check_voices.sh checks that a speech
+recogniser understands them.
 """
 import math
 import os
@@ -91,17 +94,6 @@ def seq(*parts, gap=0.0):
     return out
 
 
-def loopable(samples, fade=0.06):
-    """Crossfades the end into the start so the clip loops without a seam."""
-    f = secs(fade)
-    head = samples[:f]
-    body = samples[f:]
-    for i in range(f):
-        k = i / f
-        body[len(body) - f + i] = body[len(body) - f + i] * (1 - k) + head[i] * k
-    return body
-
-
 def normalise(samples, peak=0.8, rms_db=-15.0):
     """Levels every sound to about the same loudness (RMS), never clipping past `peak`."""
     m = max(1e-9, max(abs(s) for s in samples))
@@ -164,98 +156,383 @@ def effects():
     write("sfx/choice.wav", seq(tone(lambda t: note(76), 0.08, decay=15), tone(lambda t: note(83), 0.16, decay=10)), 0.65)
     write("sfx/whisk.wav", seq(*[noise(0.09, 0.4, lowpass=0.7, highpass=0.6, decay=12) for _ in range(3)], gap=0.03), 0.6)
 
-    # Loops: continuous sounds that tools start and stop on their loop channels.
-    write("loops/pouring.wav", loopable(mix(noise(1.6, 0.3, lowpass=0.25, attack=0, release=0),
-                                            tone(lambda t: 300 + 40 * math.sin(2 * math.pi * 6 * t), 1.6, 0.08, attack=0, release=0))), 0.6)
-    write("loops/powder.wav", loopable(noise(1.6, 0.3, lowpass=0.6, highpass=0.7, attack=0, release=0)), 0.5)
-    fizz = [s * (0.6 + 0.4 * abs(math.sin(i / RATE * 23))) for i, s in enumerate(noise(2.0, 0.3, lowpass=0.9, highpass=0.85, attack=0, release=0))]
-    write("loops/frying.wav", loopable(fizz), 0.55)
-    mixer = tone(lambda t: 120 + 6 * math.sin(2 * math.pi * 3 * t), 1.6, 0.3, attack=0, release=0, shape="buzz")
-    write("loops/mixer.wav", loopable(mix(mixer, noise(1.6, 0.1, lowpass=0.3, attack=0, release=0))), 0.55)
-    tick = []
+# ---- loops ----------------------------------------------------------------------------------
+#
+# A loop is built on a ring of exactly its own length: every tone makes a whole number of cycles
+# (and so does every wobble on it), noise is filtered around the ring, and anything that runs
+# past the end wraps into the start. The last sample then leads into the first like any other.
+
+
+def whole(freq, length):
+    """The nearest frequency that fits a whole number of cycles into `length` seconds."""
+    return max(1, round(freq * length)) / length
+
+
+def ring_tone(length, freq, vol, wobble=0.0, wobble_rate=0.0, shape="sine"):
+    """A steady tone around a ring: `freq` swings by +-`wobble` Hz at `wobble_rate` Hz."""
+    n = secs(length)
+    f = whole(freq, length)
+    fm = whole(wobble_rate, length) if wobble else 0.0
+    out = [0.0] * n
+    for i in range(n):
+        t = i / RATE
+        phase = 2 * math.pi * f * t
+        if wobble:
+            phase += wobble / fm * (1 - math.cos(2 * math.pi * fm * t))
+        if shape == "sine":
+            s = math.sin(phase)
+        elif shape == "tri":
+            s = 2 / math.pi * math.asin(math.sin(phase))
+        else:  # a motor's buzz
+            s = math.sin(phase) + 0.3 * math.sin(2 * phase)
+        out[i] = s * vol
+    return out
+
+
+def ring_noise(length, vol, lowpass=0.5, highpass=0.0, seed=0):
+    """Filtered noise around a ring: the filters run twice round, so their state at the start is
+    the state they had at the end and nothing jumps where the clip wraps."""
+    r = random.Random(seed)
+    white = [r.uniform(-1, 1) for _ in range(secs(length))]
+    lp = hp = hp_prev = 0.0
+    out = [0.0] * len(white)
+    for lap in range(2):
+        for i, w in enumerate(white):
+            lp += lowpass * (w - lp)
+            s = lp
+            if highpass:
+                hp = highpass * (hp + s - hp_prev)
+                hp_prev = s
+                s = hp
+            out[i] = s * vol
+    return out
+
+
+def ring_add(ring, samples, start):
+    n = len(ring)
+    for j, v in enumerate(samples):
+        ring[(start + j) % n] += v
+
+
+def ring_mix(*tracks):
+    out = [0.0] * len(tracks[0])
+    for t in tracks:
+        for i, v in enumerate(t):
+            out[i] += v
+    return out
+
+
+def swell(samples, length, rate, floor):
+    """Amplitude that breathes `rate` times a second (whole cycles), never below `floor`."""
+    f = whole(rate, length)
+    return [s * (floor + (1 - floor) * abs(math.sin(math.pi * f * i / RATE))) for i, s in enumerate(samples)]
+
+
+def loops():
+    """Continuous sounds that tools start and stop on their loop channels."""
+    write("loops/pouring.wav", ring_mix(ring_noise(1.6, 0.3, lowpass=0.25, seed=1),
+                                        ring_tone(1.6, 300, 0.08, wobble=40, wobble_rate=6)), 0.6)
+    write("loops/powder.wav", ring_noise(1.6, 0.3, lowpass=0.6, highpass=0.7, seed=2), 0.5)
+    fizz = swell(ring_noise(2.0, 0.3, lowpass=0.9, highpass=0.85, seed=3), 2.0, 3.5, 0.6)
+    crackle = random.Random(4)
+    for _ in range(14):  # the odd spit of hot oil
+        ring_add(fizz, noise(0.02, 0.35, attack=0.001, release=0.015, lowpass=0.9, highpass=0.6, decay=120),
+                 crackle.randrange(secs(2.0)))
+    write("loops/frying.wav", fizz, 0.55)
+    write("loops/mixer.wav", ring_mix(ring_tone(1.6, 120, 0.3, wobble=6, wobble_rate=3, shape="buzz"),
+                                      ring_noise(1.6, 0.1, lowpass=0.3, seed=5)), 0.55)
+    # Tick, tock over the soft whirr of the clockwork; each tick rings on into the next one.
+    clock = ring_noise(2.0, 0.012, lowpass=0.2, seed=6)
     for k in range(4):
-        tick.extend(tone(lambda t: 2200 if k % 2 == 0 else 1800, 0.03, 0.5, attack=0.001, release=0.02, decay=60))
-        tick.extend([0.0] * secs(0.47))
-    write("loops/clock_ticking.wav", tick, 0.5)
-    grate = [s * (0.5 + 0.5 * max(0, math.sin(i / RATE * 2 * math.pi * 5))) for i, s in enumerate(noise(1.6, 0.4, lowpass=0.8, highpass=0.5, attack=0, release=0))]
-    write("loops/grating.wav", loopable(grate), 0.5)
-    write("loops/rolling.wav", loopable(mix(noise(1.6, 0.3, lowpass=0.1, attack=0, release=0),
-                                            tone(lambda t: 80 + 10 * math.sin(2 * math.pi * 1.2 * t), 1.6, 0.2, attack=0, release=0))), 0.5)
-    write("loops/scooping.wav", loopable(mix(noise(1.6, 0.2, lowpass=0.15, attack=0, release=0),
-                                             tone(lambda t: 220 + 60 * math.sin(2 * math.pi * 2 * t), 1.6, 0.12, attack=0, release=0, shape="tri"))), 0.5)
-    write("loops/blender.wav", loopable(mix(tone(lambda t: 180 + 10 * math.sin(2 * math.pi * 7 * t), 1.6, 0.3, attack=0, release=0, shape="buzz"),
-                                            noise(1.6, 0.2, lowpass=0.5, attack=0, release=0))), 0.55)
+        click = tone(lambda t, k=k: 2200 if k % 2 == 0 else 1800, 0.03, 0.5, attack=0.001, release=0.02, decay=60)
+        body = tone(lambda t, k=k: 620 if k % 2 == 0 else 520, 0.5, 0.12, attack=0.002, release=0.05, decay=9)
+        ring_add(clock, mix(click, body), secs(0.25 + 0.5 * k))
+    write("loops/clock_ticking.wav", clock, 0.5)
+    write("loops/grating.wav", swell(ring_noise(1.6, 0.4, lowpass=0.8, highpass=0.5, seed=7), 1.6, 5, 0.5), 0.5)
+    write("loops/rolling.wav", ring_mix(ring_noise(1.6, 0.3, lowpass=0.1, seed=8),
+                                        ring_tone(1.6, 80, 0.2, wobble=10, wobble_rate=1.2)), 0.5)
+    write("loops/scooping.wav", ring_mix(ring_noise(1.6, 0.2, lowpass=0.15, seed=9),
+                                         ring_tone(1.6, 220, 0.12, wobble=60, wobble_rate=2, shape="tri")), 0.5)
+    write("loops/blender.wav", ring_mix(ring_tone(1.6, 180, 0.3, wobble=10, wobble_rate=7, shape="buzz"),
+                                        ring_noise(1.6, 0.2, lowpass=0.5, seed=10)), 0.55)
     # A pot on the boil: soft low blips of rising pitch at uneven times over a quiet rumble.
-    simmer = noise(2.0, 0.12, lowpass=0.08, attack=0, release=0)
-    blips = []
+    simmer = ring_noise(2.0, 0.12, lowpass=0.08, seed=11)
+    bubbles = random.Random(12)
     t = 0.05
-    while t < 1.85:
-        f0 = rng.uniform(180, 320)
-        blips.append((tone(glide(f0, f0 * 1.8, 0.05), 0.07, rng.uniform(0.2, 0.35), attack=0.004, release=0.03, decay=25), t))
-        t += rng.uniform(0.07, 0.2)
-    write("loops/simmer.wav", loopable(mix(simmer, *[b for b, _ in blips], offsets=[0.0] + [o for _, o in blips])), 0.55)
+    while t < 1.95:
+        f0 = bubbles.uniform(180, 320)
+        ring_add(simmer, tone(glide(f0, f0 * 1.8, 0.05), 0.07, bubbles.uniform(0.2, 0.35), attack=0.004, release=0.03, decay=25),
+                 secs(t))
+        t += bubbles.uniform(0.07, 0.2)
+    write("loops/simmer.wav", simmer, 0.55)
+
+
+# ---- music ----------------------------------------------------------------------------------
+#
+# A tune is written as bars of chords and a melody of "note/beats" tokens ("-" rests). It is
+# rendered on a ring one play-through long, so the notes still ringing at the end sound on over
+# the start, and every tune's last bar is a dominant chord whose melody steps into the first note.
+
+NOTE_NAMES = {"C": 0, "D": 2, "E": 4, "F": 5, "G": 7, "A": 9, "B": 11}
+CHORD_SHAPES = {"": (0, 4, 7), "m": (0, 3, 7), "7": (0, 4, 7, 10), "m7": (0, 3, 7, 10)}
+
+
+def midi(name):
+    """'C5' -> 72, 'F#4' -> 66, 'Bb4' -> 70."""
+    n = NOTE_NAMES[name[0]]
+    rest = name[1:]
+    while rest and rest[0] in "#b":
+        n += 1 if rest[0] == "#" else -1
+        rest = rest[1:]
+    return n + 12 * (int(rest) + 1)
+
+
+def chord(name):
+    """'Am' -> (root midi in octave 3, intervals)."""
+    root = name[0] + (name[1] if len(name) > 1 and name[1] in "#b" else "")
+    quality = name[len(root):]
+    return midi(root + "3"), CHORD_SHAPES[quality]
+
+
+def notes(melody, beats_per_bar, bars):
+    """(beat, midi or None, beats) for every token; the bars must add up."""
+    out = []
+    beat = 0.0
+    for bar_text in melody.split("|"):
+        bar_start = beat
+        for token in bar_text.split():
+            name, length = token.split("/")
+            out.append((beat, None if name == "-" else midi(name), float(length)))
+            beat += float(length)
+        assert abs(beat - bar_start - beats_per_bar) < 1e-9, f"bar at beat {bar_start} holds {beat - bar_start} beats"
+    assert abs(beat - beats_per_bar * bars) < 1e-9, "melody and chords differ in length"
+    return out
+
+
+def partials(freq, dur, vol, parts, attack=0.004, release=0.04):
+    """A struck or plucked note: (ratio, level, decay per second) partials, soft at both ends."""
+    n = secs(dur)
+    out = [0.0] * n
+    for ratio, level, decay in parts:
+        w = 2 * math.pi * freq * ratio / RATE
+        if freq * ratio > RATE / 2.2:
+            continue
+        g = math.exp(-decay / RATE)
+        amp = vol * level
+        for i in range(n):
+            out[i] += amp * math.sin(w * i)
+            amp *= g
+    for i in range(n):
+        out[i] *= env(i, n, attack, release)
+    return out
+
+
+INSTRUMENTS = {
+    "marimba": [(1, 1.0, 5.0), (4, 0.18, 22.0), (10, 0.04, 40.0)],
+    "pluck": [(1, 1.0, 3.5), (2, 0.5, 5.0), (3, 0.3, 7.0), (4, 0.16, 10.0), (5, 0.08, 13.0)],
+    "musicbox": [(1, 1.0, 3.0), (3, 0.22, 8.0), (5.4, 0.05, 16.0)],
+    "glock": [(1, 1.0, 2.5), (2.76, 0.3, 7.0), (5.4, 0.12, 12.0)],
+    "bass": [(1, 1.0, 2.2), (2, 0.3, 4.0), (3, 0.08, 6.0)],
+}
+
+
+def pad_chord(freqs, dur, vol):
+    """A soft held chord that swells in and out, overlapping its neighbours."""
+    n = secs(dur)
+    out = [0.0] * n
+    for f in freqs:
+        w = 2 * math.pi * f / RATE
+        for i in range(n):
+            out[i] += math.sin(w * i) + 0.12 * math.sin(2 * w * i)
+    for i in range(n):
+        out[i] *= vol * env(i, n, 0.25, 0.35) / len(freqs)
+    return out
+
+
+def shaker(vol):
+    return noise(0.05, vol, attack=0.003, release=0.03, lowpass=0.95, highpass=0.75, decay=60)
+
+
+def kick(vol):
+    return tone(glide(110, 50, 0.08), 0.14, vol, attack=0.002, release=0.05, decay=18)
+
+
+def woodblock(vol):
+    return partials(1250, 0.08, vol, [(1, 1.0, 60.0), (2.3, 0.3, 90.0)], attack=0.001, release=0.02)
+
+
+def sleigh(vol):
+    jingle = partials(5200, 0.12, vol * 0.5, [(1, 1.0, 30.0), (1.37, 0.7, 34.0), (1.9, 0.4, 40.0)], attack=0.002)
+    return mix(noise(0.1, vol, attack=0.002, release=0.05, lowpass=0.98, highpass=0.85, decay=35), jingle)
+
+
+def render(tune):
+    bpm, per_bar, chords = tune["bpm"], tune["beats_per_bar"], tune["chords"]
+    beat = 60.0 / bpm
+    bars = len(chords)
+    ring = [0.0] * secs(bars * per_bar * beat)
+    swing = tune.get("swing", 0.0)
+
+    def at(b):
+        # Swing pushes every off-beat quaver a little later.
+        frac = b - math.floor(b)
+        if swing and abs(frac - 0.5) < 1e-9:
+            b += swing
+        return secs(b * beat)
+
+    lead = INSTRUMENTS[tune["lead"]]
+    for start, n, length in notes(tune["melody"], per_bar, bars):
+        if n is not None:
+            ring_add(ring, partials(note(n), max(0.35, length * beat + 0.25), tune["lead_vol"], lead), at(start))
+
+    for bar, names in enumerate(chords):
+        parts = names.split()
+        span = per_bar / len(parts)
+        for k, name in enumerate(parts):
+            root, shape = chord(name)
+            b0 = bar * per_bar + k * span
+            tones = [note(root + 12 + i) for i in shape]
+            ring_add(ring, pad_chord(tones, span * beat + 0.35, tune["pad_vol"]), at(b0))
+            for offset, step in tune["bass"]:
+                if offset < span:
+                    ring_add(ring, partials(note(root - 12 + step), beat * 1.5, tune["bass_vol"], INSTRUMENTS["bass"],
+                                            attack=0.008), at(b0 + offset))
+            for offset in tune.get("comp", ()):  # light chord stabs between the bass notes
+                if offset < span:
+                    for i in shape[:3]:
+                        ring_add(ring, partials(note(root + 12 + i), beat * 0.9, tune["comp_vol"],
+                                                INSTRUMENTS[tune["comp_sound"]]), at(b0 + offset))
+
+    drums = tune.get("drums", {})
+    total_beats = bars * per_bar
+    for sound, (pattern, vol) in drums.items():
+        make = {"shaker": shaker, "kick": kick, "woodblock": woodblock, "sleigh": sleigh}[sound]
+        hit = make(vol)
+        b = 0.0
+        while b < total_beats - 1e-9:
+            for offset in pattern:
+                ring_add(ring, hit, at(b + offset))
+            b += per_bar
+    return ring
+
+
+TUNES = {
+    # Splash, main menu and recipe choice: friendly and unhurried.
+    "menu_tune": dict(
+        bpm=112, beats_per_bar=4, lead="marimba", lead_vol=0.34, pad_vol=0.10, bass_vol=0.28,
+        chords=["C", "Am", "F", "G", "C", "Am", "Dm", "G", "F", "G", "Em", "Am", "F", "G", "C", "G7"],
+        melody="E5/1 G5/1 C6/1.5 B5/0.5 | A5/1 C6/1 E5/2 | F5/0.5 G5/0.5 A5/1 C6/1 A5/1 | G5/3 D5/0.5 E5/0.5 |"
+               "E5/1 G5/1 C6/1.5 D6/0.5 | E6/1 D6/0.5 C6/0.5 A5/2 | F5/1 A5/1 D6/1 C6/1 | B5/2 G5/1 -/1 |"
+               "A5/1 F5/0.5 A5/0.5 C6/1 A5/1 | B5/1 G5/0.5 B5/0.5 D6/2 | G5/1 E5/0.5 G5/0.5 B5/1 G5/1 | A5/1 C6/1 E6/2 |"
+               "F6/1 E6/0.5 D6/0.5 C6/1 A5/1 | B5/1 D6/1 G5/2 | C6/1 G5/1 E5/1 G5/1 | F5/1 D5/1 B4/0.5 D5/0.5 G5/0.5 F5/0.5",
+        bass=[(0, 0), (2, 7)],
+        drums={"shaker": ([0.5, 1.5, 2.5, 3.5], 0.05), "kick": ([0], 0.22)}),
+    # Counter cooking: a bouncy, swung marimba.
+    "kitchen_tune": dict(
+        bpm=120, beats_per_bar=4, lead="marimba", lead_vol=0.32, pad_vol=0.09, bass_vol=0.28, swing=0.08,
+        chords=["F", "Dm", "Bb", "C", "F", "Dm", "Gm C", "F", "Bb", "C", "Am", "Dm", "Bb", "C", "F", "C7"],
+        melody="C5/0.5 F5/0.5 A5/0.5 F5/0.5 C6/1 A5/1 | D5/0.5 F5/0.5 A5/0.5 F5/0.5 D6/2 | Bb5/1 A5/0.5 G5/0.5 F5/1 D5/1 |"
+               "E5/0.5 G5/0.5 C6/1 -/1 C5/1 | C5/0.5 F5/0.5 A5/0.5 C6/0.5 F6/1 C6/1 | D6/0.5 C6/0.5 A5/0.5 F5/0.5 D5/2 |"
+               "G5/1 Bb5/1 C6/0.5 Bb5/0.5 G5/1 | F5/2 A5/1 -/1 | Bb5/1 D6/1 F6/1 D6/1 | E6/1 C6/1 G5/1 C6/1 |"
+               "A5/1 C6/0.5 A5/0.5 E5/1 A5/1 | F5/1 A5/0.5 F5/0.5 D5/2 | D5/0.5 F5/0.5 Bb5/1 D6/0.5 C6/0.5 Bb5/1 |"
+               "A5/0.5 G5/0.5 E5/1 C5/1 E5/1 | F5/1 A5/1 C6/1 A5/1 | G5/1 E5/1 Bb4/1 C5/0.5 E5/0.5",
+        bass=[(0, 0), (1, 7), (2, 12), (3, 7)],
+        drums={"shaker": ([0.5, 1.5, 2.5, 3.5], 0.06), "kick": ([0, 2], 0.18)}),
+    # Grill and stove: a plucked string over boom-chick and a woodblock.
+    "grill_tune": dict(
+        bpm=126, beats_per_bar=4, lead="pluck", lead_vol=0.26, pad_vol=0.06, bass_vol=0.30,
+        comp=[1, 3], comp_sound="pluck", comp_vol=0.06,
+        chords=["G", "C", "G", "D", "G", "C", "D", "G", "C", "C", "G", "Em", "C", "D", "G", "D7"],
+        melody="D5/0.5 G5/0.5 G5/0.5 A5/0.5 B5/1 G5/1 | C6/0.5 B5/0.5 A5/0.5 G5/0.5 E5/1 C5/1 |"
+               "D5/0.5 G5/0.5 B5/0.5 D6/0.5 B5/1 G5/1 | A5/1.5 F#5/0.5 D5/1 -/1 |"
+               "D5/0.5 G5/0.5 G5/0.5 A5/0.5 B5/1 D6/1 | E6/0.5 D6/0.5 C6/0.5 B5/0.5 A5/1 G5/1 |"
+               "F#5/1 A5/1 D6/0.5 C6/0.5 A5/1 | G5/2 -/1 D5/1 | E5/0.5 G5/0.5 C6/1 E6/1 C6/1 |"
+               "D6/0.5 C6/0.5 B5/0.5 A5/0.5 G5/1 E5/1 | D5/0.5 G5/0.5 B5/1 D6/1 B5/1 | E5/1 G5/1 B5/1 G5/1 |"
+               "C6/1 A5/0.5 G5/0.5 E5/1 G5/1 | F#5/1 A5/1 D6/1 -/1 | B5/0.5 A5/0.5 G5/0.5 A5/0.5 B5/1 G5/1 |"
+               "A5/1 F#5/1 D5/0.5 E5/0.5 F#5/0.5 A5/0.5",
+        bass=[(0, 0), (2, 7)],
+        drums={"woodblock": ([1.5, 3.5], 0.10), "shaker": ([0.5, 1, 1.5, 2, 2.5, 3, 3.5], 0.035), "kick": ([0, 2], 0.2)}),
+    # Milkshakes, pancakes, waffles, cakes and pies: a music-box waltz.
+    "sweets_tune": dict(
+        bpm=138, beats_per_bar=3, lead="musicbox", lead_vol=0.30, pad_vol=0.08, bass_vol=0.26,
+        comp=[1, 2], comp_sound="musicbox", comp_vol=0.05,
+        chords=["D", "D", "G", "D", "Em", "A", "D", "A", "D", "D", "G", "G", "Em", "A", "D", "D",
+                "G", "A", "F#m", "Bm", "Em", "A", "D", "A7"],
+        melody="F#5/1 A5/1 D6/1 | C#6/1 D6/1 A5/1 | B5/1 D6/1 G6/1 | F#6/2 D6/1 | E6/1 G6/1 E6/1 | C#6/1 E6/1 A5/1 |"
+               "D6/1.5 E6/0.5 F#6/1 | E6/2 A5/1 | F#5/1 A5/1 D6/1 | F#6/1 E6/1 D6/1 | D6/1 B5/1 G5/1 | B5/1 D6/1 G6/1 |"
+               "G6/1 F#6/1 E6/1 | C#6/1 B5/1 A5/1 | D6/1 A5/1 F#5/1 | D5/2 A5/1 | B5/1 D6/1 B5/1 | C#6/1 E6/1 C#6/1 |"
+               "A5/1 C#6/1 F#6/1 | F#6/1 D6/1 B5/1 | G5/1 B5/1 E6/1 | E6/1 C#6/1 A5/1 | D6/1 F#6/1 A6/1 | G6/1 E6/1 C#6/0.5 A5/0.5",
+        bass=[(0, 0)],
+        drums={}),
+    # The Christmas ham: glockenspiel and sleigh bells.
+    "festive_tune": dict(
+        bpm=120, beats_per_bar=4, lead="glock", lead_vol=0.26, pad_vol=0.10, bass_vol=0.28,
+        chords=["C", "F", "C", "G", "C", "F", "G", "C", "Am", "F", "C", "G", "F", "G", "C", "G7"],
+        melody="G5/0.5 G5/0.5 E5/0.5 G5/0.5 C6/2 | A5/0.5 A5/0.5 F5/0.5 A5/0.5 C6/2 | G5/0.5 E5/0.5 C5/0.5 E5/0.5 G5/1 E5/1 |"
+               "D5/0.5 E5/0.5 F5/0.5 G5/0.5 B5/1 G5/1 | G5/0.5 G5/0.5 E5/0.5 G5/0.5 C6/1 E6/1 | F6/0.5 E6/0.5 D6/0.5 C6/0.5 A5/2 |"
+               "B5/0.5 C6/0.5 D6/1 G5/1 B5/1 | C6/3 -/1 | E6/1 C6/0.5 E6/0.5 A6/1 E6/1 | F6/1 C6/0.5 A5/0.5 F5/2 |"
+               "E5/0.5 G5/0.5 C6/0.5 E6/0.5 G6/1 E6/1 | D6/1 B5/0.5 D6/0.5 G6/2 | A6/0.5 G6/0.5 F6/0.5 E6/0.5 F6/1 C6/1 |"
+               "D6/0.5 C6/0.5 B5/0.5 C6/0.5 D6/1 G5/1 | E6/1 C6/1 G5/1 E5/1 | F5/0.5 G5/0.5 B5/0.5 D6/0.5 F6/1 D6/0.5 B5/0.5",
+        bass=[(0, 0), (2, 7)],
+        drums={"sleigh": ([0, 0.5, 1, 1.5, 2, 2.5, 3, 3.5], 0.07), "kick": ([0, 2], 0.16)}),
+}
 
 
 def music():
-    """Two light looping tunes: marimba-like melody over a soft bass, quieter than the effects."""
-    def pluck(freq, dur, vol):
-        return mix(tone(lambda t: freq, dur, vol, attack=0.004, release=0.05, decay=6),
-                   tone(lambda t: freq * 4, dur, vol * 0.15, attack=0.002, release=0.05, decay=14))
+    """One light looping tune per kind of scene, quieter than the effects."""
+    for name, tune in TUNES.items():
+        write(f"music/{name}.wav", render(tune), 0.45)
 
-    def tune(melody, bass, beat):
-        total = secs(len(melody) * beat)
-        out = [0.0] * (total + secs(1.0))
-        for i, n in enumerate(melody):
-            if n is None:
-                continue
-            p = pluck(note(n), beat * 1.8, 0.35)
-            s = secs(i * beat)
-            for j, v in enumerate(p):
-                out[s + j] += v
-        for i, n in enumerate(bass):
-            p = tone(lambda t, f=note(n): f, beat * 3.6, 0.25, attack=0.01, release=0.2, decay=1.5)
-            s = secs(i * beat * 4)
-            for j, v in enumerate(p):
-                out[s + j] += v
-        # Fold the tail back onto the start so the loop is seamless.
-        tail = out[total:]
-        out = out[:total]
-        for j, v in enumerate(tail):
-            out[j] += v
-        return out
 
-    m1 = [72, 76, 79, 76, 77, 81, 79, None, 76, 79, 84, 79, 81, 79, 77, 76,
-          74, 77, 81, 77, 79, 76, 72, None, 74, 76, 77, 79, 76, 74, 72, None]
-    b1 = [48, 53, 50, 55, 48, 53, 55, 48]
-    write("music/kitchen_tune_1.wav", tune(m1 * 2, b1 * 2, 0.25), 0.45)
-    m2 = [67, 71, 74, 71, 72, 76, 74, None, 71, 74, 79, 74, 76, 74, 72, 71,
-          69, 72, 76, 72, 74, 71, 67, None, 69, 71, 72, 74, 71, 69, 67, None]
-    b2 = [43, 48, 45, 50, 43, 48, 50, 43]
-    write("music/kitchen_tune_2.wav", tune(m2 * 2, b2 * 2, 0.24), 0.45)
+# ---- voice-overs ----------------------------------------------------------------------------
+
+# Each line with its speaking rate (below 1 is slower than the voice's default); the short
+# "Yummy!" is drawn out a little more so both of its syllables come through.
+VOICE_LINES = {"yummy": ("Yummy!", 0.75), "great_job": ("Great job!", 0.85), "awesome": ("Awesome!", 0.85),
+               "well_done": ("Well done!", 0.85), "delicious": ("Delicious!", 0.85), "perfect": ("Perfect!", 0.85)}
 
 
 def voices():
-    espeak = shutil.which("espeak-ng")
-    if not espeak:
-        print("espeak-ng not installed: voice-overs left as they are")
+    """Speaks the voice-overs with festival's HTS female voice, then shapes them with sox: a
+    cheerful rise and fall of pitch, a little warmth in the low end, even levels. Without those
+    tools the files already there are kept."""
+    text2wave = shutil.which("text2wave")
+    sox = shutil.which("sox")
+    if not text2wave or not sox or not os.path.isdir("/usr/share/festival/voices/us/cmu_us_slt_arctic_hts"):
+        print("festival (with the us-slt-hts voice) or sox not installed: voice-overs left as they are")
         return
-    lines = {"yummy": "Yummy!", "great_job": "Great job!", "awesome": "Awesome!",
-             "well_done": "Well done!", "delicious": "Delicious!", "perfect": "Perfect!"}
     os.makedirs(os.path.join(ROOT, "voice"), exist_ok=True)
-    for name, text in lines.items():
+    for name, (text, rate) in VOICE_LINES.items():
+        setup = (f"(begin (voice_cmu_us_slt_arctic_hts) (set! hts_engine_params"
+                 f" (append hts_engine_params '((\"-r\" {rate})))))")
         with tempfile.TemporaryDirectory() as tmp:
             raw = os.path.join(tmp, "raw.wav")
-            subprocess.run([espeak, "-v", "en-us+f3", "-s", "150", "-p", "70", "-a", "120", "-w", raw, text], check=True)
+            subprocess.run([text2wave, "-eval", setup, "-o", raw], input=text.encode(), check=True)
+            with wave.open(raw) as w:
+                length = w.getnframes() / w.getframerate()
+            # The voice's own intonation peaks on the stressed syllable; the bend adds a lift into
+            # the words and a relaxed fall at their end. (Shifting the pitch of the whole line
+            # instead, or trimming the lead-in, made the words harder to make out.)
+            speech = max(0.2, length - 0.3)
+            contour = ["bend", "-o", "32", f"0.12,100,{speech * 0.4:.3f}", f"0,-180,{speech * 0.5:.3f}"]
             out = os.path.join(ROOT, "voice", name + ".wav")
-            if shutil.which("sox"):
-                subprocess.run(["sox", raw, "-r", str(RATE), "-c", "1", "-b", "16", out,
-                                "highpass", "120", "treble", "2", "reverb", "15", "norm", "-3", "fade", "0.01", "-0", "0.05"], check=True)
-            else:
-                shutil.copy(raw, out)
+            subprocess.run([sox, "-R", raw, "-r", str(RATE), "-c", "1", "-b", "16", out, "highpass", "90", *contour,
+                            "bass", "+2", "200", "treble", "-1", "7000", "norm", "-1", "fade", "q", "0.01", "-0", "0.06"],
+                           check=True)
+
+
+def scene_effects():
+    """Effects only some recipes use. Seeded on their own, so they come out the same made alone."""
+    rng.seed(11)
+    # Fresh pasta dropped into the pot: a soft plop and a wash of water.
+    write("sfx/splash.wav", mix(tone(glide(640, 180, 0.14), 0.22, 0.4, decay=10),
+                                noise(0.4, 0.35, lowpass=0.35, decay=7), offsets=[0, 0.02]), 0.7)
 
 
 if __name__ == "__main__":
     effects()
+    loops()
     music()
     voices()
+    scene_effects()
     print("sounds written to", os.path.normpath(ROOT))

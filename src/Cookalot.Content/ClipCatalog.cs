@@ -8,7 +8,7 @@ public sealed record ClipAsset(string Id, string Path, float Length);
 /// <summary>
 /// Finds every WAV under assets/audio and registers a clip per file with the length its header
 /// gives (headless runs need nothing more; the host plays the same files). Also says which
-/// clip each numbered effect slot of the sound service plays.
+/// clip each numbered effect slot of the sound service plays, and which tune each scene plays.
 /// </summary>
 public static class ClipCatalog
 {
@@ -56,7 +56,65 @@ public static class ClipCatalog
         "loops/blender",      // 38 blender dragged
     };
 
-    public const string MenuMusic = "music/kitchen_tune_1";
+    /// <summary>Splash, main menu and recipe choice.</summary>
+    public const string MenuMusic = "music/menu_tune";
+
+    /// <summary>Counter cooking: sandwiches, breakfasts, burgers, fish.</summary>
+    public const string KitchenMusic = "music/kitchen_tune";
+
+    /// <summary>The grill and the stove: barbecue, stir-fries, soups, pasta, noodles.</summary>
+    public const string GrillMusic = "music/grill_tune";
+
+    /// <summary>Milkshakes, pancakes, waffles, cakes and pies.</summary>
+    public const string SweetsMusic = "music/sweets_tune";
+
+    /// <summary>The Christmas ham.</summary>
+    public const string FestiveMusic = "music/festive_tune";
+
+    /// <summary>
+    /// Each scene's tune by scene name, so a scene gets the tune of its kind as soon as it is
+    /// registered, whoever builds it. A name missing here plays the kitchen tune.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> SceneMusic = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["Splash"] = MenuMusic,
+        ["MainMenu"] = MenuMusic,
+        ["Selection"] = MenuMusic,
+        ["Mode1"] = KitchenMusic,    // fish
+        ["Mode2"] = KitchenMusic,    // cheeseburger
+        ["Mode3"] = GrillMusic,      // teriyaki beef
+        ["Mode4"] = GrillMusic,      // fish sticks
+        ["Mode5"] = GrillMusic,      // spaghetti
+        ["Mode6"] = KitchenMusic,    // poke bowl
+        ["Mode7"] = GrillMusic,      // paella
+        ["Mode8"] = FestiveMusic,    // Christmas ham
+        ["Mode9"] = KitchenMusic,    // sandwich
+        ["Mode10"] = KitchenMusic,   // breakfast
+        ["Mode11"] = GrillMusic,     // barbecue
+        ["Mode12"] = SweetsMusic,    // milkshake
+        ["Mode13"] = SweetsMusic,    // pancakes
+        ["Mode14"] = GrillMusic,     // soup
+        ["Mode15"] = SweetsMusic,    // waffles
+        ["01Cake"] = SweetsMusic,
+        ["Burger"] = KitchenMusic,
+        ["03Pizza"] = KitchenMusic,
+        ["Pasta"] = GrillMusic,
+        ["ApplePie"] = SweetsMusic,
+        ["FishStick"] = GrillMusic,
+        ["Lasagna"] = GrillMusic,
+        ["Noodle"] = GrillMusic,
+        ["Pie"] = SweetsMusic,
+    };
+
+    /// <summary>The tune's clip id for a scene name.</summary>
+    public static string MusicFor(string sceneName) => SceneMusic.GetValueOrDefault(sceneName, KitchenMusic);
+
+    /// <summary>The tune of a scene as a clip of the world's library (registering the clips if need be).</summary>
+    public static AudioClip MusicClipFor(World world, string sceneName)
+    {
+        EnsureRegistered(world);
+        return world.Audio.Clips.Get(MusicFor(sceneName));
+    }
 
     /// <summary>Every readable WAV under <paramref name="audioDir"/>, ordered by id. Broken files are logged and left out.</summary>
     public static List<ClipAsset> Scan(string audioDir, Logger log)

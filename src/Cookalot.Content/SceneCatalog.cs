@@ -33,6 +33,8 @@ public static class SceneCatalog
         [SelectionScene.Name] = SelectionScene.Build,
         [Mode1Scene.Name] = Mode1Scene.Build,
         [Mode3Scene.Name] = Mode3Scene.Build,
+        [Mode5Scene.Name] = Mode5Scene.Build,
+        [Mode7Scene.Name] = Mode7Scene.Build,
         [Mode9Scene.Name] = Mode9Scene.Build,
         [Mode10Scene.Name] = Mode10Scene.Build,
         [Mode11Scene.Name] = Mode11Scene.Build,

@@ -7,7 +7,8 @@ namespace Cookalot.Content.Pieces;
 /// <summary>
 /// A mode's sound manager with every clip role filled from the game's sound files, a pool of
 /// one-shot sources and the looping channels. One table says which sound plays each role, so
-/// every mode sounds alike; a scene may give some roles a sound of its own.
+/// every mode sounds alike; a scene may give some roles a sound of its own. The music role holds
+/// the scene's own tune.
 /// </summary>
 public static class ModeSoundBank
 {
@@ -51,7 +52,6 @@ public static class ModeSoundBank
     {
         ["click"] = ["sfx/click_1", "sfx/click_2", "sfx/click_3"],
         ["stripHit"] = ["sfx/strip_hit"],
-        ["bgSound"] = ["music/kitchen_tune_2", "music/kitchen_tune_1"],
         ["viceOvers"] = ["voice/yummy", "voice/great_job", "voice/awesome", "voice/well_done", "voice/delicious", "voice/perfect"],
     };
 
@@ -87,6 +87,10 @@ public static class ModeSoundBank
                     ?? throw new InvalidOperationException($"{typeof(TSound).Name}.{field.Name} has no sound in the mode sound bank");
                 field.SetValue(bank, clips.Get(id));
             }
+            else if (field.Name == nameof(ModeSoundManager.bgSound))
+            {
+                field.SetValue(bank, new[] { ClipCatalog.MusicClipFor(world, SceneOf<TSound>(world)) });
+            }
             else if (field.FieldType == typeof(AudioClip[]))
             {
                 var ids = Variants.GetValueOrDefault(field.Name)
@@ -96,5 +100,19 @@ public static class ModeSoundBank
         }
         loops[0].Clip = bank.bgSound.FirstOrDefault();
         return bank;
+    }
+
+    /// <summary>
+    /// The scene whose tune the bank carries: the scene being built when it has a tune of its own,
+    /// else the mode the sound manager's type is numbered for (SoundManager9 is "Mode9").
+    /// </summary>
+    static string SceneOf<TSound>(World world)
+    {
+        string active = world.Scenes.Active.Name;
+        if (ClipCatalog.SceneMusic.ContainsKey(active))
+            return active;
+        const string prefix = "SoundManager";
+        string type = typeof(TSound).Name;
+        return type.StartsWith(prefix, StringComparison.Ordinal) ? "Mode" + type[prefix.Length..] : active;
     }
 }

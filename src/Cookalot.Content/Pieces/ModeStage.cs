@@ -64,12 +64,24 @@ public sealed record ModeStage(
         where TTask : Component
         where TSound : ModeSoundManager<TSound>
     {
+        WireEffects(sequencer);
+        sequencer.nextButton = NextButton;
+    }
+
+    /// <summary>
+    /// The same for the sequencers of the earlier modes, which keep their next button in a field
+    /// of their own: the scene sets that one to <see cref="NextButton"/>.
+    /// </summary>
+    public void WireEffects<TSelf, TTask, TSound>(TaskModeSequencer<TSelf, TTask, TSound> sequencer)
+        where TSelf : TaskModeSequencer<TSelf, TTask, TSound>
+        where TTask : Component
+        where TSound : ModeSoundManager<TSound>
+    {
         sequencer.pointingHand = Hand.Hand;
         sequencer.confettiBrust = ConfettiBurst;
         sequencer.confettiFull = ConfettiFull;
         sequencer.faderAnimator = Fader;
         sequencer.starEffect = Stars;
-        sequencer.nextButton = NextButton;
     }
 
     /// <summary>

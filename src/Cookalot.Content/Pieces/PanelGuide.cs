@@ -11,12 +11,13 @@ namespace Cookalot.Content.Pieces;
 /// </summary>
 public sealed class PanelGuide : Component, IUpdatable
 {
-    public ObjectPanel panel = null!;
+    public TabbedPanel panel = null!;
     public ModeSequencer sequencer = null!;
     public Sprite tabSelected = null!;
     public Sprite tabPlain = null!;
 
     Vector3 pointedAt = new(float.NaN);
+    Vector3 handAt = new(float.NaN);
     int paintedTab = -1;
 
     public void Update()
@@ -31,11 +32,14 @@ public sealed class PanelGuide : Component, IUpdatable
         if (Target() is not { } target)
             return;
         var at = target.Position;
-        // The task points the hand at its target once; keep it on the current choice instead.
-        if (at != pointedAt || !sequencer.pointingHand.ActiveSelf)
+        // The task points the hand at its target once (an item of a list not shown yet, on some
+        // panels); keep it on the current choice instead, whoever moved it last.
+        var hand = sequencer.pointingHand;
+        if (at != pointedAt || !hand.ActiveSelf || hand.Transform.Position != handAt)
         {
             sequencer.HandPointer(at);
             pointedAt = at;
+            handAt = hand.Transform.Position;
         }
     }
 
@@ -48,7 +52,8 @@ public sealed class PanelGuide : Component, IUpdatable
         var tabs = panel.leftBar;
         if (tabs is null || !tabs.GameObject.ActiveInHierarchy)
             return null;
-        for (int c = 0; c < panel.decurationClass.Length && c < tabs.ChildCount; c++)
+        // The tabs are the categories, in order.
+        for (int c = 0; c < tabs.ChildCount; c++)
             if (!panel.statusDic.ContainsKey(c))
                 return tabs.GetChild(c);
         return null;

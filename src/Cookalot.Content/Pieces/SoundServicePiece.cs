@@ -5,7 +5,8 @@ namespace Cookalot.Content.Pieces;
 
 /// <summary>
 /// The global sound service object: the service on the root, the music on its first child (the
-/// screens fade that source), and one effect source per slot on the second child.
+/// screens fade that source), and one effect source per slot on the second child. The music
+/// follows the scenes: each scene plays its kind's tune.
 /// </summary>
 public static class SoundServicePiece
 {
@@ -22,7 +23,7 @@ public static class SoundServicePiece
         var service = root.AddComponent<SoundManager>();
 
         var music = new GameObject(world, "Music", root.Transform).AddComponent<AudioSource>();
-        music.Clip = clips.Get(ClipCatalog.MenuMusic);
+        music.Clip = ClipCatalog.MusicClipFor(world, world.Scenes.Active.Name);
         // Nothing asks the service to start the music: the source starts itself, looping.
         music.Loop = true;
         music.PlayOnAwake = true;
@@ -41,6 +42,25 @@ public static class SoundServicePiece
             service.EffectsSource.Add(source);
             service.audioClips.Add(clip);
         }
+        // The service outlives every scene, so it is the one to change tune as scenes change.
+        world.Scenes.Loaded += scene => PlaySceneMusic(world, scene);
         return service;
+    }
+
+    /// <summary>
+    /// Switches the live service to the loaded scene's tune. A scene of the same kind lets the
+    /// tune play on (menu to selection does not restart it); another kind starts its own from the top.
+    /// </summary>
+    static void PlaySceneMusic(World world, Scene scene)
+    {
+        // Only the live service plays: a copy that removed itself, or one still asleep on the splash, stays quiet.
+        var service = world.Services.Get<SoundManager>();
+        if (!service.Exists() || !service!.MusicSource.Exists())
+            return;
+        var tune = ClipCatalog.MusicClipFor(world, scene.Name);
+        if (service.musicClip == tune && service.MusicSource!.IsPlaying)
+            return;
+        service.musicClip = tune;
+        service.PlayMusic();
     }
 }

@@ -30,6 +30,20 @@ public sealed class TaskPiece<TTask, TStep>
 
     public Transform ConfettiPlace { get; }
 
+    /// <summary>
+    /// Set for the tasks whose collider gate sweeps only the first step: there a later step's
+    /// targets keep the state the scene gives them, so its first target must be open and the
+    /// rest shut until the reports open them one by one.
+    /// </summary>
+    public bool FirstStepGatedOnly { get; init; }
+
+    /// <summary>
+    /// The mode's hand, kept off a target that cannot be touched. Where a later step is not gated,
+    /// the player may use its first tool while the step is still being shown; the end of the
+    /// showing then points the hand at that tool in the middle of its work.
+    /// </summary>
+    public GameObject? HandOffShutTargets { get; init; }
+
     /// <summary>The task's container: it drops in when the task starts and squashes as targets are done.</summary>
     public GameObject MainBowl(GameObject bowl)
     {
@@ -57,10 +71,19 @@ public sealed class TaskPiece<TTask, TStep>
                 child.GameObject.SetActive(false);
         if (finalBread is not null)
         {
-            finalBread.GameObject.SetActive(false);
             if (steps[^1] is not FullTaskStep last)
-                throw new InvalidOperationException($"{typeof(TStep).Name} has no final object to drop");
+                throw new InvalidOperationException($"{typeof(TTask).Name} drops no final object");
+            finalBread.GameObject.SetActive(false);
             last.finalBread = finalBread;
+        }
+        if (FirstStepGatedOnly)
+            OpenFirstTargetsOfLaterSteps();
+        if (HandOffShutTargets is { } hand)
+        {
+            var task = Task;
+            var list = steps.ToArray();
+            HandHold.Add(Root, hand, () => task.stepCounter < list.Length && task.taskCounter < list[task.stepCounter].stepColliders.Length
+                && !list[task.stepCounter].stepColliders[task.taskCounter].Enabled);
         }
         // Every task handler keeps its steps in a field of this name, typed by its own nested step class.
         var field = typeof(TTask).GetField("taskclass")
@@ -68,5 +91,12 @@ public sealed class TaskPiece<TTask, TStep>
         field.SetValue(Task, steps.ToArray());
         Root.SetActive(false);
         return Task;
+    }
+
+    void OpenFirstTargetsOfLaterSteps()
+    {
+        for (int s = 1; s < steps.Count; s++)
+            for (int t = 0; t < steps[s].stepColliders.Length; t++)
+                steps[s].stepColliders[t].Enabled = t == 0;
     }
 }

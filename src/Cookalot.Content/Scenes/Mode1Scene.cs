@@ -40,7 +40,23 @@ public static class Mode1Scene
             GrillTask(world, stage, serving),
             DecoratingTask(world, stage, mode, serving),
         ];
+        foreach (var task in mode.task1Handler)
+            HandOffShutTarget(task, stage.Hand.Hand);
     }
+
+    /// <summary>
+    /// A step's objects appear after its first target has opened; a quick player may use that
+    /// target before they are all out, and the task then points the hand at it in the middle of
+    /// its work. The hand stays off while the target last handed out is shut.
+    /// </summary>
+    static void HandOffShutTarget(Task1Handler task, GameObject hand) =>
+        HandHold.Add(task.GameObject, hand, () =>
+        {
+            if (task.stepCounter >= task.taskclass.Length || task.taskCounter == 0)
+                return false;
+            var targets = task.taskclass[task.stepCounter].stepColliders;
+            return task.taskCounter <= targets.Length && !targets[task.taskCounter - 1].Enabled;
+        });
 
     // ---- the serving place ----
 

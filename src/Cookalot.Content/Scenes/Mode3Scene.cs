@@ -62,16 +62,6 @@ public static class Mode3Scene
     static Transform ConfettiOver(World world, Transform root, Vector2 place) =>
         Props.Group(world, root, "Confetti Place", place + new Vector2(0f, 1.2f)).Transform;
 
-    /// <summary>
-    /// Only a task's first step has its targets shut until their turn; in a later step the first
-    /// target is open as it appears and the others wait for the reports before them.
-    /// </summary>
-    static void ShutLaterTargets(TaskHandler_M3.TaskClass step)
-    {
-        for (int i = 1; i < step.stepColliders.Length; i++)
-            step.stepColliders[i].Enabled = false;
-    }
-
     /// <summary>A tool's picture on its first child (the tools hide it as their result appears), and its tap area.</summary>
     static (GameObject Tool, BoxCollider2D Collider) Tool(World world, Transform parent, string name, Vector2 place, string sprite,
         Vector2 size, float scale = 1f, float rotation = 0f)
@@ -83,6 +73,9 @@ public static class Mode3Scene
         return (obj, Props.Tappable(obj, size));
     }
 
+    /// <summary>Tipped tools over what they pour into: in front of the pan, the bowl and the cup.</summary>
+    const int PourOrder = 28;
+
     /// <summary>The scene keeps each tool's target and sound with it as well.</summary>
     static void KeepData(GameObject tool, Transform targetPos, GameObject targetObj, AudioClip? sound)
     {
@@ -90,19 +83,6 @@ public static class Mode3Scene
         data.targetPos = targetPos;
         data.targetObj = targetObj;
         data.waterSound = sound;
-    }
-
-    /// <summary>A result that appears with its tool still over it; the tool's look goes away after <paramref name="toolShownFor"/>.</summary>
-    static GameObject Result(World world, Transform parent, string name, Vector2 place, float toolShownFor, string[] toolParts,
-        Action<AnimationClip>? more = null)
-    {
-        var result = Props.Group(world, parent, name, place, active: false);
-        var clip = new AnimationClip("pour", toolShownFor + 0.1f);
-        foreach (var part in toolParts)
-            clip.Active(part, (0f, true), (toolShownFor, false));
-        more?.Invoke(clip);
-        result.AddComponent<Animator>().Controller = new AnimatorController(name).State("pour", clip).Default("pour");
-        return result;
     }
 
     // ---- 1. the board ----
@@ -113,7 +93,7 @@ public static class Mode3Scene
 
     static TaskHandler_M3 SlicingTask(World world)
     {
-        var task = new TaskPiece<TaskHandler_M3, TaskHandler_M3.TaskClass>(world, "Task 1 Board");
+        var task = new TaskPiece<TaskHandler_M3, TaskHandler_M3.TaskClass>(world, "Task 1 Board") { FirstStepGatedOnly = true };
         var root = task.Root.Transform;
         task.Task.effetPosition = ConfettiOver(world, root, BoardPlace);
         var board = task.MainBowl(Props.SortedGroup(world, root, "Board", BoardPlace, CounterOrder.Container, BoardScale));
@@ -156,7 +136,6 @@ public static class Mode3Scene
         plateTool.mainBowl = board.Transform;
         KeepData(plateObj, plateTool.targetPos, plated, plateTool.waterSound);
         plate.stepColliders = [plateBox];
-        ShutLaterTargets(plate);
         return task.Finish();
     }
 
@@ -172,7 +151,7 @@ public static class Mode3Scene
 
     static TaskHandler_M3 CookingTask(World world)
     {
-        var task = new TaskPiece<TaskHandler_M3, TaskHandler_M3.TaskClass>(world, "Task 2 Stove");
+        var task = new TaskPiece<TaskHandler_M3, TaskHandler_M3.TaskClass>(world, "Task 2 Stove") { FirstStepGatedOnly = true };
         var root = task.Root.Transform;
         task.Task.effetPosition = ConfettiOver(world, root, PanPlace);
         var stove = Props.SortedGroup(world, root, "Stove", StovePlace, CounterOrder.Appliance);
@@ -219,7 +198,6 @@ public static class Mode3Scene
         var soy = Pourer<SoyaSaasController_M3>(world, cook.stepObjects, places.Transform, pan.Transform, "Soy Sauce", new Vector2(7.2f, -1.95f),
             "kitchen/bottle_soy_sauce", new Vector2(1.2f, 2.3f), 0.9f, Art + "soy_stream", Art + "glaze_in_pan", order: 4);
         cook.stepColliders = [plate, wine, soy];
-        ShutLaterTargets(cook);
 
         var serve = task.Step("Onto the rice");
         var rice = Props.SortedGroup(world, serve.stepObjects, "Rice Bowl", RicePlace, CounterOrder.Container, 0.9f);
@@ -227,7 +205,6 @@ public static class Mode3Scene
         Props.Picture(world, rice.Transform, "Bowl", Art + "donburi_bowl", Vector2.Zero);
         var spoon = ServingSpoon(world, serve.stepObjects, places.Transform, rice.Transform, pan.Transform, [fire, smoke]);
         serve.stepColliders = [spoon];
-        ShutLaterTargets(serve);
         return task.Finish();
     }
 
@@ -237,9 +214,9 @@ public static class Mode3Scene
         Props.Picture(world, obj.Transform.GetChild(0), "Beef", Art + "beef_strips_raw", new Vector2(0f, 0.1f), order: 1);
         var over = Props.Group(world, places, "Over The Pan", InPan + new Vector2(0.6f, 0.9f));
         // In the pan: the beef slides off the tipped plate.
-        var inPan = Result(world, pan, "Beef In Pan", InPan - new Vector2(pan.Position.X, pan.Position.Y), 1.2f, ["Tipped Plate"]);
-        Props.Picture(world, inPan.Transform, "Beef", Art + "beef_in_pan", Vector2.Zero, order: 2);
-        Props.Picture(world, inPan.Transform, "Tipped Plate", Art + "bar_plate", new Vector2(0.6f, 0.9f), 0.9f, order: 30, rotation: 35f);
+        var inPanAt = InPan - new Vector2(pan.Position.X, pan.Position.Y);
+        var inPan = PourLookPiece.Build(world, pan, "Beef In Pan", new PourTool(Art + "bar_plate", inPanAt + new Vector2(0.6f, 0.9f), 0.9f, 35f),
+            1.2f, PourOrder, inPanAt, at => Props.Picture(world, at, "Beef", Art + "beef_in_pan", Vector2.Zero, order: 2));
         var tool = obj.AddComponent<PlateController_M3>();
         tool.targetPos = over.Transform;
         tool.targetObj = inPan;
@@ -255,12 +232,10 @@ public static class Mode3Scene
         var (obj, box) = Tool(world, parent, name, home, sprite, size / scale, scale);
         var over = Props.Group(world, places, name + " Place", InPan + new Vector2(1.1f, 1.7f));
         // Tipped over the pan, its stream falling in, and what it adds staying in the pan.
-        var result = Result(world, pan, name + " In Pan", InPan - new Vector2(pan.Position.X, pan.Position.Y), 3.2f, ["Tipped", "Stream"],
-            clip => clip.Alpha("Added", (0f, 0f), (1.5f, 1f)));
-        var r = result.Transform;
-        Props.Picture(world, r, "Added", inPanSprite, Vector2.Zero, order: order);
-        Props.Picture(world, r, "Tipped", sprite, new Vector2(1.1f, 1.7f), scale, order: 30, rotation: 70f);
-        Props.Picture(world, r, "Stream", stream, new Vector2(0.35f, 0.75f), 0.8f, order: 29);
+        var inPanAt = InPan - new Vector2(pan.Position.X, pan.Position.Y);
+        var result = PourLookPiece.Build(world, pan, name + " In Pan",
+            new PourTool(sprite, inPanAt + new Vector2(1.1f, 1.7f), scale, 70f, stream, inPanAt + new Vector2(0.35f, 0.75f), 0.8f),
+            3.2f, PourOrder, inPanAt, at => Props.Picture(world, at, "Added", inPanSprite, Vector2.Zero, order: order));
         var jug = obj.AddComponent<TJug>();
         jug.targetPos = over.Transform;
         jug.targetObj = result;
@@ -273,11 +248,8 @@ public static class Mode3Scene
     {
         var (obj, box) = Tool(world, parent, "Spoon", new Vector2(6.6f, -2.6f), Art + "serving_spoon", new Vector2(2.4f, 0.9f));
         var over = Props.Group(world, places, "Over The Rice", RicePlace + new Vector2(0.6f, 1.3f));
-        var topped = Result(world, rice, "Topped Rice", Vector2.Zero, 3.2f, ["Spoon"],
-            clip => clip.Alpha("Beef", (0f, 0f), (1.2f, 0f), (2.4f, 1f)));
-        Props.Picture(world, topped.Transform, "Beef", Art + "teriyaki_topping", new Vector2(0f, 0.6f), 0.85f, order: 2);
-        var tipped = Props.Picture(world, topped.Transform, "Spoon", Art + "serving_spoon", new Vector2(0.7f, 1.45f), 1.1f, order: 30, rotation: 30f);
-        Props.Picture(world, tipped.Transform, "Beef", Art + "spoon_beef", new Vector2(-0.6f, 0.05f), order: 1);
+        var topped = PourLookPiece.Build(world, rice, "Topped Rice", new PourTool(Art + "serving_spoon", new Vector2(0.7f, 1.45f), 1.1f, 30f),
+            3.2f, PourOrder, new Vector2(0f, 0.6f), at => Props.Picture(world, at, "Beef", Art + "teriyaki_topping", Vector2.Zero, 0.85f, order: 2));
         var tool = obj.AddComponent<SpoonController_M3>();
         tool.targetPos = over.Transform;
         tool.targetObj = topped;
@@ -311,7 +283,7 @@ public static class Mode3Scene
 
     static TaskHandler_M3 ServingTask(World world, ModeStage stage)
     {
-        var task = new TaskPiece<TaskHandler_M3, TaskHandler_M3.TaskClass>(world, "Task 3 Serve");
+        var task = new TaskPiece<TaskHandler_M3, TaskHandler_M3.TaskClass>(world, "Task 3 Serve") { FirstStepGatedOnly = true };
         var root = task.Root.Transform;
         task.Task.effetPosition = ConfettiOver(world, root, DishPlace);
         var dish = task.MainBowl(Props.SortedGroup(world, root, "Teriyaki Bowl", DishPlace, CounterOrder.Container, DishScale));
@@ -331,16 +303,11 @@ public static class Mode3Scene
         Props.Picture(world, cup.Transform, "Cup", Art + "tea_cup", Vector2.Zero);
         var (potObj, potBox) = Tool(world, tea.stepObjects, "Teapot", new Vector2(5.4f, -2.1f), Art + "teapot", new Vector2(2.2f, 1.8f));
         var over = Props.Group(world, root, "Over The Cup", CupPlace + new Vector2(1.3f, 1.5f));
-        var pouring = Props.Group(world, cup.Transform, "Pouring", Vector2.Zero, active: false);
-        Props.Picture(world, pouring.Transform, "Tipped", Art + "teapot", new Vector2(1.3f, 1.5f), order: 30, rotation: 35f);
-        Props.Picture(world, pouring.Transform, "Stream", Art + "tea_stream", new Vector2(0.15f, 0.75f), 0.8f, order: 29);
-        var poured = Props.Picture(world, pouring.Transform, "Tea", Art + "tea_in_cup", new Vector2(0f, 0.28f), order: 1);
-        poured.Alpha = 0f;
-        var pour = pouring.AddComponent<Animator>();
-        pour.Controller = new AnimatorController("tea").State("pour", new AnimationClip("pour", 2.5f)
-            .Alpha("Tea", (0f, 0f), (1.8f, 1f))
-            .Active("Tipped", (0f, true), (2.4f, false))
-            .Active("Stream", (0f, true), (2.2f, false))).Default("pour");
+        var pouring = PourLookPiece.Build(world, cup.Transform, "Pouring",
+            new PourTool(Art + "teapot", new Vector2(1.3f, 1.5f), 1f, 35f, Art + "tea_stream", new Vector2(0.15f, 0.75f), 0.8f),
+            2.4f, PourOrder, new Vector2(0f, 0.28f), at => Props.Picture(world, at, "Tea", Art + "tea_in_cup", Vector2.Zero, order: 1));
+        // The pot starts its pour itself once it is over the cup.
+        var pour = pouring.GetComponent<Animator>()!;
         pour.Enabled = false;
         var pot = potObj.AddComponent<TeaController_M3>();
         pot.targetPos = over.Transform;
@@ -377,7 +344,6 @@ public static class Mode3Scene
         var sprites = Toppings.Select(t => ShellArt.Sprite(world, t.Sprite)).ToArray();
         picks.itemClass = [new Decoration_M3.ItemClass { name = "Topping", itemSprite = sprites, gameSprites = sprites, targetRederer = onBowl }];
         top.stepColliders = [first!];
-        ShutLaterTargets(top);
         return task.Finish();
     }
 }

@@ -38,20 +38,25 @@ public static class AtlasBuilder
     /// <summary>Shelves waste room: a page holds about this share of its area in sprites.</summary>
     const double PackingShare = 0.65;
 
-    /// <summary>About how many bytes of pages the sprites take at a scale (whole pages, RGBA).</summary>
+    /// <summary>
+    /// How many bytes of pages the sprites take at a scale (whole pages, RGBA): their raster sizes
+    /// are packed as the build packs them, so a few big sprites that leave shelves half empty
+    /// count with the pages they really need.
+    /// </summary>
     public static long EstimatedBytes(IReadOnlyList<SpriteAsset> assets, float scale)
     {
         int pageSize = ChoosePageSize(assets, scale);
         int usable = pageSize - Padding * 2;
-        double area = 0;
+        var sizes = new List<(int Width, int Height)>(assets.Count + BuiltInSizes.Length);
+        sizes.AddRange(BuiltInSizes);
         foreach (var a in assets)
-        {
-            var (w, h) = RasterSize(a.Width, a.Height, scale, usable);
-            area += (double)(w + Padding) * (h + Padding);
-        }
-        long pages = Math.Max(1, (long)Math.Ceiling(area / (PackingShare * usable * usable)));
-        return pages * pageSize * pageSize * 4L;
+            sizes.Add(RasterSize(a.Width, a.Height, scale, usable));
+        AtlasPacker.Pack(sizes, pageSize, Padding, out int pages);
+        return Math.Max(1, pages) * (long)pageSize * pageSize * 4L;
     }
+
+    /// <summary>The built-in blocks every atlas holds (placeholder at its largest, white, two particles).</summary>
+    static readonly (int Width, int Height)[] BuiltInSizes = [(128, 128), (6, 6), (64, 64), (32, 32)];
 
     /// <summary>The largest scale up to <paramref name="scale"/> whose pages fit in <paramref name="budgetBytes"/>.</summary>
     public static float ScaleWithin(IReadOnlyList<SpriteAsset> assets, float scale, long budgetBytes)

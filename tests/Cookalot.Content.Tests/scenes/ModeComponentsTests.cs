@@ -7,8 +7,11 @@ namespace Cookalot.Content.Tests.Scenes;
 /// <summary>A mode's scene is built from the components that belong to that mode, every one of them.</summary>
 public sealed class ModeComponentsTests
 {
+    /// <summary>Each mode scene with the number of its mode; a new mode scene adds a row.</summary>
     public static TheoryData<string, int> Modes() => new()
     {
+        { Mode5Scene.Name, 5 },
+        { Mode7Scene.Name, 7 },
         { Mode14Scene.Name, 14 },
     };
 

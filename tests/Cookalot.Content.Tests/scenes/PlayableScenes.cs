@@ -13,8 +13,12 @@ public static class PlayableScenes
         {
             TasksField = nameof(Mode1Handler.task1Handler),
             ReportLine = null,
+            CountsHandedTargets = true,
+            Vibrates = false,
         },
-        new(Mode3Scene.Name, null, null, 30, 240, Mode3Scene.NextScene),
+        new(Mode3Scene.Name, null, null, 30, 240, Mode3Scene.NextScene) { Vibrates = false },
+        new(Mode5Scene.Name, "Spaghetti_Start", "Spaghetti_Complete", 40, 240, Mode5Scene.NextScene) { ReportLine = null, Vibrates = false },
+        new(Mode7Scene.Name, "paella_start", "paella_Complete", 40, 240, Mode7Scene.NextScene),
         new(Mode9Scene.Name, "sandwich_start", "sandwich_Complete", 30, 240, Mode9Scene.NextScene),
         new(Mode10Scene.Name, "breakfast_start", "breakfast_Complete", 30, 240, Mode10Scene.NextScene),
         new(Mode11Scene.Name, "bbq_Start", "bbq_Complete", 30, 240, Mode11Scene.NextScene),

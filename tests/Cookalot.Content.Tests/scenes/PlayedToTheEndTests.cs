@@ -41,6 +41,9 @@ public sealed class PlayedToTheEndTests
         {
             Assert.DoesNotContain(game.EventNames, ModeCatalogue.EventNames.Contains);
         }
+        if (!scene.Vibrates)
+            Assert.DoesNotContain(world.Log.Lines, l => l.Text.StartsWith("vibrate: ", StringComparison.Ordinal)
+                && !l.Text.StartsWith("vibrate: ready", StringComparison.Ordinal));
         Assert.DoesNotContain(game.Problems, l => l.Level == LogLevel.Error || l.Text.Contains("reported after", StringComparison.Ordinal));
     }
 
@@ -61,10 +64,23 @@ public sealed class PlayedToTheEndTests
         int targets = tasks.Sum(t => Steps(t).Where(s => !EndsItself(s)).Sum(s => s.stepColliders.Length));
         if (scene.ReportLine is { } line)
             Assert.Equal(targets, world.Log.Lines.Count(l => l.Text == line));
-        foreach (var task in tasks.Where(t => !Steps(t).Any(EndsItself)))
+        foreach (var task in tasks)
         {
-            Assert.Equal(Steps(task).Length, task.stepCounter);
-            Assert.Equal(Steps(task)[^1].stepColliders.Length, task.taskCounter);
+            var steps = Steps(task);
+            int selfEnding = Array.FindIndex(steps, EndsItself);
+            if (selfEnding < 0)
+            {
+                Assert.Equal(steps.Length, task.stepCounter);
+                Assert.Equal(steps[^1].stepColliders.Length, task.taskCounter);
+            }
+            else if (scene.ReportLine is null)
+            {
+                // Without report lines the counters alone tell: every target before the step
+                // that ends the task was passed, and none of that step's own (where targets are
+                // counted as they are handed out, its first was handed out).
+                Assert.Equal(selfEnding, task.stepCounter);
+                Assert.Equal(scene.CountsHandedTargets ? 1 : 0, task.taskCounter);
+            }
         }
     }
 
@@ -89,6 +105,14 @@ public sealed class PlayedToTheEndTests
             Assert.All(panel.decurationClass, c => Assert.Contains(c.targetImges, item => item.ActiveInHierarchy));
             Assert.All(panel.decurationClass.SelectMany(c => c.targetImges),
                 item => Assert.True(item.Transform.Position is { X: > -8.9f and < 8.9f, Y: > -5f and < 5f }, item.Name));
+        }
+
+        foreach (var panel in world.Scenes.AllObjects().Select(o => o.GetComponent<SpriteRendererPanel>()).OfType<SpriteRendererPanel>())
+        {
+            Assert.True(panel.HasEnded);
+            Assert.All(panel.itemClass, c => Assert.Contains(c.targetRederer, item => item.GameObject.ActiveInHierarchy));
+            Assert.All(panel.itemClass.SelectMany(c => c.targetRederer),
+                item => Assert.True(item.Transform.Position is { X: > -8.9f and < 8.9f, Y: > -5f and < 5f }, item.GameObject.Name));
         }
 
         TapNext(world);

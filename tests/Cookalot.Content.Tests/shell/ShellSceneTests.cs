@@ -136,6 +136,7 @@ public class ShellSceneTests
     {
         using var world = GameWorld();
         bool loaded = false;
+        // The first recipe in catalogue order that is built stands in for all of them.
         string first = SceneCatalog.Names.Skip(SceneCatalog.BuildIndexOf(SelectionScene.Name) + 1).First(world.Scenes.Contains);
         world.Scenes.Register(first, SceneCatalog.BuildIndexOf(first), _ => loaded = true);
         world.Scenes.LoadNow(MainMenuScene.Name);
