@@ -478,6 +478,23 @@ TUNES = {
 }
 
 
+def recipe_sounds():
+    """The recipe scenes' own sounds: a berry plopping in, sugar trickling, cream squeezed from a bag."""
+    plop = mix(tone(glide(520, 190, 0.09), 0.16, 0.5, decay=18), tone(glide(900, 600, 0.04), 0.06, 0.15, decay=40),
+               noise(0.05, 0.12, lowpass=0.3, decay=50), offsets=[0, 0.0, 0.02])
+    write("sfx/plop.wav", plop, 0.7)
+    # Fine grains: a thin hiss with tiny bright ticks of crystals landing, wrapped round the ring.
+    sugar = ring_noise(1.6, 0.25, lowpass=0.95, highpass=0.9, seed=21)
+    grains = random.Random(22)
+    for _ in range(70):
+        f = grains.uniform(3000, 5000)
+        ring_add(sugar, tone(lambda t, f=f: f, 0.015, 0.12, attack=0.001, release=0.01, decay=200), grains.randrange(secs(1.6)))
+    write("loops/sugar_pour.wav", sugar, 0.5)
+    # A soft squish that swells with each squeeze over a low hum.
+    write("loops/cream_squeeze.wav", ring_mix(swell(ring_noise(1.6, 0.3, lowpass=0.08, seed=23), 1.6, 1.25, 0.55),
+                                              ring_tone(1.6, 170, 0.08, wobble=25, wobble_rate=1.25, shape="tri")), 0.5)
+
+
 def music():
     """One light looping tune per kind of scene, quieter than the effects."""
     for name, tune in TUNES.items():
@@ -532,6 +549,7 @@ def scene_effects():
 if __name__ == "__main__":
     effects()
     loops()
+    recipe_sounds()
     music()
     voices()
     scene_effects()

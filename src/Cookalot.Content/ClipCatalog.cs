@@ -38,13 +38,13 @@ public static class ClipCatalog
         "loops/blender",      // 20 blender running
         "sfx/knife_chop",     // 21 cutting
         "loops/pouring",      // 22 liquid pouring
-        "loops/grating",      // 23 sugar pouring
+        "loops/sugar_pour",   // 23 sugar pouring
         "loops/powder",       // 24 flour or powder pouring
         "sfx/egg_crack",      // 25 egg cracks
         "sfx/whisk",          // 26 egg whisked
-        "sfx/drop",           // 27 item dropped into the dish
+        "sfx/plop",           // 27 item dropped into the dish
         "sfx/oven_door",      // 28 oven door
-        "loops/scooping",     // 29 held press
+        "loops/cream_squeeze", // 29 held press (the cream cone)
         "loops/powder",       // 30 stove burner (a soft hiss)
         "loops/frying",       // 31 frying
         "loops/pouring",      // 32 oil pouring

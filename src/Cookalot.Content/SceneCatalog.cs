@@ -42,6 +42,7 @@ public static class SceneCatalog
         [Mode13Scene.Name] = Mode13Scene.Build,
         [Mode14Scene.Name] = Mode14Scene.Build,
         [Mode15Scene.Name] = Mode15Scene.Build,
+        [CakeScene.Name] = CakeScene.Build,
     };
 
     static readonly (string Name, Action<World> Build)[] tools =

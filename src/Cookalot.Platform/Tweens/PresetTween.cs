@@ -35,6 +35,15 @@ public sealed class PresetTween : Component
     public int Jumps = 1;
 
     Tween current;
+    Action? raiseCompleted;
+
+    public PresetTween() => Completed = new UiEvent { Owner = this };
+
+    /// <summary>
+    /// What the scene does once the tween has run to its end (not when it is stopped or killed):
+    /// a recipe's next stage often waits for an object to arrive.
+    /// </summary>
+    public UiEvent Completed { get; }
 
     /// <summary>The running tween; inactive when none runs.</summary>
     public Tween Current => current;
@@ -61,6 +70,8 @@ public sealed class PresetTween : Component
         tween.SetEase(Ease).SetDelay(Delay).SetLoops(Loops, LoopType);
         if (Id.Length > 0)
             tween.SetId(Id);
+        if (Completed.ListenerCount > 0)
+            tween.OnComplete(raiseCompleted ??= Completed.Invoke);
         current = tween;
         return tween;
     }
@@ -103,5 +114,9 @@ public sealed class PresetTween : Component
         return default;
     }
 
-    internal override void ResetAfterClone() => current = default;
+    internal override void ResetAfterClone()
+    {
+        current = default;
+        raiseCompleted = null;
+    }
 }

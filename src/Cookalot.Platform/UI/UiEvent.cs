@@ -14,6 +14,9 @@ public sealed class UiEvent
 
     public int ListenerCount => listeners.Count;
 
+    /// <summary>The listeners in the order they run, for tools and tests that read a scene's wiring.</summary>
+    public IReadOnlyList<Action> Listeners => listeners;
+
     public void AddListener(Action listener)
     {
         ArgumentNullException.ThrowIfNull(listener);

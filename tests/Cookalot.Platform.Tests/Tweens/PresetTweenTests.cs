@@ -40,6 +40,37 @@ public class PresetTweenTests
         Assert.Equal(1, Tweens.KillById("offer"));
     }
 
+    [Fact]
+    public void What_follows_a_preset_runs_once_each_time_it_reaches_its_end_and_never_when_it_is_stopped()
+    {
+        PresetTween? preset = null;
+        using var t = new TestWorld().Scene(_ =>
+        {
+            preset = new GameObject("tray").AddComponent<PresetTween>();
+            preset.Kind = PresetTweenKind.MoveLocalX;
+            preset.EndFloat = 4f;
+            preset.Duration = 1f;
+        });
+        int arrived = 0;
+        preset!.Completed.AddListener(() => arrived++);
+
+        preset.Play();
+        t.World.Run(0.5f);
+        Assert.Equal(0, arrived);
+        t.World.Run(0.6f);
+        Assert.Equal(1, arrived);
+
+        // Stopped on the way, or started again before the end: only the run that arrives counts.
+        preset.Play();
+        t.World.Run(0.5f);
+        preset.Stop();
+        preset.Play();
+        t.World.Run(0.5f);
+        preset.Play();
+        t.World.Run(1.1f);
+        Assert.Equal(2, arrived);
+    }
+
     [Theory]
     [InlineData("group")]
     [InlineData("sprite")]
