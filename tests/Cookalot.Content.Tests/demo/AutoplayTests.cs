@@ -85,8 +85,8 @@ public sealed class AutoplayTests
         var run = AutoplayPlan.Create(world, null, output);
         world.Scenes.LoadNow(plan[0]);
 
-        // Game time for every built scene in a row; each new recipe adds a minute or two.
-        int code = run.RunToEnd(maxSeconds: 1800);
+        // Up to two minutes a scene, so the limit grows with the catalogue.
+        int code = run.RunToEnd(maxSeconds: 120 * plan.Count);
 
         Assert.True(code == 0, run.Failure);
         Assert.Equal(SceneCatalog.Names.Where(world.Scenes.Contains), run.Results.Select(r => r.Scene));

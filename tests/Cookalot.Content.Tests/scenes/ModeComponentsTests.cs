@@ -13,7 +13,9 @@ public sealed class ModeComponentsTests
         { Mode1Scene.Name, 1 },
         { Mode3Scene.Name, 3 },
         { Mode5Scene.Name, 5 },
+        { Mode6Scene.Name, 6 },
         { Mode7Scene.Name, 7 },
+        { Mode8Scene.Name, 8 },
         { Mode14Scene.Name, 14 },
     };
 
