@@ -5,16 +5,21 @@ using Cookalot.Platform;
 namespace Cookalot.Content.Pieces;
 
 /// <summary>
-/// Keeps the hand on the next choice of a two-bar stage: the first open item of the shown list
-/// while that category is still unused, else the next unused category's tab. Locked items are
-/// never pointed at; the player may still tap one for a video. When the stage ends the hand goes.
+/// Guides the player through a two-bar decoration stage: while an item waits to be stamped the
+/// hand points at the plate; while the shown category is still unused it points at the first item
+/// of the list that can be chosen without a video; otherwise at the next unused category. Locked
+/// items are never pointed at; the player may still tap one for a video. When the stage ends the
+/// hand goes away.
 /// </summary>
 public sealed class TwoBarGuide : Component, IUpdatable
 {
-    public Docoration_M2 stage = null!;
+    public TwoBarStage stage = null!;
     public ModeSequencer sequencer = null!;
 
     Transform? pointedAt;
+
+    /// <summary>Where the fingertip lands: this far above the choice's middle, still on it.</summary>
+    const float FingertipAbove = 0.25f;
 
     public void Update()
     {
@@ -27,17 +32,17 @@ public sealed class TwoBarGuide : Component, IUpdatable
         }
         if (Target() is not { } target)
             return;
-        // The task points the hand at its target once; keep it on the current choice instead.
+        // The task points the hand once; keep it on what the player should touch now.
         if (target != pointedAt || !hand.ActiveSelf)
         {
-            Point(target.Position);
+            Point(target is RectTransform rect ? rect.WorldCenter : target.Position);
             pointedAt = target;
         }
     }
 
     /// <summary>
-    /// The mode holds the hand a little above what it points at, which over a column of tabs
-    /// would touch the tab above; so the fingertip is brought down onto the choice's upper part.
+    /// The modes of these stages hold the hand a little above what it points at, which over a
+    /// column of tabs would touch the tab above; so the fingertip is brought down onto the choice.
     /// </summary>
     void Point(Vector3 at)
     {
@@ -47,27 +52,29 @@ public sealed class TwoBarGuide : Component, IUpdatable
             sequencer.HandPointer(at + new Vector3(0f, FingertipAbove - lift, 0f));
     }
 
-    /// <summary>Where the fingertip lands: this far above the choice's middle, still on it.</summary>
-    const float FingertipAbove = 0.25f;
-
     Transform? Target()
     {
-        int shown = stage.selectedType;
-        if (!stage.statusDic.ContainsKey(shown))
+        if (stage is Task5Handler { IsWaitingToStamp: true } stamping)
+            return stamping.plate;
+        var list = stage.rightScrollRect.Transform.Parent!.GameObject;
+        if (list.ActiveInHierarchy && !stage.statusDic.ContainsKey(stage.selectedType))
         {
             foreach (var image in stage.itemImages)
             {
-                var slot = image.Transform.Parent!.GameObject;
-                bool open = image.GetComponent<ItemLock4>() is { IsOpen: true };
-                if (slot.ActiveInHierarchy && slot.Transform.LocalScale.X >= 1f && open)
+                var slot = image.Transform.Parent!;
+                if (slot.GameObject.ActiveInHierarchy && slot.LocalScale.X >= 1f && IsOpen(image))
                     return image.Transform;
             }
             return null;
         }
-        var tabs = stage.leftBar;
-        for (int c = 0; c < stage.itemClass.Length && c < tabs.ChildCount; c++)
+        var bar = stage.leftBar;
+        for (int c = 0; c < bar.ChildCount; c++)
             if (!stage.statusDic.ContainsKey(c))
-                return tabs.GetChild(c);
+                return bar.GetChild(c);
         return null;
     }
+
+    /// <summary>Each stage's slots carry their own kind of lock.</summary>
+    static bool IsOpen(Image slot) =>
+        slot.GetComponent<ItemLocker>() is { IsOpen: true } || slot.GetComponent<ItemLock4>() is { IsOpen: true };
 }

@@ -174,25 +174,9 @@ public static class Mode9Scene
     }
 
     /// <summary>A few drops where the knife goes through.</summary>
-    static ParticleSystem Juice(World world, Transform parent)
-    {
-        var obj = Props.Group(world, parent, "Juice", Vector2.Zero);
-        var drops = obj.AddComponent<ParticleSystem>();
-        drops.Sprite = ShellArt.Sprite(world, "mode12/shake_drop");
-        drops.SortingLayerName = SortingLayers.Uper;
-        drops.PlayOnAwake = false;
-        drops.Looping = false;
-        drops.Duration = 0.3f;
-        drops.EmissionRate = 0f;
-        drops.Bursts.Add(new ParticleBurst(0f, 8));
-        drops.Shape = ParticleShape.Circle;
-        drops.ShapeRadius = 0.2f;
-        drops.StartLifetime = new FloatRange(0.3f, 0.5f);
-        drops.StartSpeed = new FloatRange(1f, 2f);
-        drops.StartSize = new FloatRange(0.1f, 0.18f);
-        drops.GravityModifier = 1f;
-        return drops;
-    }
+    static ParticleSystem Juice(World world, Transform parent) =>
+        DropBurstPiece.Build(world, parent, "Juice", "mode12/shake_drop", 8, 0.2f, new FloatRange(0.3f, 0.5f),
+            new FloatRange(1f, 2f), new FloatRange(0.1f, 0.18f), 1f);
 
     // ---- 2. the bread ----
 
