@@ -79,14 +79,17 @@ public static class PastaScene
         FaderPiece.Build(UiFactory.Canvas(world, "Overlay", sortingOrder: ModeStage.OverlayOrder));
     }
 
+    /// <summary>The kitchen pictures are drawn at a quarter of the view's size: pale, flat walls lose nothing by it, and the atlas keeps its room.</summary>
+    const float BackgroundScale = 4f;
+
     /// <summary>The kitchen as the recipe moves: the counter (dough, machine, board), the stove, the oven wall.</summary>
     static List<GameObject> Backgrounds(World world)
     {
         string[] pictures = ["pasta/trattoria_counter", "pasta/trattoria_counter", "pasta/trattoria_counter", "pasta/trattoria_stove", "pasta/trattoria_oven"];
         var list = new List<GameObject>();
         for (int i = 0; i < pictures.Length; i++)
-            list.Add(Props.Picture(world, null, $"Kitchen {i}", pictures[i], Vector2.Zero, order: -100, layer: SortingLayers.Default,
-                active: i == 0).GameObject);
+            list.Add(Props.Picture(world, null, $"Kitchen {i}", pictures[i], Vector2.Zero, BackgroundScale, order: -100,
+                layer: SortingLayers.Default, active: i == 0).GameObject);
         return list;
     }
 
