@@ -16,7 +16,7 @@ static class PastaOven
     static readonly Vector2 ClockPlace = new(6.6f, 1.4f);
     /// <summary>Canvas pixels on the oven canvas.</summary>
     static readonly Vector2 DishPlace = new(-330f, -250f);
-    static readonly Vector2 ServedPlace = new(-330f, -230f);
+    static readonly Vector2 ServedPlace = new(330f, -230f);
     static readonly Vector2 SpoonRest = new(60f, -120f);
 
     const int Oven = 30;
@@ -159,7 +159,7 @@ static class PastaOven
     {
         var pasta = kit.Pasta;
         var root = canvas.Transform;
-        var cloth = Props.Picture(kit.World, null, "Table Cloth", "pasta/table_cloth", new Vector2(-3.1f, -8f), 1.2f, order: 5);
+        var cloth = Props.Picture(kit.World, null, "Table Cloth", "pasta/table_cloth", new Vector2(3.1f, -8f), 1.2f, order: 5);
         var laid = PastaKit.Preset(cloth.GameObject, PresetTweenKind.MoveLocalY, 0.6f, Ease.OutBack, endFloat: -3.55f);
         laid.Completed.AddListener(() => ParticlesObj.ins.EndParticlesCall());
         // The finish comes a second after the celebration starts.
