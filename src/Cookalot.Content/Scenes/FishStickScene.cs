@@ -38,6 +38,7 @@ public static class FishStickScene
         var controller = new GameObject(world, "Fish Make");
         controller.AddComponent<FishstickStart>();
         var pan = controller.AddComponent<BurgerMake>();
+        pan.canvas2 = top.GameObject;
         var kit = new FishKit(world, pan, station, top);
         var hub = Effects(kit);
 
@@ -46,7 +47,7 @@ public static class FishStickScene
         var breading = FishBreading.Build(kit, coated: () =>
         {
             pan.PanMeat.Show();
-            pan.Plate.Show();
+            pan.AllCut();
             hub.OvenParticlesCall();
             RecipeSound.Loop(SceneSlots.Frying);
         });
@@ -104,8 +105,10 @@ public static class FishStickScene
         steam.Looping = true;
         steam.Duration = 1f;
         steam.EmissionRate = 5f;
-        steam.Shape = ParticleShape.Circle;
-        steam.ShapeRadius = 0.8f;
+        // Up out of the pan, spreading a little.
+        steam.Shape = ParticleShape.Cone;
+        steam.ShapeAngle = 18f;
+        steam.ShapeRadius = 0.6f;
         steam.StartLifetime = new FloatRange(1.2f, 1.8f);
         steam.StartSpeed = new FloatRange(0.5f, 0.9f);
         steam.StartSize = new FloatRange(0.4f, 0.7f);

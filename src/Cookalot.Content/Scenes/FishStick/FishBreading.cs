@@ -32,7 +32,7 @@ static class FishBreading
         var world = kit.World;
         Props.Picture(world, null, "Plate", "kitchen/plate_round", FishKit.PlatePlace, 1f, order: 2);
         var bowl = Props.Picture(world, null, "Egg Bowl", "kitchen/bowl_small", FishKit.EggBowlPlace, BowlScale, order: 3);
-        Props.Picture(world, bowl.Transform, "Egg", "fishshack/egg_wash", Vector2.Zero, order: 4);
+        Props.Picture(world, bowl.Transform, "Egg", "fishshack/egg_wash", new Vector2(0f, -0.16f), 0.95f, order: 4);
         var eggSpot = Props.Place(world, bowl.Transform, "Dunk", new Vector2(0f, 0.3f));
         var tray = Props.Picture(world, null, "Crumb Tray", "fishshack/crumb_tray", FishKit.TrayPlace, TrayScale, order: 3);
         var traySpot = FishKit.TrayPlace + new Vector2(0f, 0.45f);
@@ -42,6 +42,11 @@ static class FishBreading
         station.Surface = surface;
         station.Fillet = crumbing.Transform;
         var scoop = Scoop(kit, surface);
+        // The tray is this scene's board and the scoop its tool: the controller sends the tray off.
+        kit.Pan.Bowl = bowl.GameObject;
+        kit.Pan.MatBoard = tray.GameObject;
+        kit.Pan.Knife = scoop.GameObject;
+        kit.Pan.BoardHand = scoop.Transform.GetChild(scoop.num).GameObject;
 
         // The raw fillet, carried on the station canvas.
         var fillet = kit.Picture(kit.Station.Transform, "Fillet", "food/fish_fillet", FishKit.ToCanvas(FishKit.PlatePlace + new Vector2(0f, 0.2f)),
@@ -90,9 +95,8 @@ static class FishBreading
             crumbing.Transform.Jump(new Vector3(FishPan.InPan, 0f), 1.8f, 1, 0.9f).SetDelay(0.3f).OnComplete(() =>
             {
                 crumbing.SetActive(false);
-                // The egg and the crumbs are done with: they make room for the basket.
+                // The egg is done with; the crumb tray leaves with the controller.
                 bowl.GameObject.SlideX(-14f, 0.6f, Ease.InBack);
-                tray.Transform.LocalMoveY(-9f, 0.6f).SetEase(Ease.InBack);
                 coated();
             });
         });

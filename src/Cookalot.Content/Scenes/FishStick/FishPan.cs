@@ -38,12 +38,18 @@ static class FishPan
         warm.Completed.AddListener(() => RecipeSound.Loop(SceneSlots.Burner));
         warm.Completed.AddListener(oilHot);
         // The burner under the pan lights with the oil.
+        var burner = Props.Group(world, sheen.Transform, "Burner", Vector2.Zero);
         for (int i = 0; i < 3; i++)
-            Props.Flame(world, sheen.Transform, $"Flame {i + 1}", new Vector2(-1.1f + 1.1f * i, -0.95f), 0.55f, order: 4);
+            Props.Flame(world, burner.Transform, $"Flame {i + 1}", new Vector2(-1.1f + 1.1f * i, -0.95f), 0.55f, order: 4);
         pan.OilonPan = sheen.GameObject;
 
         OilBottle(kit);
-        PanFish(kit, basketSpot, inBasket);
+        PanFish(kit, basketSpot, () =>
+        {
+            // Fried: the burner goes out under the pan.
+            burner.SetActive(false);
+            inBasket();
+        });
     }
 
     static void OilBottle(FishKit kit)
@@ -122,6 +128,7 @@ static class FishPan
             inBasket();
         });
         pan.PanMeat = fish;
+        pan.HandForPan = hint;
     }
 
     static ParticleSystem Drops(World world, string name, Vector2 at)

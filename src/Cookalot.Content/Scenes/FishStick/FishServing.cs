@@ -35,6 +35,8 @@ static class FishServing
         dropIn.PlayOnStart = true;
         basket.Transform.LocalPosition = new Vector3(FishKit.BasketPlace.X, FishKit.BasketPlace.Y + 7f, 0f);
         kit.Pan.Plate = basket;
+        // Shown by the controller once the crumb tray has left.
+        kit.Pan.Blackimg2 = basket;
 
         var wedge = Props.Picture(world, basket.Transform, "Lemon Wedge", "food/lemon_half", LemonInBasket, 0.6f, order: 6,
             rotation: -20f, active: false);
@@ -63,6 +65,8 @@ static class FishServing
             });
         }
         kit.Hint(choice, "Hand", DipButtons[0] + new Vector2(-60f, -45f), active: true);
+        kit.Pan.MeatBtns = choice.GameObject;
+        kit.Pan.ketchup = kit.Pan.ketchupBottle = dip.GameObject;
 
         var lemon = Lemon(kit, wedge.GameObject, () => choice.GameObject.SetActive(true));
         return new Parts(basket, () =>
