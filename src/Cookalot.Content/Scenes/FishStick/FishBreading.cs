@@ -68,10 +68,11 @@ static class FishBreading
             RecipeSound.Play(SceneSlots.EggWhisk);
             fillet.ColorTo(Eggy, 0.5f).SetDelay(DropOnTarget.SettleSeconds);
             t.Scale(new Vector3(s * 1.08f, s * 0.85f, 1f), 0.2f).SetDelay(DropOnTarget.SettleSeconds).SetLoops(2, LoopType.Yoyo);
-            crumbing.SetActive(true);
             t.Jump(new Vector3(traySpot, 0f), 0.8f, 1, 0.7f).SetDelay(DropOnTarget.SettleSeconds + 0.6f).OnComplete(() =>
             {
                 fillet.GameObject.SetActive(false);
+                // Woken only now: a surface set up early would show its crumbs before any were rubbed on.
+                crumbing.SetActive(true);
                 crumbing.Transform.GetChild(0).GetComponent<SpriteRenderer>()!.Color = Eggy;
                 station.Begin();
                 scoop.GameObject.SetActive(true);
@@ -91,7 +92,10 @@ static class FishBreading
             ParticlesObj.ins.ObjectParticlesAt(crumbing.Transform.Position);
             scoop.Enabled = false;
             scoop.GameObject.SlideX(ScratchCard.ToolExitX, ScratchCard.ToolExitSeconds, Ease.InBack).OnComplete(() => scoop.GameObject.SetActive(false));
+            // The painted coat stays where its mask is: a plain coated fillet makes the hop.
             crumbing.Transform.GetChild(0).GameObject.SetActive(false);
+            surface.GameObject.SetActive(false);
+            crumbing.Transform.GetChild(2).GameObject.SetActive(true);
             crumbing.Transform.Jump(new Vector3(FishPan.InPan, 0f), 1.8f, 1, 0.9f).SetDelay(0.3f).OnComplete(() =>
             {
                 crumbing.SetActive(false);
@@ -116,6 +120,8 @@ static class FishBreading
         crumbs.Color = new Color(1f, 1f, 1f, 0f);
         var surface = crumbs.GameObject.AddComponent<ScratchCard>();
         surface.InputEnabled = false;
+        Props.Picture(world, group.Transform, "Coated", "fishshack/fillet_breaded", Vector2.Zero, s, order: CrumbOrder,
+            layer: SortingLayers.UI, active: false);
         return (group, surface);
     }
 

@@ -18,7 +18,7 @@ static class FishServing
     /// <summary>Where things sit in the basket, in its own units.</summary>
     public static readonly Vector2 FishInBasket = new(-0.1f, 0.62f);
     static readonly Vector2 LemonInBasket = new(1.05f, 0.78f);
-    static readonly Vector2 DipBeside = new(2.1f, -0.4f);
+    static readonly Vector2 DipBeside = new(2.05f, -0.2f);
     static readonly Vector2 LemonPlace = new(-3.6f, -2.4f);
 
     static readonly string[] Dips = ["red", "white", "green"];
