@@ -31,6 +31,8 @@ public static class SceneCatalog
         [SplashScene.Name] = SplashScene.Build,
         [MainMenuScene.Name] = MainMenuScene.Build,
         [SelectionScene.Name] = SelectionScene.Build,
+        [Mode1Scene.Name] = Mode1Scene.Build,
+        [Mode3Scene.Name] = Mode3Scene.Build,
         [Mode5Scene.Name] = Mode5Scene.Build,
         [Mode6Scene.Name] = Mode6Scene.Build,
         [Mode7Scene.Name] = Mode7Scene.Build,

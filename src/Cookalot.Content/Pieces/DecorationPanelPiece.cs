@@ -5,7 +5,18 @@ using Cookalot.Platform;
 namespace Cookalot.Content.Pieces;
 
 /// <summary>One item of a decoration panel: its picture and where it sits on the dish (in the dish's units).</summary>
-public sealed record PanelItem(string Sprite, Vector2 OnDish, float Scale, float Rotation = 0f);
+public sealed record PanelItem(string Sprite, Vector2 OnDish, float Scale, float Rotation = 0f)
+{
+    /// <summary>
+    /// Where one pick lays several pieces (berries, herbs, dots of sauce): offsets from
+    /// <see cref="OnDish"/> and turns added to <see cref="Rotation"/>. Empty: one piece at OnDish.
+    /// </summary>
+    public (Vector2 At, float Turn)[] Scatter { get; init; } = [];
+
+    /// <summary>Every piece one pick lays, in the dish's units: one place, or the scatter around it.</summary>
+    public IEnumerable<(Vector2 At, float Rotation)> Places =>
+        Scatter.Length == 0 ? [(OnDish, Rotation)] : Scatter.Select(p => (OnDish + p.At, Rotation + p.Turn));
+}
 
 /// <summary>
 /// A tab of a decoration panel. An exclusive category keeps only its latest pick on the dish;
@@ -129,9 +140,18 @@ public static class DecorationPanelPiece
     }
 
     /// <summary>Categories stack on the dish above its own pictures, in their layer's order.</summary>
-    static GameObject OnDish(World world, Transform dish, PanelItem item, int layer) =>
-        Props.Picture(world, dish, ItemName(item), item.Sprite, item.OnDish, item.Scale,
-            order: 5 + layer, rotation: item.Rotation, active: false).GameObject;
+    static GameObject OnDish(World world, Transform dish, PanelItem item, int layer)
+    {
+        if (item.Scatter.Length == 0)
+            return Props.Picture(world, dish, ItemName(item), item.Sprite, item.OnDish, item.Scale,
+                order: 5 + layer, rotation: item.Rotation, active: false).GameObject;
+        // A scattered pick is one group, so the panel shows, hides and drops its pieces together.
+        var group = Props.Group(world, dish, ItemName(item), item.OnDish, active: false);
+        int k = 0;
+        foreach (var (at, turn) in item.Scatter)
+            Props.Picture(world, group.Transform, $"Piece {++k}", item.Sprite, at, item.Scale, order: 5 + layer, rotation: item.Rotation + turn);
+        return group;
+    }
 
     /// <summary>An item on the dish is named after its sprite.</summary>
     public static string ItemName(PanelItem item) => item.Sprite.Split('/')[^1];
