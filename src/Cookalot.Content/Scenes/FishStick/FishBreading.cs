@@ -14,7 +14,7 @@ namespace Cookalot.Content.Scenes.FishStick;
 /// </summary>
 static class FishBreading
 {
-    static readonly Color Eggy = Color.FromHex("#FFE3A0");
+    const string EggWashed = "fishshack/fillet_egg_washed";
     const float BowlScale = 1.4f;
     const float TrayScale = 1.25f;
     static readonly Vector2 ScoopPlace = new(2.3f, -0.4f);
@@ -66,14 +66,14 @@ static class FishBreading
             float s = kit.FilletUiScale;
             ParticlesObj.ins.CutParticlesAt(eggSpot.Position);
             RecipeSound.Play(SceneSlots.EggWhisk);
-            fillet.ColorTo(Eggy, 0.5f).SetDelay(DropOnTarget.SettleSeconds);
+            fillet.Sprite = kit.Sprite(EggWashed);
             t.Scale(new Vector3(s * 1.08f, s * 0.85f, 1f), 0.2f).SetDelay(DropOnTarget.SettleSeconds).SetLoops(2, LoopType.Yoyo);
             t.Jump(new Vector3(traySpot, 0f), 0.8f, 1, 0.7f).SetDelay(DropOnTarget.SettleSeconds + 0.6f).OnComplete(() =>
             {
                 fillet.GameObject.SetActive(false);
                 // Woken only now: a surface set up early would show its crumbs before any were rubbed on.
                 crumbing.SetActive(true);
-                crumbing.Transform.GetChild(0).GetComponent<SpriteRenderer>()!.Color = Eggy;
+                crumbing.Transform.GetChild(0).GetComponent<SpriteRenderer>()!.Color = Color.White;
                 station.Begin();
                 scoop.GameObject.SetActive(true);
                 scoop.Transform.LocalMoveX(FishKit.ToCanvas(ScoopPlace).X, 0.5f).SetEase(Ease.OutBack);
@@ -113,7 +113,7 @@ static class FishBreading
         var world = kit.World;
         float s = kit.FilletScale;
         var group = Props.Group(world, null, "Crumbing Fillet", at, active: false);
-        var eggy = Props.Picture(world, group.Transform, "Eggy Side", "food/fish_fillet", Vector2.Zero, s, order: EggyOrder, layer: SortingLayers.UI);
+        var eggy = Props.Picture(world, group.Transform, "Eggy Side", EggWashed, Vector2.Zero, s, order: EggyOrder, layer: SortingLayers.UI);
         eggy.Color = new Color(1f, 1f, 1f, 0f);
         var crumbs = Props.Picture(world, group.Transform, "Crumbs", "fishshack/fillet_breaded", Vector2.Zero, s, order: CrumbOrder,
             layer: SortingLayers.UI);
