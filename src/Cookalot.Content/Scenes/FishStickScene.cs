@@ -24,6 +24,8 @@ public static class FishStickScene
     /// <summary>The carried fillet sorts under the crumb coat (a world sprite on the UI layer).</summary>
     const int StationCanvasOrder = -20;
 
+    const float BackdropScale = 2f;
+
     static readonly Color[] Egg = [Color.FromHex("#FFD966"), Color.FromHex("#FFF4DC"), Color.FromHex("#F7C46A")];
     static readonly Color[] Sparkle = [Color.FromHex("#FFD966"), Color.FromHex("#FFFFFF"), Color.FromHex("#6EC6F0")];
 
@@ -31,7 +33,9 @@ public static class FishStickScene
     {
         ShellArt.EnsureAssets(world);
         ShellArt.MainCamera(world, ShellArt.Cream);
-        Props.Picture(world, null, "Fish Shack", "fishshack/harbour_background", Vector2.Zero, order: -100, layer: SortingLayers.Default);
+        // The setting is drawn at half the view's pixels: it is pale and soft, and every recipe shares the atlas.
+        Props.Picture(world, null, "Fish Shack", "fishshack/harbour_background", Vector2.Zero, BackdropScale, order: -100,
+            layer: SortingLayers.Default);
 
         var station = UiFactory.Canvas(world, "Station Canvas", SortingLayers.UI, StationCanvasOrder);
         var top = UiFactory.Canvas(world, "Canvas");
