@@ -9,7 +9,7 @@ namespace Cookalot.Content.Tests.Scenes;
 /// </summary>
 public sealed class RecipeWiringTests
 {
-    public static TheoryData<string> Scenes() => new(CakeScene.Name, PastaScene.Name);
+    public static TheoryData<string> Scenes() => new(CakeScene.Name, FishStickScene.Name, PastaScene.Name);
 
     [Theory]
     [MemberData(nameof(Scenes))]

@@ -61,7 +61,7 @@ static class PastaBoard
             BoardVegetable(kit, board.Transform, i);
             Plate(kit, root, i, hand);
         }
-        kit.Image(bowl.Transform, "Basket", "pasta/veg_bowl", new Vector2(0f, -40f), 1.2f).Transform.SetAsFirstSibling();
+        kit.Image(bowl.Transform, "Basket", "pasta/veg_bowl", new Vector2(0f, -40f), 1.2f * PastaOven.HalfDrawn).Transform.SetAsFirstSibling();
         Knife(kit, root);
         return stage;
     }

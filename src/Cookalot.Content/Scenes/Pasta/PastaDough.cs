@@ -69,7 +69,7 @@ static class PastaDough
         var bowl = Props.SortedGroup(world, null, "Red Bowl", BowlPlace, Bowl, BowlScale);
         var b = bowl.Transform;
         Props.Picture(world, b, "Shadow", "common/counter_shadow", new Vector2(0f, -0.85f), 3.4f, order: -1);
-        kit.Picture(b, "Bowl", "pasta/mixing_bowl", Vector2.Zero, order: 0);
+        kit.Picture(b, "Bowl", "pasta/mixing_bowl", Vector2.Zero, PastaOven.HalfDrawn, order: 0);
         contents = Props.Group(world, b, "Contents", new Vector2(0f, 0.38f));
         var c = contents.Transform;
         pasta.Flourinbol = kit.Picture(c, "Flour", "pasta/layer_flour", Vector2.Zero, order: 1, active: false).GameObject;

@@ -18,16 +18,16 @@ static class PastaEffects
     public static void Build(World world)
     {
         var hub = new GameObject(world, "Particles").AddComponent<ParticlesObj>();
-        hub.CutParticles = BurstPiece.Burst(world, "Cut Particles", Vector2.Zero, 10, 0.6f, 0.25f, Bits);
-        hub.ObjectParticles = BurstPiece.Burst(world, "Object Particles", Vector2.Zero, 14, 1.6f, 0.4f, Sparkle);
-        hub.PlateEnd = BurstPiece.Burst(world, "Plate Particles", Vector2.Zero, 14, 1.6f, 0.4f, Bits);
-        hub.StarEplos = BurstPiece.Burst(world, "Star Explosion", Vector2.Zero, 12, 0.8f, 0.4f, Sparkle);
-        hub.OvenParticles = BurstPiece.Burst(world, "Oven Particles", new Vector2(3.6f, 0.5f), 16, 1.5f, 0.45f, Sparkle);
-        hub.BigStar = BurstPiece.Burst(world, "Big Star", new Vector2(0f, 0f), 24, 3f, 0.6f, Sparkle);
+        hub.CutParticles = RecipeBursts.Burst(world, "Cut Particles", Vector2.Zero, 10, 0.6f, 0.25f, Bits);
+        hub.ObjectParticles = RecipeBursts.Burst(world, "Object Particles", Vector2.Zero, 14, 1.6f, 0.4f, Sparkle);
+        hub.PlateEnd = RecipeBursts.Burst(world, "Plate Particles", Vector2.Zero, 14, 1.6f, 0.4f, Bits);
+        hub.StarEplos = RecipeBursts.Burst(world, "Star Explosion", Vector2.Zero, 12, 0.8f, 0.4f, Sparkle);
+        hub.OvenParticles = RecipeBursts.Burst(world, "Oven Particles", new Vector2(3.6f, 0.5f), 16, 1.5f, 0.45f, Sparkle);
+        hub.BigStar = RecipeBursts.Burst(world, "Big Star", new Vector2(0f, 0f), 24, 3f, 0.6f, Sparkle);
 
-        var left = BurstPiece.Confetti(world, "End Confetti Left", new Vector2(-7.5f, -4.6f), -22f, "common/confetti_piece_2");
-        var right = BurstPiece.Confetti(world, "End Confetti Right", new Vector2(7.5f, -4.6f), 22f, "common/confetti_piece_4");
-        var stars = BurstPiece.Burst(world, "End Stars", new Vector2(0f, 0.2f), 30, 3f, 0.7f, Sparkle);
+        var left = RecipeBursts.Confetti(world, "End Confetti Left", new Vector2(-7.5f, -4.6f), -22f, "common/confetti_piece_2");
+        var right = RecipeBursts.Confetti(world, "End Confetti Right", new Vector2(7.5f, -4.6f), 22f, "common/confetti_piece_4");
+        var stars = RecipeBursts.Burst(world, "End Stars", new Vector2(0f, 0.2f), 30, 3f, 0.7f, Sparkle);
         stars.Looping = true;
         stars.EmissionRate = 8f;
         stars.Duration = 2f;

@@ -50,7 +50,7 @@ static class PastaMachineStage
         // Child 0: the dough sheet that feeds in at the top.
         kit.Image(m, "Dough Sheet", "pasta/dough_sheet", new Vector2(-40f, 330f), 1.1f);
         // Child 1: the body, whose colour the choice sets.
-        var body = kit.Image(m, "Body", MachineColours[0], Vector2.Zero, 1.3f);
+        var body = kit.Image(m, "Body", MachineColours[0], Vector2.Zero, 1.3f * PastaOven.HalfDrawn);
         pasta.MachineDough = kit.Image(m, "Hopper Dough", "pasta/dough_sheet", new Vector2(0f, 128f), 0.6f, active: false).GameObject;
         pasta.PastaPos = UiFactory.Rect(m, "Mouth", Mouth, Vector2.Zero).GameObject;
 
@@ -132,7 +132,7 @@ static class PastaMachineStage
         for (int i = 0; i < MachineColours.Length; i++)
         {
             int n = i;
-            kit.Choice(colours.Transform, $"Machine {i + 1}", new Vector2((i - 1) * 240f, 0f), MachineColours[i], 0.45f,
+            kit.Choice(colours.Transform, $"Machine {i + 1}", new Vector2((i - 1) * 240f, 0f), MachineColours[i], 0.45f * PastaOven.HalfDrawn,
                 () =>
                 {
                     kit.Choices.SelectMMachine(n);

@@ -21,6 +21,9 @@ static class PastaOven
 
     const int Oven = 30;
 
+    /// <summary>The dishes, the plate and the cloth are drawn at half their pixels and shown twice as large, to spare the atlas.</summary>
+    public const float HalfDrawn = 2f;
+
     /// <param name="served">Shows the finish, a second after the celebration.</param>
     /// <returns>The baked dish in the oven, whose picture follows the shape chosen.</returns>
     public static SpriteRenderer Build(PastaKit kit, Canvas canvas, Action served)
@@ -30,12 +33,12 @@ static class PastaOven
         var oven = Props.SortedGroup(world, null, "Oven", OvenPlace, Oven, 1.2f, active: false);
         var o = oven.Transform;
         // Child 0: the raw dish behind the glass while it bakes.
-        kit.Picture(o, "Dish Inside", "pasta/bake_dish", new Vector2(0f, -0.55f), 0.6f, order: 1, active: false);
+        kit.Picture(o, "Dish Inside", "pasta/bake_dish", new Vector2(0f, -0.55f), 0.6f * HalfDrawn, order: 1, active: false);
         kit.Picture(o, "Open", "kitchen/oven_open", Vector2.Zero, order: 0);
         kit.Picture(o, "Closed", "kitchen/oven_closed", Vector2.Zero, order: 3, active: false);
         kit.Picture(o, "Baking", "kitchen/oven_baking", Vector2.Zero, order: 3, active: false);
         var baked = Props.Group(world, o, "Baked Dish", new Vector2(0f, -0.55f), 0.6f, active: false);
-        var bakedPicture = kit.Picture(baked.Transform, "Picture", "pasta/bake_final_penne", Vector2.Zero, order: 2);
+        var bakedPicture = kit.Picture(baked.Transform, "Picture", "pasta/bake_final_penne", Vector2.Zero, HalfDrawn, order: 2);
         PastaKit.Keyframed(baked, PastaKit.States("baked", new AnimationClip("out", 1.4f)
             .Position("", (0f, new Vector2(0f, -0.55f)), (0.5f, new Vector2(0f, 0.3f)), (1.3f, new Vector2(-5.5f, -1.1f)))
             .Scale("", (0.5f, 0.6f), (1.3f, 0.9f))
@@ -107,7 +110,7 @@ static class PastaOven
     {
         var pasta = kit.Pasta;
         var dish = UiFactory.Rect(canvas.Transform, "Green Dish", DishPlace, Vector2.Zero).GameObject;
-        kit.Image(dish.Transform, "Dish", "pasta/bake_dish", Vector2.Zero, 1.1f);
+        kit.Image(dish.Transform, "Dish", "pasta/bake_dish", Vector2.Zero, 1.1f * HalfDrawn);
         var topping = UiFactory.Rect(dish.Transform, "Topping", Vector2.Zero, Vector2.Zero).GameObject;
         pasta.DUMYParent = topping;
         for (int i = 0; i < 8; i++)
@@ -159,7 +162,7 @@ static class PastaOven
     {
         var pasta = kit.Pasta;
         var root = canvas.Transform;
-        var cloth = Props.Picture(kit.World, null, "Table Cloth", "pasta/table_cloth", new Vector2(3.1f, -8f), 1.2f, order: 5);
+        var cloth = Props.Picture(kit.World, null, "Table Cloth", "pasta/table_cloth", new Vector2(3.1f, -8f), 1.2f * HalfDrawn, order: 5);
         var laid = PastaKit.Preset(cloth.GameObject, PresetTweenKind.MoveLocalY, 0.6f, Ease.OutBack, endFloat: -3.55f);
         laid.Completed.AddListener(() => ParticlesObj.ins.EndParticlesCall());
         // The finish comes a second after the celebration starts.
@@ -169,12 +172,12 @@ static class PastaOven
         wait.Completed.AddListener(served);
         pasta.StoveEnd = cloth.GameObject;
 
-        var final = kit.Image(root, "Baked On Counter", "pasta/bake_final_penne", DishPlace, 1.1f, active: false).GameObject;
+        var final = kit.Image(root, "Baked On Counter", "pasta/bake_final_penne", DishPlace, 1.1f * HalfDrawn, active: false).GameObject;
         pasta.FinalBaked = final;
 
-        var ready = kit.Image(root, "Served Pasta", "pasta/served_plate", ServedPlace, 1.1f, active: false).GameObject;
+        var ready = kit.Image(root, "Served Pasta", "pasta/served_plate", ServedPlace, 1.1f * HalfDrawn, active: false).GameObject;
         PastaKit.Keyframed(ready, PastaKit.States("served", new AnimationClip("in", 1f)
-            .Scale("", (0f, 0.6f), (0.3f, 1.2f), (0.45f, 1.1f))
+            .Scale("", (0f, 0.6f * HalfDrawn), (0.3f, 1.2f * HalfDrawn), (0.45f, 1.1f * HalfDrawn))
             .Event(0.3f, nameof(ForAniPasta.Scaledown))
             .Event(0.6f, nameof(ForAniPasta.StoveOut))));
         pasta.FinalPastaReady = ready;

@@ -5,10 +5,10 @@ using Cookalot.Platform;
 namespace Cookalot.Content.Pieces;
 
 /// <summary>
-/// The recipe scenes' bursts, each still until played where it stands: sparkles of a few
-/// colours, confetti thrown from a corner. They draw in front of the finish's spotlight.
+/// The recipe scenes' bursts and confetti: particle systems that wait unseen where they stand
+/// (in front of the finish's spotlight) until a stage plays them.
 /// </summary>
-public static class BurstPiece
+public static class RecipeBursts
 {
     public static ParticleSystem Burst(World world, string name, Vector2 at, int count, float radius, float size, Color[] colours)
     {
