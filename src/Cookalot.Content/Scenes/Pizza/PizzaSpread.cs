@@ -52,6 +52,11 @@ static class PizzaSpread
 
         var sauceBowl = RecipeKit.Group(kit.Top.Transform, "Sauce For Spreading", BowlPlace);
         kit.Picture(sauceBowl, "Bowl", "kitchen/bowl_small_sauce", Vector2.Zero, 1.1f);
+        // It slides in with the sauce from the stove and rests; its animator stops so the exit tween has it alone.
+        PizzaKit.Keyframed(sauceBowl.GameObject, RecipeKit.States("sauce bowl in",
+            new AnimationClip("in", 0.8f)
+                .PositionX("", (0f, 1300f), (0.7f, BowlPlace.X))
+                .Event(0.8f, nameof(ForAniPizza.BowlColidr))));
         RecipeKit.Preset(sauceBowl.GameObject, PresetTweenKind.MoveLocalX, 0.5f, Ease.InBack, endFloat: 1500f);
         sauceBowl.GameObject.SetActive(false);
         pizza.BeforeSauceBowl = sauceBowl.GameObject;

@@ -7,16 +7,19 @@ using Cookalot.Platform;
 namespace Cookalot.Content.Tests.Scenes;
 
 /// <summary>
-/// The cake's flow lives in its clips and buttons: every keyframe must reach a method on its own
-/// object, and every step the receiver and the two controllers offer must be used by the scene.
+/// A recipe scene's flow lives in its clips and buttons: every keyframe must reach a method on its
+/// own object, and every step its receiver and controllers offer must be used by the scene.
 /// </summary>
-public sealed class CakeWiringTests
+public sealed class RecipeWiringTests
 {
-    [Fact]
-    public void Every_keyframe_calls_a_method_of_a_component_on_its_own_object()
+    public static TheoryData<string> Scenes() => new() { CakeScene.Name, PizzaScene.Name };
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_keyframe_calls_a_method_of_a_component_on_its_own_object(string scene)
     {
         using var game = new GameWorld();
-        game.World.Scenes.LoadNow(CakeScene.Name);
+        game.World.Scenes.LoadNow(scene);
 
         var missing = new List<string>();
         foreach (var animator in Animators(game.World))
@@ -27,21 +30,24 @@ public sealed class CakeWiringTests
         Assert.True(missing.Count == 0, string.Join("\n", missing));
     }
 
-    public static TheoryData<Type, bool> Steps() => new()
+    public static TheoryData<string, Type, bool, bool> Steps() => new()
     {
         // The receiver exists for the keyframes; the controllers' operations are also called by buttons
-        // and by objects arriving where their preset tween takes them.
-        { typeof(ForAni), false },
-        { typeof(CakeMake), true },
-        { typeof(ColorSelect), true },
+        // and by objects arriving where their preset tween takes them. The pizza's receiver is held to
+        // its own steps: the egg sounds it inherits belong to recipes with eggs.
+        { CakeScene.Name, typeof(ForAni), false, false },
+        { CakeScene.Name, typeof(CakeMake), true, false },
+        { CakeScene.Name, typeof(ColorSelect), true, false },
+        { PizzaScene.Name, typeof(ForAniPizza), false, true },
+        { PizzaScene.Name, typeof(PizzaMake), true, false },
     };
 
     [Theory]
     [MemberData(nameof(Steps))]
-    public void Every_step_is_called_by_the_scene(Type owner, bool alsoByButtons)
+    public void Every_step_is_called_by_the_scene(string scene, Type owner, bool alsoByButtons, bool ownStepsOnly)
     {
         using var game = new GameWorld();
-        game.World.Scenes.LoadNow(CakeScene.Name);
+        game.World.Scenes.LoadNow(scene);
         var world = game.World;
 
         var called = new HashSet<string>();
@@ -73,7 +79,7 @@ public sealed class CakeWiringTests
                         called.Add(method.Name);
         }
 
-        var steps = Operations(owner).ToList();
+        var steps = Operations(owner, ownStepsOnly).ToList();
         Assert.NotEmpty(steps);
         var unused = steps.Where(s => !called.Contains(s)).ToList();
         Assert.True(unused.Count == 0, $"{owner.Name} steps nothing calls: {string.Join(", ", unused)}");
@@ -83,9 +89,9 @@ public sealed class CakeWiringTests
     /// The public methods of the class and of the scene-side bases it shares with its family. The cake
     /// controller's first step is scheduled by the controller itself when it is created.
     /// </summary>
-    static IEnumerable<string> Operations(Type owner)
+    static IEnumerable<string> Operations(Type owner, bool ownStepsOnly)
     {
-        for (var t = owner; t is not null && t.Assembly == typeof(ForAni).Assembly && !t.IsGenericType || t is { IsGenericType: true, Name: "RecipeMake`1" }; t = t!.BaseType)
+        for (var t = owner; t is not null && t.Assembly == typeof(ForAni).Assembly && !t.IsGenericType || t is { IsGenericType: true, Name: "RecipeMake`1" }; t = ownStepsOnly ? null : t!.BaseType)
             foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
                 if (!m.IsSpecialName && m.Name != nameof(CakeMake.WaitStart))
                     yield return m.Name;
