@@ -182,7 +182,9 @@ static class PizzaBoard
     static void Knife(PizzaKit kit, RectTransform root)
     {
         var board = kit.Board;
-        var knife = kit.Picture(root, "Knife", "kitchen/knife", new Vector2(2000f, KnifeY), 1.1f);
+        // The board's moves slide the knife to x 844 of its rail; the rail stands left so the knife rests inside the view.
+        var rail = RecipeKit.Group(root, "Knife Rail", new Vector2(-230f, 0f));
+        var knife = kit.Picture(rail, "Knife", "kitchen/knife", new Vector2(2000f, KnifeY), 1.1f);
         knife.Transform.LocalEulerAngles = new Vector3(0f, 0f, -80f);
         kit.Hint(knife.Transform, "Hint", new Vector2(-40f, 0f), active: false, turn: 80f);
         var box = knife.GameObject.AddComponent<BoxCollider2D>();

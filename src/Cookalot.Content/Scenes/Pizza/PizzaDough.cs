@@ -48,7 +48,7 @@ static class PizzaDough
         PizzaKit.OnceArrived(flour, mixing.Show);
         Rolling(kit, mat);
 
-        var dust = kit.Picture(stage, "Flour Dust", "pizza/sauce_blob", MatPlace + new Vector2(-230f, -110f), 1.4f);
+        var dust = kit.Picture(stage, "Flour Dust", "pizza/pool_white", MatPlace + new Vector2(-230f, -110f), 1.4f);
         dust.Color = Color.FromHex("#FFF4DC");
         RecipeKit.Preset(dust.GameObject, PresetTweenKind.Fade, 0.6f, Ease.Linear);
         pizza.DoughBowl = dust.GameObject;
@@ -96,7 +96,7 @@ static class PizzaDough
 
     static GameObject Pool(PizzaKit kit, Transform bowl, string name, Vector2 at, Color colour, float scale = 1f)
     {
-        var pool = kit.Picture(bowl, name, "pizza/sauce_blob", at, scale, active: false);
+        var pool = kit.Picture(bowl, name, "pizza/pool_white", at, scale, active: false);
         pool.Color = colour;
         return pool.GameObject;
     }

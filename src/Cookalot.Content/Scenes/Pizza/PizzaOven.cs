@@ -36,7 +36,7 @@ static class PizzaOven
 
         // The tray of plates: its napkin lifts as the first plate is set out.
         var tray = kit.Picture(stage, "Plate Tray", "kitchen/tray_ingredients", TrayPlace, 0.9f);
-        kit.Picture(tray.Transform, "Napkin", "pizza/sauce_blob", new Vector2(0f, 40f), 3f).Color = Color.FromHex("#FFFFFF");
+        kit.Picture(tray.Transform, "Napkin", "pizza/pool_white", new Vector2(0f, 40f), 3f).Color = Color.FromHex("#F7A6C1");
         PizzaKit.Keyframed(tray.GameObject, RecipeKit.States("tray",
             new AnimationClip("in", 1f).PositionX("", (0f, 1300f), (0.8f, TrayPlace.X)).Event(1f, nameof(ForAniPizza.OnPlates))));
 
@@ -152,13 +152,14 @@ static class PizzaOven
                 .Position("", (0f, inFront), (0.8f, inside))
                 .Scale("Pizza", (0f, 1.3f), (0.8f, 0.9f))
                 .Active("Pizza", (0f, true), (0.85f, false)),
-            new AnimationClip("pizaout", 2.4f)
+            new AnimationClip("pizaout", 2.2f)
                 .Active("Pizza", (0f, true))
                 .Active("Pizza/Glaze", (0f, true))
                 .Position("", (0f, inside), (0.8f, inFront), (1.8f, TablePlace))
                 .Scale("Pizza", (0f, 0.9f), (0.8f, 1.3f), (1.8f, ServedScale))
                 .Event(0.8f, nameof(ForAniPizza.OvnOut))
                 .Event(1.2f, nameof(ForAniPizza.bg6))
+                // At the clip's very end, so its own keys do not bring back the pizza the board takes over.
                 .Event(2.2f, nameof(ForAniPizza.EndPizaOn))));
         RecipeKit.Preset(before.GameObject, PresetTweenKind.MoveLocalY, 0.3f, Ease.InBack, endFloat: -1200f);
         pizza.PizzaBefore = before.GameObject;

@@ -76,7 +76,7 @@ static class PizzaStove
         var pan = RecipeKit.Group(stove, "Pan", Burner + new Vector2(60f, 40f));
         pan.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         kit.Picture(pan, "Picture", "kitchen/frying_pan_large", Vector2.Zero);
-        var oil = kit.Picture(pan, "Oil", "pizza/sauce_blob", new Vector2(-60f, 10f), 2.2f, active: false);
+        var oil = kit.Picture(pan, "Oil", "pizza/pool_white", new Vector2(-60f, 10f), 2.2f, active: false);
         oil.Color = Color.FromHex("#FFE58A");
         pizza.OilPan = oil.GameObject;
         pizza.KtchpPan = kit.Picture(pan, "Sauce", "food/sauce_red_pool", new Vector2(-60f, 12f), 0.9f, active: false).GameObject;
