@@ -41,6 +41,7 @@ public static class PizzaScene
         var pizza = controller.AddComponent<PizzaMake>();
         var board = new GameObject(world, "Board Make").AddComponent<BurgerMake>();
         var kit = new PizzaKit(world, pizza, board, stageCanvas, dishCanvas, top);
+        pizza.canvas2 = top.GameObject;
 
         var stages = Stages(kit);
         pizza.Bgs = [.. Places.Select(p => stages[p].GameObject)];
@@ -63,18 +64,31 @@ public static class PizzaScene
         hub.NextButton = finish.GameObject;
     }
 
+    /// <summary>
+    /// The places share the kitchen's wall and counter, each in its own light, with what makes it
+    /// that place: the hood over the stove, the brick wall round the oven, the cloth on the table.
+    /// </summary>
     static Dictionary<string, RectTransform> Stages(PizzaKit kit)
     {
-        string[] looks = ["pizza/pizzeria_counter", "pizza/stove_wall", "pizza/pizzeria_counter", "pizza/pizzeria_counter", "pizza/oven_wall",
-            "pizza/pizzeria_table"];
-        string[] names = ["Counter", "Stove", "Board Counter", "Topping Counter", "Oven", "Table"];
+        (string Name, string Tint, string? Decor, Vector2 At, float Scale)[] places =
+        [
+            ("Counter", "#FFFFFF", null, default, 1f),
+            ("Stove", "#FFE3CC", "pizza/range_hood", new Vector2(-160f, 300f), 2.6f),
+            ("Board Counter", "#F1FFF6", null, default, 1f),
+            ("Topping Counter", "#FFF6E0", null, default, 1f),
+            ("Oven", "#FFDCD4", "pizza/brick_arch", new Vector2(-60f, 0f), 3.4f),
+            ("Table", "#F3E6F7", "pizza/tablecloth", new Vector2(0f, -360f), 5.4f),
+        ];
         var stages = new Dictionary<string, RectTransform>();
-        for (int i = 0; i < names.Length; i++)
+        for (int i = 0; i < places.Length; i++)
         {
-            var stage = UiFactory.Fill(kit.Stage.Transform, names[i]);
-            kit.Background(stage, looks[i]);
+            var (name, tint, decor, at, scale) = places[i];
+            var stage = UiFactory.Fill(kit.Stage.Transform, name);
+            if (decor is not null)
+                kit.Picture(stage, "Decor", decor, at, scale).Transform.SetAsFirstSibling();
+            kit.Background(stage, "common/kitchen_background").Color = Color.FromHex(tint);
             stage.GameObject.SetActive(i == 0);
-            stages[names[i]] = stage;
+            stages[name] = stage;
         }
         return stages;
     }

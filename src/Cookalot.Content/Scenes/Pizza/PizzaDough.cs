@@ -34,6 +34,7 @@ static class PizzaDough
         var oil = Pourer(kit, stage, "Oil Jar", "kitchen/bottle_oil", LeftShelf, 1f, -105f, Color.FromHex("#FFD966"), true,
             nameof(ForAniPizza.onOil), nameof(ForAniPizza.OilobjOut), "jarOut", nameof(ForAniPizza.OnSaltBotl));
         pizza.OilJar = oil;
+        pizza.oilPar = oil.Transform.Find("Stream")!.GameObject;
         SaltShaker(kit, stage);
         var water = Pourer(kit, stage, "Water Jug", "kitchen/jug_water", RightShelf, 0.9f, 100f, Color.FromHex("#6EC6F0"), false,
             nameof(ForAniPizza.Waterbowl), nameof(ForAniPizza.WaterobjOut), "watrout", nameof(ForAniPizza.glidorPlay));

@@ -104,9 +104,10 @@ public sealed class PizzaKit : RecipeKit
     ];
 
     /// <summary>A stage's background picture, the whole view.</summary>
-    public void Background(Transform stage, string sprite)
+    public Image Background(Transform stage, string sprite)
     {
         var bg = Picture(stage, "Background", sprite, Vector2.Zero, Canvas.ReferenceHeight / 1000f);
         bg.Transform.SetAsFirstSibling();
+        return bg;
     }
 }
