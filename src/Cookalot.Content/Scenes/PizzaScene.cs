@@ -94,19 +94,21 @@ public static class PizzaScene
     }
 
     /// <summary>The bursts, each still until played where it stands, and the finale, which carries the completion event.</summary>
+    static readonly Color[] Sparkle = [Color.FromHex("#FFD966"), Color.FromHex("#FFFFFF"), Color.FromHex("#F7A6C1")];
+
     static ParticlesObj Effects(World world)
     {
         Color[] tomato = [Color.FromHex("#F25C54"), Color.FromHex("#FFD966"), Color.FromHex("#7BC950")];
         var hub = new GameObject(world, "Particles").AddComponent<ParticlesObj>();
-        hub.CutParticles = RecipeEffects.Burst(world, "Cut Particles", Vector2.Zero, 10, 0.6f, 0.25f, tomato);
-        hub.ObjectParticles = RecipeEffects.Burst(world, "Object Particles", Vector2.Zero, 14, 1.2f, 0.4f, RecipeEffects.Sparkle);
-        hub.PlateEnd = RecipeEffects.Burst(world, "Plate Particles", Vector2.Zero, 14, 1.2f, 0.4f, RecipeEffects.Sparkle);
-        hub.StarEplos = RecipeEffects.Burst(world, "Star Explosion", Vector2.Zero, 12, 0.8f, 0.4f, RecipeEffects.Sparkle);
-        hub.OvenParticles = RecipeEffects.Burst(world, "Oven Particles", new Vector2(0f, 0f), 12, 1.5f, 0.4f, RecipeEffects.Sparkle);
-        hub.BigStar = RecipeEffects.Burst(world, "Big Star", new Vector2(0f, 0.4f), 24, 3f, 0.6f, RecipeEffects.Sparkle);
-        var left = RecipeEffects.Confetti(world, "End Confetti Left", new Vector2(-7.5f, -4.6f), -22f, "common/confetti_piece_1");
-        var right = RecipeEffects.Confetti(world, "End Confetti Right", new Vector2(7.5f, -4.6f), 22f, "common/confetti_piece_3");
-        var stars = RecipeEffects.Burst(world, "End Stars", new Vector2(0f, 0.2f), 30, 3f, 0.7f, RecipeEffects.Sparkle);
+        hub.CutParticles = RecipeBursts.Burst(world, "Cut Particles", Vector2.Zero, 10, 0.6f, 0.25f, tomato);
+        hub.ObjectParticles = RecipeBursts.Burst(world, "Object Particles", Vector2.Zero, 14, 1.2f, 0.4f, Sparkle);
+        hub.PlateEnd = RecipeBursts.Burst(world, "Plate Particles", Vector2.Zero, 14, 1.2f, 0.4f, Sparkle);
+        hub.StarEplos = RecipeBursts.Burst(world, "Star Explosion", Vector2.Zero, 12, 0.8f, 0.4f, Sparkle);
+        hub.OvenParticles = RecipeBursts.Burst(world, "Oven Particles", new Vector2(0f, 0f), 12, 1.5f, 0.4f, Sparkle);
+        hub.BigStar = RecipeBursts.Burst(world, "Big Star", new Vector2(0f, 0.4f), 24, 3f, 0.6f, Sparkle);
+        var left = RecipeBursts.Confetti(world, "End Confetti Left", new Vector2(-7.5f, -4.6f), -22f, "common/confetti_piece_1");
+        var right = RecipeBursts.Confetti(world, "End Confetti Right", new Vector2(7.5f, -4.6f), 22f, "common/confetti_piece_3");
+        var stars = RecipeBursts.Burst(world, "End Stars", new Vector2(0f, 0.2f), 30, 3f, 0.7f, Sparkle);
         stars.Looping = true;
         stars.EmissionRate = 8f;
         stars.Duration = 2f;

@@ -13,21 +13,21 @@ namespace Cookalot.Content.Scenes.Cake;
 static class CakeEffects
 {
     static readonly Color[] Berry = [Color.FromHex("#F25C54"), Color.FromHex("#F7A6C1"), Color.FromHex("#FFFFFF")];
-    static readonly Color[] Sparkle = RecipeEffects.Sparkle;
+    static readonly Color[] Sparkle = [Color.FromHex("#FFD966"), Color.FromHex("#FFFFFF"), Color.FromHex("#F7A6C1")];
 
     public static void Build(CakeKit kit, Vector2 board, Vector2 button)
     {
         var world = kit.World;
         var cake = kit.Cake;
-        cake.CutParticles = RecipeEffects.Burst(world, "Cut Particles", board, 10, 0.7f, 0.25f, Berry);
-        cake.ObjectParticles = RecipeEffects.Burst(world, "Object Particles", new Vector2(0f, -0.6f), 14, 3f, 0.45f, Sparkle);
-        cake.CompletePar = RecipeEffects.Burst(world, "Complete Particles", new Vector2(0f, 0.4f), 22, 3.5f, 0.6f, Sparkle);
-        cake.StarExplos = RecipeEffects.Burst(world, "Star Explosion", button, 12, 0.8f, 0.4f, Sparkle);
+        cake.CutParticles = RecipeBursts.Burst(world, "Cut Particles", board, 10, 0.7f, 0.25f, Berry);
+        cake.ObjectParticles = RecipeBursts.Burst(world, "Object Particles", new Vector2(0f, -0.6f), 14, 3f, 0.45f, Sparkle);
+        cake.CompletePar = RecipeBursts.Burst(world, "Complete Particles", new Vector2(0f, 0.4f), 22, 3.5f, 0.6f, Sparkle);
+        cake.StarExplos = RecipeBursts.Burst(world, "Star Explosion", button, 12, 0.8f, 0.4f, Sparkle);
 
         // Thrown up and in towards the cake from both bottom corners (a cone throws along its up).
-        var left = RecipeEffects.Confetti(world, "End Confetti Left", new Vector2(-7.5f, -4.6f), -22f, "common/confetti_piece_1");
-        var right = RecipeEffects.Confetti(world, "End Confetti Right", new Vector2(7.5f, -4.6f), 22f, "common/confetti_piece_3");
-        var stars = RecipeEffects.Burst(world, "End Stars", new Vector2(0f, 0.2f), 30, 3f, 0.7f, Sparkle);
+        var left = RecipeBursts.Confetti(world, "End Confetti Left", new Vector2(-7.5f, -4.6f), -22f, "common/confetti_piece_1");
+        var right = RecipeBursts.Confetti(world, "End Confetti Right", new Vector2(7.5f, -4.6f), 22f, "common/confetti_piece_3");
+        var stars = RecipeBursts.Burst(world, "End Stars", new Vector2(0f, 0.2f), 30, 3f, 0.7f, Sparkle);
         stars.Looping = true;
         stars.EmissionRate = 8f;
         stars.Duration = 2f;

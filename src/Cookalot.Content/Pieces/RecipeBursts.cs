@@ -5,13 +5,11 @@ using Cookalot.Platform;
 namespace Cookalot.Content.Pieces;
 
 /// <summary>
-/// The bursts of the recipe scenes, each still until played where it stands, drawn in front of
-/// the finish's spotlight: sparkle bursts and the finale's confetti thrown from a corner.
+/// The recipe scenes' bursts and confetti: particle systems that wait unseen where they stand
+/// (in front of the finish's spotlight) until a stage plays them.
 /// </summary>
-public static class RecipeEffects
+public static class RecipeBursts
 {
-    public static readonly Color[] Sparkle = [Color.FromHex("#FFD966"), Color.FromHex("#FFFFFF"), Color.FromHex("#F7A6C1")];
-
     public static ParticleSystem Burst(World world, string name, Vector2 at, int count, float radius, float size, Color[] colours)
     {
         var system = Still(world, name, at, "common/star_sparkle");
