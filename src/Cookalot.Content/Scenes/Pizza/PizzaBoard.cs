@@ -132,15 +132,22 @@ static class PizzaBoard
             bool last = c == cuts - 1;
             var clip = new AnimationClip(name, 1f)
                 .Position(knife, (0f, new Vector2(x + 20f, 130f)), (0.3f, new Vector2(x + 20f, 20f)), (0.6f, new Vector2(x + 20f, 130f)))
-                .Active($"Cut {c + 1}", (0f, false), (0.3f, true))
                 .Event(0.3f, Steps[i].Particle)
                 .Event(1f, Steps[i].KnifeReturns);
+            if (!last)
+                clip.Active($"Cut {c + 1}", (0f, false), (0.3f, true));
             if (i == 3)
                 clip.Event(0f, nameof(ForAniPizza.KnifeIdle));
             else
                 clip.Event(0.25f, nameof(ForAniBurgir.PlayCuttingSound));
             if (last)
+            {
+                // Cut through: the pieces take the whole vegetable's place, and its cut marks go with it.
                 clip.Active("Whole", (0f, true), (0.35f, false)).Active("Sliced", (0f, false), (0.35f, true));
+                for (int k = 0; k < c; k++)
+                    clip.Active($"Cut {k + 1}", (0f, true), (0.35f, false));
+                clip.Active($"Cut {c + 1}", (0f, false), (0.3f, true), (0.35f, false));
+            }
             clips.Add(clip);
             names.Add(name);
         }
