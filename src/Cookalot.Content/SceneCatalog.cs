@@ -48,6 +48,7 @@ public static class SceneCatalog
         [Mode15Scene.Name] = Mode15Scene.Build,
         [CakeScene.Name] = CakeScene.Build,
         [PastaScene.Name] = PastaScene.Build,
+        [PizzaScene.Name] = PizzaScene.Build,
         [FishStickScene.Name] = FishStickScene.Build,
     };
 

@@ -70,12 +70,12 @@ static class RecipeWiring
     }
 
     /// <summary>
-    /// The public methods of the class and of the game's bases it shares with its family, but for
-    /// those the class schedules itself (the cake controller's first step).
+    /// The public methods of the class and (unless held to its own) of the game's bases it shares
+    /// with its family, but for those the class schedules itself (the cake controller's first step).
     /// </summary>
-    public static IEnumerable<string> Operations(Type owner, params string[] scheduledByItself)
+    public static IEnumerable<string> Operations(Type owner, bool ownStepsOnly, params string[] scheduledByItself)
     {
-        for (var t = owner; t is not null && t != typeof(Component) && t.Assembly == typeof(ForAni).Assembly; t = t.BaseType)
+        for (var t = owner; t is not null && t != typeof(Component) && t.Assembly == typeof(ForAni).Assembly; t = ownStepsOnly ? null : t.BaseType)
             foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
                 if (!m.IsSpecialName && !scheduledByItself.Contains(m.Name))
                     yield return m.Name;

@@ -9,7 +9,7 @@ namespace Cookalot.Content.Tests.Scenes;
 /// </summary>
 public sealed class RecipeWiringTests
 {
-    public static TheoryData<string> Scenes() => new(CakeScene.Name, FishStickScene.Name, PastaScene.Name);
+    public static TheoryData<string> Scenes() => new(CakeScene.Name, FishStickScene.Name, PizzaScene.Name, PastaScene.Name);
 
     [Theory]
     [MemberData(nameof(Scenes))]
@@ -22,29 +22,32 @@ public sealed class RecipeWiringTests
         Assert.True(missing.Count == 0, string.Join("\n", missing));
     }
 
-    public static TheoryData<string, Type, bool, string[]> Steps() => new()
+    public static TheoryData<string, Type, bool, bool, string[]> Steps() => new()
     {
         // The receivers exist for the keyframes; the controllers' operations are also called by
-        // buttons and by objects arriving where their preset tween takes them.
-        { CakeScene.Name, typeof(ForAni), false, [] },
+        // buttons and by objects arriving where their preset tween takes them. The pizza's receiver
+        // is held to its own steps: the egg sounds it inherits belong to recipes with eggs.
+        { CakeScene.Name, typeof(ForAni), false, false, [] },
         // The cake controller schedules its first step itself when it is created.
-        { CakeScene.Name, typeof(CakeMake), true, [nameof(CakeMake.WaitStart)] },
-        { CakeScene.Name, typeof(ColorSelect), true, [] },
-        { PastaScene.Name, typeof(ForAniPasta), false, [] },
-        { PastaScene.Name, typeof(PastaMake), true, [] },
-        { PastaScene.Name, typeof(Pastabtn), true, [] },
+        { CakeScene.Name, typeof(CakeMake), true, false, [nameof(CakeMake.WaitStart)] },
+        { CakeScene.Name, typeof(ColorSelect), true, false, [] },
+        { PizzaScene.Name, typeof(ForAniPizza), false, true, [] },
+        { PizzaScene.Name, typeof(PizzaMake), true, false, [] },
+        { PastaScene.Name, typeof(ForAniPasta), false, false, [] },
+        { PastaScene.Name, typeof(PastaMake), true, false, [] },
+        { PastaScene.Name, typeof(Pastabtn), true, false, [] },
     };
 
     [Theory]
     [MemberData(nameof(Steps))]
-    public void Every_step_is_called_by_the_scene(string scene, Type owner, bool alsoByButtons, string[] scheduledByItself)
+    public void Every_step_is_called_by_the_scene(string scene, Type owner, bool alsoByButtons, bool ownStepsOnly, string[] scheduledByItself)
     {
         using var game = new GameWorld();
         game.World.Scenes.LoadNow(scene);
 
         var called = RecipeWiring.CalledSteps(game.World, owner, alsoByButtons);
 
-        var steps = RecipeWiring.Operations(owner, scheduledByItself).ToList();
+        var steps = RecipeWiring.Operations(owner, ownStepsOnly, scheduledByItself).ToList();
         Assert.NotEmpty(steps);
         var unused = steps.Where(s => !called.Contains(s)).ToList();
         Assert.True(unused.Count == 0, $"{owner.Name} steps nothing calls: {string.Join(", ", unused)}");

@@ -37,8 +37,8 @@ static class PastaCatch
         pasta.MgDragParent = falling;
 
         var bar = UiFactory.Rect(root, "Catch Bar", new Vector2(0f, 130f), Vector2.Zero).GameObject;
-        kit.Image(bar.Transform, "Frame", "pasta/bar_frame", Vector2.Zero, 0.9f);
-        var fill = kit.Image(bar.Transform, "Fill", "pasta/bar_fill", Vector2.Zero, 0.9f);
+        kit.Image(bar.Transform, "Frame", "ui/progress_bar_back", Vector2.Zero, 0.9f);
+        var fill = kit.Image(bar.Transform, "Fill", "ui/progress_bar_fill", Vector2.Zero, 0.9f);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
@@ -75,7 +75,7 @@ static class PastaCatch
 
     static GameObject Basket(PastaKit kit, Transform root, out List<GameObject> stored)
     {
-        var basket = kit.Image(root, "Basket", "pasta/basket", new Vector2(0f, BasketY), 1f, active: false).GameObject;
+        var basket = kit.Image(root, "Basket", "kitchen/fryer_basket", new Vector2(0f, BasketY), 1f, active: false).GameObject;
         var b = basket.Transform;
         // Child 0: the hint, which the first press takes away.
         kit.CanvasHint(b, "Hint", new Vector2(0f, -10f), active: true);

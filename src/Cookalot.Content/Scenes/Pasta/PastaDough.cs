@@ -166,8 +166,8 @@ static class PastaDough
         var hint = kit.Hint(mixer.Transform, "Hint", new Vector2(0.3f, -0.4f), active: true);
 
         var bar = Props.SortedGroup(world, null, "Knead Bar", new Vector2(0f, 2.6f), Tool + 6, 0.7f, active: false);
-        kit.Picture(bar.Transform, "Frame", "pasta/bar_frame", Vector2.Zero, order: 0);
-        var fill = kit.Picture(bar.Transform, "Fill", "pasta/bar_fill", new Vector2(-2.9f, 0f), order: 1);
+        kit.Picture(bar.Transform, "Frame", "ui/progress_bar_back", Vector2.Zero, order: 0);
+        var fill = kit.Picture(bar.Transform, "Fill", "ui/progress_bar_fill", new Vector2(-2.9f, 0f), order: 1);
         fill.Transform.LocalScale = new Vector3(0f, 1f, 1f);
         // The fill's pivot is its middle: it grows from the left by moving as it widens.
         var barFill = PastaKit.Animate(bar, PastaKit.States("bar", new AnimationClip("fill", 4f)

@@ -147,8 +147,9 @@ static class PastaMachineStage
         {
             int n = i;
             pasta.PastaSprites.Add(kit.Sprite("pasta/" + Shapes[i]));
-            pasta.PastaBakedSprites.Add(kit.Sprite("pasta/" + Shapes[i] + "_baked"));
-            pasta.FinalSprites.Add(kit.Sprite("pasta/bake_final_" + Shapes[i]));
+            // Under the sauce and the cheese every shape bakes to the same golden top.
+            pasta.PastaBakedSprites.Add(kit.Sprite("pasta/" + Shapes[i]));
+            pasta.FinalSprites.Add(kit.Sprite("pasta/bake_final_penne"));
             kit.Choice(shapes.Transform, Shapes[i], new Vector2((i - 1) * 220f, 0f), "pasta/" + Shapes[i], 1.3f, () =>
             {
                 pasta.AllPastaImg(n);

@@ -118,7 +118,7 @@ static class PastaOven
             var at = new Vector2((i % 4 - 1.5f) * 70f, 75f + i / 4 * 26f);
             var piece = kit.Image(dish.Transform, $"Piece {i + 1}", "pasta/penne", at, 0.8f).GameObject;
             piece.Transform.LocalEulerAngles = new Vector3(0f, 0f, i * 41 % 70 - 35);
-            kit.Image(piece.Transform, "Baked", "pasta/penne_baked", Vector2.Zero, 1f, active: false);
+            kit.Image(piece.Transform, "Baked", "pasta/penne", Vector2.Zero, 1f, active: false);
             pasta.BeforeOvenPlatePastas.Add(piece);
         }
         var inOven = (OvenPlace + new Vector2(0f, -0.66f)) * PastaKit.PixelsPerUnit;
@@ -162,7 +162,7 @@ static class PastaOven
     {
         var pasta = kit.Pasta;
         var root = canvas.Transform;
-        var cloth = Props.Picture(kit.World, null, "Table Cloth", "pasta/table_cloth", new Vector2(3.1f, -8f), 1.2f * HalfDrawn, order: 5);
+        var cloth = Props.Picture(kit.World, null, "Serving Board", "kitchen/serving_board", new Vector2(3.1f, -8f), 1.3f, order: 5);
         var laid = PastaKit.Preset(cloth.GameObject, PresetTweenKind.MoveLocalY, 0.6f, Ease.OutBack, endFloat: -3.55f);
         laid.Completed.AddListener(() => ParticlesObj.ins.EndParticlesCall());
         // The finish comes a second after the celebration starts.
@@ -187,9 +187,9 @@ static class PastaOven
         // The clip moves the spoon's picture, so the spoon itself is free to leave afterwards.
         var spoon = UiFactory.Rect(root, "Serving Spoon", Vector2.Zero, Vector2.Zero).GameObject;
         spoon.SetActive(false);
-        var picture = kit.Image(spoon.Transform, "Spoon", "pasta/serving_spoon", SpoonRest, 1.1f).GameObject;
+        var picture = kit.Image(spoon.Transform, "Spoon", "kitchen/spoon_scoop", SpoonRest, 1.1f).GameObject;
         picture.Transform.LocalEulerAngles = new Vector3(0f, 0f, 150f);
-        kit.Image(picture.Transform, "Full", "pasta/spoon_full", Vector2.Zero, 1f, active: false);
+        kit.Image(picture.Transform, "Full", "pasta/sauce_layer", new Vector2(70f, 0f), 0.45f, active: false);
         kit.CanvasHint(spoon.Transform, "Hint", SpoonRest + new Vector2(20f, 0f), active: true);
         var serve = PastaKit.Keyframed(spoon, PastaKit.States("spoon", new AnimationClip("serve", 3f)
             .Active("Hint", (0f, false))

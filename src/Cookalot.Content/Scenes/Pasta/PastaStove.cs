@@ -65,7 +65,8 @@ static class PastaStove
         var jug = Props.SortedGroup(world, root, "Blender", JugPlace, Back, 1.3f);
         Props.Picture(world, jug.Transform, "Shadow", "common/counter_shadow", new Vector2(0f, -1.2f), 1.6f, order: -1);
         kit.Picture(jug.Transform, "Jug", "kitchen/blender", Vector2.Zero, order: 0);
-        var water = kit.Picture(jug.Transform, "Water", "pasta/pot_water", new Vector2(0f, 0.1f), 0.45f, order: 1, active: false).GameObject;
+        var waterPicture = kit.Picture(jug.Transform, "Water", "pasta/layer_water", new Vector2(0f, 0.1f), 0.45f, order: 1, active: false);
+        var water = waterPicture.GameObject;
         PastaKit.Animate(water, PastaKit.States("swirl", new AnimationClip("swirl", 0.5f, loop: true)
             .ScaleX("", (0f, 0.45f), (0.25f, 0.5f), (0.5f, 0.45f))), enabled: false);
         pasta.waterOnMachine = water;
@@ -193,11 +194,11 @@ static class PastaStove
         var pot = Props.SortedGroup(world, stove.Transform, "Pot", new Vector2(0f, 1.15f), 10, 1.25f);
         var p = pot.Transform;
         kit.Picture(p, "Pot", "kitchen/pot", Vector2.Zero, order: 0);
-        pasta.WateronPan = kit.Picture(p, "Water", "pasta/pot_water", new Vector2(0f, 0.45f), 0.7f, order: 1, active: false).GameObject;
+        pasta.WateronPan = kit.Picture(p, "Water", "pasta/layer_water", new Vector2(0f, 0.45f), 0.7f, order: 1, active: false).GameObject;
         PastaKit.Animate(pasta.WateronPan, PastaKit.States("bubble", new AnimationClip("bubble", 0.6f, loop: true)
             .ScaleY("", (0f, 0.7f), (0.3f, 0.8f), (0.6f, 0.7f))));
         pasta.OilPan = kit.Picture(p, "Oil", "pasta/pot_oil", new Vector2(0f, 0.42f), 0.7f, order: 2, active: false).GameObject;
-        pasta.sauceLayerPan = kit.Picture(p, "Sauce", "pasta/pot_sauce", new Vector2(0f, 0.44f), 0.7f, order: 4, active: false).GameObject;
+        pasta.sauceLayerPan = kit.Picture(p, "Sauce", "pasta/sauce_layer", new Vector2(0f, 0.44f), 1.2f, order: 4, active: false).GameObject;
 
         var items = Props.Group(world, p, "Pasta In Pot", new Vector2(0f, 0.5f), active: false);
         var pieces = new List<SpriteRenderer>();
