@@ -17,6 +17,7 @@ public static class PlayableScenes
         new(Mode14Scene.Name, "soup_start", "soup_Complete", 30, 240, Mode14Scene.NextScene),
         new(Mode15Scene.Name, "wafflles_start", "wafflles_Complete", 30, 240, Mode15Scene.NextScene),
         new(CakeScene.Name, "cakescene_start_n", "cakescene_complete_n", 40, 240, CakeScene.NextScene) { StepTasks = false },
+        new(BurgerScene.Name, "burgerscene_start_n", "burgerscene_complete_n", 40, 240, BurgerScene.NextScene) { StepTasks = false },
     ];
 
     public static PlayableScene Get(string scene) => All.Single(s => s.Scene == scene);
