@@ -26,16 +26,16 @@ static class BurgerAssembly
 
     static readonly Layer[] Layers =
     [
-        new("Patty", "burger/patty_beef", new(-700f, -60f), 96f),
-        new("Cheese", "burger/cheese_cheddar", new(-700f, -290f), 124f),
-        new("Tomato", "burger/layer_tomato", new(-420f, 150f), 146f),
-        new("Onion", "burger/layer_onion", new(-140f, 190f), 166f),
-        new("Cucumber", "burger/layer_cucumber", new(140f, 190f), 184f),
-        new("Capsicum", "burger/layer_capsicum", new(420f, 150f), 202f),
-        new("Top Bun", "burger/bun_sesame_top", new(700f, -60f), 262f),
+        new("Patty", "burger/patty_beef", new(-700f, -60f), 92f),
+        new("Cheese", "burger/cheese_cheddar", new(-700f, -290f), 128f),
+        new("Tomato", "burger/layer_tomato", new(-420f, 150f), 158f),
+        new("Onion", "burger/layer_onion", new(-140f, 190f), 184f),
+        new("Cucumber", "burger/layer_cucumber", new(140f, 190f), 208f),
+        new("Capsicum", "burger/layer_capsicum", new(420f, 150f), 232f),
+        new("Top Bun", "burger/bun_sesame_top", new(700f, -60f), 300f),
     ];
 
-    const float KetchupHeight = 216f;
+    const float KetchupHeight = 250f;
     static readonly Vector2 BottlePlace = new(700f, -290f);
 
     /// <summary>
@@ -135,8 +135,8 @@ static class BurgerAssembly
         var plate = kit.Picture(root, layer.Name + " Plate", "kitchen/plate_round", layer.Plate, PlateScale);
         plate.GameObject.Tag = Anim2play.EndPlateTag;
         var onPlate = new Vector2(0f, 40f);
-        var piece = kit.Picture(plate.Transform, "Piece", layer.Sprite, onPlate, 1f / PlateScale * 0.75f);
-        var flying = kit.Picture(plate.Transform, "Flying", layer.Sprite, onPlate, 1f / PlateScale * 0.75f, active: false);
+        var piece = kit.Picture(plate.Transform, "Piece", layer.Sprite, onPlate, 1f / PlateScale * 0.95f);
+        var flying = kit.Picture(plate.Transform, "Flying", layer.Sprite, onPlate, 1f / PlateScale * 0.95f, active: false);
         var hint = kit.Hint(plate.Transform, "Hint", Vector2.Zero);
         hint.Transform.LocalScale = new Vector3(1f / PlateScale, 1f / PlateScale, 1f);
         var box = plate.GameObject.AddComponent<BoxCollider2D>();
