@@ -546,6 +546,22 @@ def scene_effects():
                                 noise(0.4, 0.35, lowpass=0.35, decay=7), offsets=[0, 0.02]), 0.7)
 
 
+def scene_sounds():
+    """Sounds of single scenes: the camp stove's gas, water and rice going into the pot, and the
+    bell of a festive pick. Seeded on their own, so they come out the same made alone."""
+    rng.seed(29)
+    write("loops/burner.wav", ring_mix(ring_noise(1.6, 0.35, lowpass=0.08, seed=21),
+                                       ring_noise(1.6, 0.08, lowpass=0.9, highpass=0.8, seed=22)), 0.5)
+    glugs = seq(*[tone(glide(f, f * 0.6, 0.09), 0.11, 0.4, decay=14) for f in (520, 440, 480, 400)], gap=0.03)
+    write("sfx/water_glug.wav", mix(glugs, noise(0.5, 0.08, lowpass=0.3, decay=5)), 0.7)
+    grains = random.Random(23)
+    rattle = mix(*[noise(0.02, 0.5, lowpass=0.95, highpass=0.7, decay=90) for _ in range(14)],
+                 offsets=[i * 0.035 + grains.uniform(0, 0.015) for i in range(14)])
+    write("sfx/rice_pour.wav", rattle, 0.6)
+    bell = mix(*[tone(lambda t, f=f: f, 0.5, 0.3, decay=7) for f in (note(88), note(95), note(100))], offsets=[0, 0.08, 0.16])
+    write("sfx/jingle.wav", bell, 0.7)
+
+
 if __name__ == "__main__":
     effects()
     loops()
@@ -553,4 +569,5 @@ if __name__ == "__main__":
     music()
     voices()
     scene_effects()
+    scene_sounds()
     print("sounds written to", os.path.normpath(ROOT))

@@ -5,9 +5,11 @@ using Cookalot.Platform;
 namespace Cookalot.Bench;
 
 /// <summary>
-/// One frame (<see cref="World.Step"/>) with 10,000 timed routines, against a plain array of
-/// countdown timers doing the same bookkeeping. "Due": every routine's wait ends each frame and
-/// it resumes. "Waiting": every routine waits for a time far away and nothing resumes.
+/// One frame (<see cref="World.Step"/>) with 10,000 timed routines. "Due": every routine's wait
+/// ends each frame and it resumes; the baseline is a bare loop calling MoveNext on 10,000 of the
+/// same iterators and reading each wait (what resuming costs without any scheduling), beside a
+/// plain array of countdown timers. "Waiting": every routine waits for a time far away and
+/// nothing resumes, against the countdown timers.
 /// </summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -23,6 +25,8 @@ public class RoutineBenchmarks
     readonly float[] dueTimers = new float[Count];
     readonly float[] waitingTimers = new float[Count];
     long timerTicks;
+    World bareWorld = null!;
+    IEnumerator<Wait>[] bare = null!;
 
     sealed class Ticker : Component
     {
@@ -53,6 +57,15 @@ public class RoutineBenchmarks
         }
         if (TotalTicks(dueWorld) != 10L * Count || TotalTicks(waitingWorld) != 0)
             throw new InvalidOperationException("routines did not resume as the benchmark assumes");
+        bareWorld = new World();
+        Ticker? owner = null;
+        bareWorld.Scenes.LoadNow(new SceneDefinition("Bare", -1, w => owner = new GameObject(w, "bare").AddComponent<Ticker>()));
+        bare = new IEnumerator<Wait>[Count];
+        for (int i = 0; i < Count; i++)
+        {
+            bare[i] = owner!.Every(World.FixedStep);
+            bare[i].MoveNext();
+        }
     }
 
     static long TotalTicks(World world) => world.Scenes.AllObjects().Sum(o => o.GetComponent<Ticker>()?.Ticks ?? 0);
@@ -81,9 +94,23 @@ public class RoutineBenchmarks
     {
         dueWorld.Dispose();
         waitingWorld.Dispose();
+        bareWorld.Dispose();
     }
 
     [BenchmarkCategory("Due"), Benchmark(Baseline = true)]
+    public float BareMoveNextDue()
+    {
+        float waited = 0f;
+        var iterators = bare;
+        for (int i = 0; i < iterators.Length; i++)
+        {
+            iterators[i].MoveNext();
+            waited += iterators[i].Current.Duration;
+        }
+        return waited;
+    }
+
+    [BenchmarkCategory("Due"), Benchmark]
     public long TimersDue() => Countdown(dueTimers, World.FixedStep);
 
     [BenchmarkCategory("Due"), Benchmark]

@@ -10,15 +10,24 @@ using Cookalot.RenderBench;
 using Raylib_cs;
 
 // The render benchmark: the same sprites, particles and text drawn through the game's renderer
-// from a scene, and with plain library calls from the same atlas; then the start-up time of the
-// game itself, cold (empty atlas cache) and warm. Run it under xvfb-run where there is no display.
+// from a scene, and with plain library calls from the same atlas; then the game's own start-up,
+// cold (empty atlas cache) and warm, against a minimal program of the same library that opens
+// the same window and saves one frame (runs alternate, medians compared); then, with --scenes,
+// the peak memory and draw calls of every scene played in a window. Run it under xvfb-run where
+// there is no display.
 //   --frames N      measured frames per path (default 600)
 //   --shots DIR     also save a screenshot of each path
 //   --no-startup    skip the start-up runs
+//   --runs N        start-up runs of each kind (default 5)
+//   --scenes        also play every scene for a few seconds, one process each
+//   --scene-seconds S  how long each scene plays (default 6)
 
 int frames = 600;
 string? shots = null;
 bool startup = true;
+int runs = 5;
+bool scenes = false;
+double sceneSeconds = 6;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -29,6 +38,12 @@ for (int i = 0; i < args.Length; i++)
             shots = args[++i]; break;
         case "--no-startup":
             startup = false; break;
+        case "--runs" when i + 1 < args.Length && int.TryParse(args[i + 1], out int r) && r > 0:
+            runs = r; i++; break;
+        case "--scenes":
+            scenes = true; break;
+        case "--scene-seconds" when i + 1 < args.Length && double.TryParse(args[i + 1], CultureInfo.InvariantCulture, out double sec) && sec > 0:
+            sceneSeconds = sec; i++; break;
         default:
             Console.Error.WriteLine($"renderbench: unknown option {args[i]}");
             return 2;
@@ -45,9 +60,8 @@ if (assets.Count == 0)
     return 1;
 }
 var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-using var font = new GameFont(Path.Combine(AssetRoot.Fonts, "Comfortaa-Bold.ttf"));
-using var art = new SpriteArt(assets, DataPaths.ForCurrentUser().CacheDirectory, world.Log, box.Height);
-using var renderer = new SceneRenderer(art.Atlas, font);
+using var art = new SpriteArt(assets, DataPaths.ForCurrentUser().CacheDirectory, world.Log, box.Height, DesktopHost.GameFontPath);
+using var renderer = new SceneRenderer(art.Atlas);
 var scene = new BenchScene(assets.Select(a => (a.Id, world.Rendering.Sprites.Get(a.Id).WorldSize)).ToList());
 world.Scenes.LoadNow(new SceneDefinition("RenderBench", -1, scene.Build));
 
@@ -73,7 +87,8 @@ var particleEntry = atlas.Pages[AtlasPages.RoundParticle];
 // The particles as the engine path left them: positions, sizes and colours (local to the system).
 var particleMatrix = scene.Particles.Transform.LocalToWorld;
 var particles = scene.Particles.Particles.ToArray();
-var textSizes = scene.Texts.Select(t => Raylib.MeasureTextEx(font.Font, t.Text, 36f * box.Height / 1080f, 0)).ToArray();
+// Texts as the glyph rectangles they are made of, laid out in advance.
+var textGlyphs = scene.Texts.Select(t => GlyphQuads(art.Atlas, t.Text, t.CanvasPosition)).ToArray();
 for (int f = 0; f < warmUp; f++)
     RawFrame(f, false);
 
@@ -132,13 +147,9 @@ void RawFrame(int f, bool measure, string? shot = null)
         DrawRaw(atlas, box, particleEntry, at, size, -p.Rotation, p.Color);
     }
     var ink = QuadBatch.Premultiplied(0x5B / 255f, 0x3A / 255f, 0x29 / 255f, 1f);
-    for (int i = 0; i < scene.Texts.Count; i++)
-    {
-        var (text, at) = scene.Texts[i];
-        float size = 36f * box.Height / 1080f;
-        var pos = new Vector2(box.X + box.Width / 2f + at.X * box.Height / 1080f, box.Y + box.Height / 2f - at.Y * box.Height / 1080f);
-        Raylib.DrawTextPro(font.Font, text, pos, textSizes[i] / 2f, 0f, size, 0f, ink);
-    }
+    foreach (var glyphs in textGlyphs)
+        foreach (var (page, source, dest) in glyphs)
+            Raylib.DrawTexturePro(atlas.Texture(page), source, dest, Vector2.Zero, 0f, ink);
     Raylib.EndBlendMode();
     Rlgl.DrawRenderBatchActive();
     double cpu = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
@@ -165,20 +176,9 @@ double ec = FrameStats.Percentile(engineCpu, 50), rc = FrameStats.Percentile(raw
 Console.WriteLine(string.Format(inv, "CPU time to submit a frame: engine {0:0.000} ms (with the world step), raw {1:0.000} ms, ratio {2:0.00}x", ec, rc, ec / rc));
 
 if (startup)
-{
-    string cache = Path.Combine(Path.GetTempPath(), "cookalot-bench-cache-" + Environment.ProcessId);
-    if (Directory.Exists(cache))
-        Directory.Delete(cache, true);
-    try
-    {
-        Console.WriteLine(string.Format(inv, "start to first frame, cold (empty cache): {0:0} ms", StartUp(cache)));
-        Console.WriteLine(string.Format(inv, "start to first frame, warm (cached atlas): {0:0} ms", StartUp(cache)));
-    }
-    finally
-    {
-        Directory.Delete(cache, true);
-    }
-}
+    StartUpRuns(runs);
+if (scenes)
+    SceneRuns(sceneSeconds);
 return 0;
 
 static void DrawRaw(GpuAtlas atlas, Letterbox box, AtlasEntry e, Vector2 worldPos, Vector2 worldSize, float screenDegrees, Cookalot.Platform.Color c)
@@ -187,6 +187,27 @@ static void DrawRaw(GpuAtlas atlas, Letterbox box, AtlasEntry e, Vector2 worldPo
     var dest = new Rectangle(box.X + box.Width / 2f + worldPos.X * ppu, box.Y + box.Height / 2f - worldPos.Y * ppu, worldSize.X * ppu, worldSize.Y * ppu);
     Raylib.DrawTexturePro(atlas.Texture(e.Page), new Rectangle(e.X, e.Y, e.Width, e.Height), dest,
         new Vector2(dest.Width / 2f, dest.Height / 2f), screenDegrees, QuadBatch.Premultiplied(c.R, c.G, c.B, c.A));
+}
+
+// A text's glyphs as the renderer places them: centred on its point, 36 design pixels high.
+List<(int Page, Rectangle Source, Rectangle Dest)> GlyphQuads(GpuAtlas gpu, string text, Vector2 at)
+{
+    float size = 36f * box.Height / 1080f;
+    var glyphFont = AtlasText.Nearest(gpu.Pages.Fonts, size)!;
+    var measured = AtlasText.Measure(glyphFont, text, size);
+    float scale = size / glyphFont.PixelSize;
+    float x = box.X + box.Width / 2f + at.X * box.Height / 1080f - measured.X / 2f;
+    float y = box.Y + box.Height / 2f - at.Y * box.Height / 1080f - measured.Y / 2f;
+    var quads = new List<(int, Rectangle, Rectangle)>();
+    foreach (char c in text)
+    {
+        int i = glyphFont.IndexOf(c);
+        var (g, r) = (glyphFont.Glyphs[i], glyphFont.Rects[i]);
+        if (c != ' ')
+            quads.Add((r.Page, new Rectangle(r.X, r.Y, r.Width, r.Height), new Rectangle(x + g.OffsetX * scale, y + g.OffsetY * scale, r.Width * scale, r.Height * scale)));
+        x += (g.AdvanceX > 0 ? g.AdvanceX : r.Width) * scale;
+    }
+    return quads;
 }
 
 static void Shot(string file)
@@ -198,20 +219,114 @@ static void Shot(string file)
     Raylib.UnloadImage(image);
 }
 
-// The game's own start-up: a fresh process showing the gallery, timed by its --stats line.
-static double StartUp(string cacheHome)
+// Start-up: the minimal program, the game warm and the game cold, in turns, so drift of the
+// machine falls on all three alike. Each figure is a median; ratios are against the minimal program.
+static void StartUpRuns(int runs)
 {
-    string game = Path.Combine(AppContext.BaseDirectory, "Cookalot.Desktop.dll");
-    string shot = Path.Combine(cacheHome, "startup.png");
+    var inv = CultureInfo.InvariantCulture;
+    string home = Path.Combine(Path.GetTempPath(), "cookalot-bench-cache-" + Environment.ProcessId);
+    var minimal = new List<Run>();
+    var warm = new List<Run>();
+    var cold = new List<Run>();
+    try
+    {
+        string cache = Path.Combine(home, "warm");
+        Game(cache, "Gallery", 0, false); // fills the warm cache
+        for (int i = 0; i < runs; i++)
+        {
+            minimal.Add(Launch(Path.Combine(AppContext.BaseDirectory, "Cookalot.MinimalWindow.dll"), [Path.Combine(home, "minimal.png")]));
+            warm.Add(Game(cache, "Gallery", 0, false));
+            string empty = Path.Combine(home, "cold");
+            if (Directory.Exists(empty))
+                Directory.Delete(empty, true);
+            cold.Add(Game(empty, "Gallery", 0, false));
+        }
+    }
+    finally
+    {
+        if (Directory.Exists(home))
+            Directory.Delete(home, true);
+    }
+    var m = Run.Median(minimal);
+    foreach (var (name, list) in new[] { ("minimal window (baseline)", minimal), ("game, warm cache", warm), ("game, cold cache", cold) })
+    {
+        var r = Run.Median(list);
+        Console.WriteLine(string.Format(inv, "start-up, {0}: first frame {1:0} ms ({2:0.00}x), wall {3:0.000} s ({4:0.00}x), peak {5:0.0} MiB ({6:0.00}x)",
+            name, r.FirstFrameMs, r.FirstFrameMs / m.FirstFrameMs, r.WallSeconds, r.WallSeconds / m.WallSeconds, r.PeakMiB, r.PeakMiB / m.PeakMiB));
+    }
+    Console.WriteLine("goals: warm first frame <= 1.3x, cold wall <= 2x, peak <= 1.5x");
+}
+
+// Every scene played by the demo player in a window for a while: peak memory and draw calls per frame.
+static void SceneRuns(double seconds)
+{
+    var inv = CultureInfo.InvariantCulture;
+    var world = new World();
+    SceneCatalog.Register(world);
+    string home = Path.Combine(Path.GetTempPath(), "cookalot-bench-scenes-" + Environment.ProcessId);
+    var minimal = Launch(Path.Combine(AppContext.BaseDirectory, "Cookalot.MinimalWindow.dll"), [Path.Combine(home, "minimal.png")]);
+    double worstPeak = 0, worstCalls = 0;
+    try
+    {
+        Game(Path.Combine(home, "cache"), "Gallery", 0, false); // the scenes start warm
+        foreach (var scene in world.Scenes.Definitions)
+        {
+            var r = Game(Path.Combine(home, "cache"), scene.Name, seconds, true);
+            worstPeak = Math.Max(worstPeak, r.PeakMiB);
+            worstCalls = Math.Max(worstCalls, r.DrawCalls);
+            Console.WriteLine(string.Format(inv, "scene {0,-14} peak {1,6:0.0} MiB ({2:0.00}x the minimal window), {3,5:0.0} draw calls per frame",
+                scene.Name, r.PeakMiB, r.PeakMiB / minimal.PeakMiB, r.DrawCalls));
+        }
+    }
+    finally
+    {
+        if (Directory.Exists(home))
+            Directory.Delete(home, true);
+    }
+    Console.WriteLine(string.Format(inv, "scenes: worst peak {0:0.0} MiB ({1:0.00}x the minimal window's {2:0.0} MiB; goal <= 1.5x), worst {3:0.0} draw calls per frame (goal <= 4)",
+        worstPeak, worstPeak / minimal.PeakMiB, minimal.PeakMiB, worstCalls));
+}
+
+// A fresh process of the game, showing one scene (played by the demo player when asked) until a screenshot.
+static Run Game(string cacheHome, string scene, double at, bool autoplay)
+{
+    var arguments = new List<string> { "--scene", scene, "--screenshot", Path.Combine(cacheHome, "shot.png"), "--at", at.ToString(CultureInfo.InvariantCulture),
+        "--stats", "--data-dir", Path.Combine(cacheHome, "data") };
+    if (autoplay)
+        arguments.Add("--autoplay");
+    return Launch(Path.Combine(AppContext.BaseDirectory, "Cookalot.Desktop.dll"), arguments, cacheHome);
+}
+
+static Run Launch(string dll, IEnumerable<string> arguments, string? cacheHome = null)
+{
     var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-    foreach (var a in new[] { game, "--scene", "Gallery", "--screenshot", shot, "--at", "0", "--stats", "--data-dir", Path.Combine(cacheHome, "data") })
+    info.ArgumentList.Add(dll);
+    foreach (var a in arguments)
         info.ArgumentList.Add(a);
-    info.Environment["XDG_CACHE_HOME"] = cacheHome;
+    if (cacheHome is not null)
+        info.Environment["XDG_CACHE_HOME"] = cacheHome;
+    var clock = Stopwatch.StartNew();
     using var process = Process.Start(info)!;
     process.ErrorDataReceived += (_, _) => { };
     process.BeginErrorReadLine();
     string output = process.StandardOutput.ReadToEnd();
     process.WaitForExit();
-    var match = Regex.Match(output, @"first frame presented (\d+) ms");
-    return match.Success ? double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : double.NaN;
+    double wall = clock.Elapsed.TotalSeconds;
+    return new Run(Number(output, @"first frame presented (\d+) ms"), wall, Number(output, @"peak memory \(working set\) ([\d.]+) MiB"),
+        Number(output, @"draw calls per frame ([\d.]+)"));
+
+    static double Number(string text, string pattern)
+    {
+        var match = Regex.Match(text, pattern);
+        return match.Success ? double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : double.NaN;
+    }
+}
+
+readonly record struct Run(double FirstFrameMs, double WallSeconds, double PeakMiB, double DrawCalls)
+{
+    public static Run Median(List<Run> runs) => new(
+        FrameStats.Percentile(runs.Select(r => r.FirstFrameMs).ToList(), 50),
+        FrameStats.Percentile(runs.Select(r => r.WallSeconds).ToList(), 50),
+        FrameStats.Percentile(runs.Select(r => r.PeakMiB).ToList(), 50),
+        FrameStats.Percentile(runs.Select(r => r.DrawCalls).ToList(), 50));
 }

@@ -30,8 +30,29 @@ public static class DecorationStepPiece
         return panel;
     }
 
-    static TPanel Panel<TPanel>(World world, TaskStep step, ModeSequencer mode)
-        where TPanel : ObjectPanel, new()
+    /// <summary>
+    /// A step of a panel whose picks land on dish pictures of their own (<paramref name="targets"/>: category,
+    /// item). Its tabs and lists stand on a canvas of the panel's own, so they come up with the step.
+    /// </summary>
+    public static TPanel Build<TPanel, TTarget>(World world, TaskStep step, ModeSequencer mode,
+        PanelCategory[] categories, PanelLayout layout, Func<int, int, TTarget> targets)
+        where TPanel : RendererPanel<TTarget>, new()
+        where TTarget : Component
+    {
+        var panel = Panel<TPanel>(world, step, mode);
+        var canvas = CanvasProps.TaskCanvas(world, panel.Transform, "Panel Canvas");
+        var target = DecorationPanelPiece.Build(world, canvas, panel, categories, layout, targets);
+        var guide = panel.GetComponent<PanelGuide>()!;
+        guide.paintTabs = false;
+        guide.waitFor = target;
+        step.stepColliders = [target];
+        TargetGate.Add(panel.leftBar!, target, mode.pointingHand);
+        return panel;
+    }
+
+    /// <summary>The panel's object in the step, with the guide that keeps the hand on the next choice.</summary>
+    public static TPanel Panel<TPanel>(World world, TaskStep step, ModeSequencer mode)
+        where TPanel : TabbedPanel, new()
     {
         var decoration = Props.Group(world, step.stepObjects, "Decoration", Vector2.Zero);
         var panel = decoration.AddComponent<TPanel>();

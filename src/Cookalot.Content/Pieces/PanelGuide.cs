@@ -16,6 +16,14 @@ public sealed class PanelGuide : Component, IUpdatable
     public Sprite tabSelected = null!;
     public Sprite tabPlain = null!;
 
+    /// <summary>Off for panels that paint their own tabs.</summary>
+    public bool paintTabs = true;
+
+    /// <summary>When set, the guide waits for this target to open first: the task shows the step before it opens it.</summary>
+    public Collider2D? waitFor;
+
+    bool opened;
+
     Vector3 pointedAt = new(float.NaN);
     Vector3 handAt = new(float.NaN);
     int paintedTab = -1;
@@ -28,6 +36,8 @@ public sealed class PanelGuide : Component, IUpdatable
             Enabled = false;
             return;
         }
+        if (waitFor is not null && !(opened |= waitFor.Enabled))
+            return;
         PaintTabs();
         if (Target() is not { } target)
             return;
@@ -62,7 +72,7 @@ public sealed class PanelGuide : Component, IUpdatable
     void PaintTabs()
     {
         int shown = panel.selectedType;
-        if (shown == paintedTab || panel.leftBar is not { } tabs)
+        if (!paintTabs || shown == paintedTab || panel.leftBar is not { } tabs)
             return;
         for (int c = 0; c < tabs.ChildCount; c++)
             if (tabs.GetChild(c).GameObject.GetComponent<Image>() is { } picture)

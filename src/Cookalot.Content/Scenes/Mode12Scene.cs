@@ -18,9 +18,12 @@ public static class Mode12Scene
     public const string Name = "Mode12";
     public const string NextScene = "Selection";
 
+    /// <summary>The recipe is made at a diner counter.</summary>
+    const string Background = "mode12/diner_background";
+
     public static void Build(World world)
     {
-        var stage = ModeStage.Build(world, NextScene);
+        var stage = ModeStage.Build(world, NextScene, Background);
         ModeSoundBank.Build<SoundManager12>(world);
         var mode = new GameObject(world, "Mode Handler").AddComponent<ModeHandler_M12>();
         stage.Wire(mode);
@@ -38,22 +41,6 @@ public static class Mode12Scene
 
     // The mode is drawn on canvases (the machine's glass and levels are UI pictures); each task's
     // own pictures are on a canvas under the task's object, so they go when the task does.
-
-    /// <summary>A canvas that lives and sleeps with <paramref name="parent"/>.</summary>
-    static Transform TaskCanvas(World world, Transform parent, string name)
-    {
-        var canvas = UiFactory.Canvas(world, name);
-        canvas.Transform.SetParent(parent, worldPositionStays: false);
-        return canvas.Transform;
-    }
-
-    static Image Picture(Transform parent, string name, string sprite, Vector2 position, float scale = 1f, bool active = true)
-    {
-        var image = UiFactory.Image(parent, name, ShellArt.Sprite(parent.World, sprite), position, raycastTarget: false);
-        image.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        image.GameObject.SetActive(active);
-        return image;
-    }
 
     // ---- the glass ----
 
@@ -78,14 +65,14 @@ public static class Mode12Scene
         holder.LocalScale = new Vector3(ServedScale, ServedScale, 1f);
         var group = UiFactory.Rect(holder, "Glass", GlassWaits / ServedScale, Vector2.Zero);
         group.LocalScale = new Vector3(GlassWaitScale / ServedScale, GlassWaitScale / ServedScale, 1f);
-        Picture(group, "Glass Back", "kitchen/glass_tall", GlassBelowRim);
-        var liquid = Picture(group, "Shake", "mode12/glass_liquid", GlassBelowRim);
+        CanvasProps.Picture(group, "Glass Back", "kitchen/glass_tall", GlassBelowRim);
+        var liquid = CanvasProps.Picture(group, "Shake", "mode12/glass_liquid", GlassBelowRim);
         liquid.Type = ImageType.Filled;
         liquid.FillMethod = FillMethod.Vertical;
         liquid.FillOrigin = 0;
         liquid.FillAmount = 0f;
-        Picture(group, "Glass Front", "mode12/glass_front", GlassBelowRim);
-        var top = Picture(group, "Foam", "food/whipped_cream", FoamOnRim, FoamScale, active: false);
+        CanvasProps.Picture(group, "Glass Front", "mode12/glass_front", GlassBelowRim);
+        var top = CanvasProps.Picture(group, "Foam", "food/whipped_cream", FoamOnRim, FoamScale, active: false);
         return new Glass(group, liquid, top);
     }
 
@@ -100,8 +87,7 @@ public static class Mode12Scene
         new("Banana", "mode12/blender_full_yellow", "food/banana_slices", Color.FromHex("#FFE28A")),
     ];
 
-    /// <summary>1080 canvas pixels span the 10 units of the view.</summary>
-    const float CanvasPixelsPerUnit = 108f;
+    const float CanvasPixelsPerUnit = CanvasProps.PixelsPerUnit;
 
     // Canvas pixels: the shelf's plank top is at y 115, the counter's edge at -151. The blenders'
     // tops stay 100 px below the screen's top edge, clear of a banner across the top.
@@ -124,9 +110,9 @@ public static class Mode12Scene
         task.MainBowl(glass.Rim.GameObject);
 
         var step = task.Step("Pick a flavour");
-        var bar = TaskCanvas(world, step.stepObjects, "Shake Bar");
+        var bar = CanvasProps.TaskCanvas(world, step.stepObjects, "Shake Bar");
         var machine = bar.GameObject.AddComponent<MechineWorking>();
-        Picture(bar, "Shelf", "mode12/wall_shelf", ShelfPlace, ShelfScale);
+        CanvasProps.Picture(bar, "Shelf", "mode12/wall_shelf", ShelfPlace, ShelfScale);
         var row = UiFactory.Rect(bar, "Flavours", Vector2.Zero, Vector2.Zero);
         var buttons = new Button[Flavours.Length];
         var levels = new Image[Flavours.Length];
@@ -137,13 +123,13 @@ public static class Mode12Scene
             // as one is chosen, and a locked button's picture is drawn grey.
             var button = UiFactory.Button(row, flavour.Name, null, new Vector2(BlenderX[i], BlenderY), BlenderSize, machine.StartPouring);
             button.GetComponent<Image>()!.Color = Color.Clear;
-            Picture(button.Transform, "Empty Jar", "kitchen/blender", Vector2.Zero);
+            CanvasProps.Picture(button.Transform, "Empty Jar", "kitchen/blender", Vector2.Zero);
             // The full jar over the empty one: draining it from the top lowers the shake.
-            var level = Picture(button.Transform, "Level", flavour.Full, Vector2.Zero);
+            var level = CanvasProps.Picture(button.Transform, "Level", flavour.Full, Vector2.Zero);
             level.Type = ImageType.Filled;
             level.FillMethod = FillMethod.Vertical;
             level.FillOrigin = 0;
-            Picture(button.Transform, "Icon", flavour.Icon, IconOnJar, IconScale);
+            CanvasProps.Picture(button.Transform, "Icon", flavour.Icon, IconOnJar, IconScale);
             buttons[i] = button;
             levels[i] = level;
         }
@@ -203,6 +189,17 @@ public static class Mode12Scene
     // ---- 2. decorating ----
 
     // In the glass's own pixels above its rim; drawn in this order, so the fruit ends on top.
+    // The cream stands on the shake's foam; everything after it is placed from the top of what it
+    // rests on (the cream, or the foam with no cream), so it sits there instead of hovering.
+
+    /// <summary>The top of the foam alone, and of each cream, in glass pixels above the rim.</summary>
+    const float FoamTop = 46f;
+    static readonly Dictionary<string, float> CreamTops = new()
+    {
+        ["food/whipped_cream"] = 90f,
+        ["food/ice_cream_scoop"] = 100f,
+    };
+
     static readonly PanelCategory[] Categories =
     [
         new("Cream", "food/whipped_cream", true,
@@ -210,22 +207,25 @@ public static class Mode12Scene
             new("food/whipped_cream", new(0f, 62f), 0.95f),
             new("food/ice_cream_scoop", new(0f, 66f), 0.95f),
         ]),
+        // Draped over the top, half way down its side.
         new("Syrup", "food/syrup_drizzle", true,
         [
-            new("food/syrup_drizzle", new(0f, 52f), 0.75f),
-            new("food/honey_drizzle", new(0f, 52f), 0.75f),
+            new("food/syrup_drizzle", new(0f, -36f), 0.75f),
+            new("food/honey_drizzle", new(0f, -36f), 0.75f),
         ]),
+        // Scattered over the top's face, a little into it.
         new("Sprinkles", "food/sprinkles", false,
         [
-            new("food/sprinkles", new(0f, 74f), 0.7f),
-            new("food/chocolate_chips", new(-24f, 66f), 0.4f),
-            new("food/blueberries", new(26f, 68f), 0.4f),
+            new("food/sprinkles", new(0f, -8f), 0.36f) { Scatter = [(new(-24f, -10f), -15f), (new(22f, -6f), 20f), (new(0f, 6f), 0f)] },
+            new("food/chocolate_chips", new(0f, -10f), 0.26f) { Scatter = [(new(-30f, -14f), 0f), (new(30f, -12f), 0f), (new(-8f, 4f), 0f)] },
+            new("food/blueberries", new(0f, -10f), 0.26f) { Scatter = [(new(-32f, -18f), 0f), (new(32f, -16f), 0f)] },
         ]),
+        // On the very top, sunk a little into it.
         new("Fruit", "mode12/cherry", true,
         [
-            new("mode12/cherry", new(8f, 138f), 0.75f),
-            new("food/strawberry", new(6f, 132f), 0.6f),
-            new("food/banana_slices", new(0f, 124f), 0.5f),
+            new("mode12/cherry", new(6f, 30f), 0.75f),
+            new("food/strawberry", new(6f, 28f), 0.6f, -10f),
+            new("food/banana_slices", new(0f, 10f), 0.45f),
         ]),
     ];
 
@@ -237,14 +237,43 @@ public static class Mode12Scene
     {
         var task = new TaskPiece<TaskHandler_M12, TaskHandler_M12.TaskClass>(world, "Task 2 Decorate");
         var root = task.Root.Transform;
-        var canvas = TaskCanvas(world, root, "Decoration Canvas");
+        var canvas = CanvasProps.TaskCanvas(world, root, "Decoration Canvas");
 
         var step = task.Step("Decorate");
+        var creams = new List<(GameObject, float)>();
         var panel = DecorationStepPiece.Build<Decuration_M12>(world, step, mode, canvas, Categories, Layout,
-            (item, _) => Picture(glass.Rim, DecorationPanelPiece.ItemName(item), item.Sprite, item.OnDish, item.Scale, active: false).GameObject);
+            (item, layer) => layer == 0 ? Cream(glass, item, creams) : OnTop(glass, item, creams));
         panel.mechineWorking = machine;
         panel.juiceImage = glass.Liquid;
         panel.topImage = glass.Foam;
         return task.Finish();
+    }
+
+    static GameObject Cream(Glass glass, PanelItem item, List<(GameObject, float)> creams)
+    {
+        var cream = CanvasProps.Picture(glass.Rim, DecorationPanelPiece.ItemName(item), item.Sprite, item.OnDish, item.Scale, active: false).GameObject;
+        creams.Add((cream, CreamTops[item.Sprite]));
+        return cream;
+    }
+
+    /// <summary>
+    /// A garnish over the glass's middle whose pieces ride on a lift kept at the top of the cream
+    /// (the creams are all made first, as their category comes first).
+    /// </summary>
+    static GameObject OnTop(Glass glass, PanelItem item, List<(GameObject, float)> creams)
+    {
+        var holder = UiFactory.Rect(glass.Rim, DecorationPanelPiece.ItemName(item), Vector2.Zero, Vector2.Zero);
+        var lift = UiFactory.Rect(holder, "On Top", new Vector2(0f, FoamTop), Vector2.Zero);
+        int k = 0;
+        foreach (var (at, rotation) in item.Places)
+        {
+            CanvasProps.Picture(lift, $"Piece {++k}", item.Sprite, at, item.Scale, rotation: rotation);
+        }
+        var rest = holder.GameObject.AddComponent<RestOnTopping>();
+        rest.lift = lift;
+        rest.bare = FoamTop;
+        rest.supports = [.. creams];
+        holder.GameObject.SetActive(false);
+        return holder.GameObject;
     }
 }

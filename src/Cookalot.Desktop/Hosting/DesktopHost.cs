@@ -23,7 +23,6 @@ public sealed class DesktopHost : IDisposable
     readonly Options options;
     readonly FrameStats stats;
     readonly List<bool> transitions = new();
-    readonly GameFont font;
     readonly SpriteArt art;
     readonly SceneRenderer renderer;
     readonly X11RawButtons? rawButtons;
@@ -54,6 +53,9 @@ public sealed class DesktopHost : IDisposable
             world.Log.Info($"window: {options.Width}x{options.Height} is below the smallest legible size; opening {wantedWidth}x{wantedHeight}");
         // Opened no bigger than a 1080p screen first: the real limits are only known once there is a window.
         var (startWidth, startHeight) = WindowFit.Clamp(wantedWidth, wantedHeight, (1920, 1080), 0, out _);
+        // The atlas needs no window until its upload: read (or rasterised) while the window opens,
+        // for the size it most likely gets; a different final size simply makes its own.
+        var earlyArt = SpriteArt.PrepareEarly(sprites, paths.CacheDirectory, Letterbox.Fit(startWidth, startHeight).Height, GameFontPath);
         Raylib.InitWindow(startWidth, startHeight, "Cookalot");
         int monitor = Raylib.GetCurrentMonitor();
         var (width, height) = WindowFit.Clamp(wantedWidth, wantedHeight,
@@ -74,11 +76,10 @@ public sealed class DesktopHost : IDisposable
         audio = DesktopAudio.Start(world.Log, AssetRoot.Audio);
         if (audio.HasDevice)
             world.Audio.Backend = new DesktopAudioBackend(audio);
-        font = new GameFont(Path.Combine(AssetRoot.Fonts, "Comfortaa-Bold.ttf"));
         // The window may not have taken its new size yet: rasterise for the size it is getting
         // (render and window pixels are the same, the window is not opened for high DPI).
-        art = new SpriteArt(sprites, paths.CacheDirectory, world.Log, Letterbox.Fit(width, height).Height);
-        renderer = new SceneRenderer(art.Atlas, font);
+        art = new SpriteArt(sprites, paths.CacheDirectory, world.Log, Letterbox.Fit(width, height).Height, GameFontPath, earlyArt);
+        renderer = new SceneRenderer(art.Atlas);
         // Wipe brushes and wiped pictures take their shapes from the art as it is drawn.
         PhotoBooth.For(world).Taker = photos;
         SpriteAlphaMaps.Of(world).Provider = id => renderer.Atlas.AlphaMaps.TryGetValue(id, out var map) ? map : null;
@@ -102,6 +103,9 @@ public sealed class DesktopHost : IDisposable
         if (Vibration.For(world) is VibrationService vibration)
             vibration.Shake += shake.Start;
     }
+
+    /// <summary>The game's bold rounded font; its glyphs live in the sprite atlas.</summary>
+    public static string GameFontPath => Path.Combine(AssetRoot.Fonts, "Comfortaa-Bold.ttf");
 
     static Letterbox Viewport() => Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
@@ -227,7 +231,6 @@ public sealed class DesktopHost : IDisposable
         world.Audio.Backend = new SilentAudioBackend();
         renderer.Dispose();
         art.Dispose();
-        font.Dispose();
         audio.Dispose();
         rawButtons?.Dispose();
         inputLog?.Dispose();

@@ -16,15 +16,16 @@ public static class AtlasAlpha
         var maps = new Dictionary<string, AlphaMap>(StringComparer.Ordinal);
         foreach (var (id, e) in atlas.Entries)
         {
-            if (id.StartsWith('@') || e.Page >= atlas.Pages.Count || atlas.Pages[e.Page].Length == 0)
+            if (id.StartsWith('@') || e.Page >= atlas.Pages.Count || !atlas.Pages[e.Page].HasPixels)
                 continue;
-            maps[id] = Sample(atlas.Pages[e.Page], atlas.PageSize, e, maxSide);
+            var page = atlas.Pages[e.Page];
+            maps[id] = Sample(page.Pixels, page.Width, e, maxSide);
         }
         return maps;
     }
 
     /// <summary>The entry's alpha at most <paramref name="maxSide"/> on its long side, nearest texel to each cell's centre.</summary>
-    public static AlphaMap Sample(byte[] page, int pageSize, AtlasEntry e, int maxSide)
+    public static AlphaMap Sample(ReadOnlySpan<byte> page, int pageWidth, AtlasEntry e, int maxSide)
     {
         float shrink = Math.Min(1f, (float)maxSide / Math.Max(e.Width, e.Height));
         int w = Math.Max(1, (int)MathF.Round(e.Width * shrink)), h = Math.Max(1, (int)MathF.Round(e.Height * shrink));
@@ -35,7 +36,7 @@ public static class AtlasAlpha
             for (int x = 0; x < w; x++)
             {
                 int px = e.X + Math.Min(e.Width - 1, (int)((x + 0.5f) * e.Width / w));
-                alpha[y * w + x] = page[(py * pageSize + px) * 4 + 3];
+                alpha[y * w + x] = page[(py * pageWidth + px) * 4 + 3];
             }
         }
         return new AlphaMap(w, h, alpha);

@@ -4,7 +4,10 @@ using Cookalot.Platform;
 
 namespace Cookalot.Desktop.Rendering;
 
-/// <summary>Rasterises every sprite at one scale (in parallel) and packs the rasters into pages.</summary>
+/// <summary>
+/// Rasterises every sprite at one scale (in parallel), and the game font's glyphs beside them,
+/// and packs all the rasters into pages: text then draws from the same texture as the sprites.
+/// </summary>
 public static class AtlasBuilder
 {
     public const int DefaultPageSize = 2048;
@@ -75,7 +78,8 @@ public static class AtlasBuilder
         return lo;
     }
 
-    public static AtlasPages Build(IReadOnlyList<SpriteAsset> assets, float scale, Logger log, int pageSize = DefaultPageSize)
+    /// <param name="font">The game font's file contents; without it the atlas has no glyphs.</param>
+    public static AtlasPages Build(IReadOnlyList<SpriteAsset> assets, float scale, Logger log, int pageSize = DefaultPageSize, byte[]? font = null)
     {
         int usable = pageSize - Padding * 2;
         var ids = new List<string>();
@@ -102,6 +106,10 @@ public static class AtlasBuilder
         var results = new byte[]?[assets.Count];
         var problems = new ConcurrentBag<(int Index, string Problem)>();
         var warnings = new ConcurrentBag<(int Index, string Warning)>();
+        // The glyphs take a few milliseconds: rasterised while the sprites are.
+        var glyphs = font is null ? null : Task.Run(() => AtlasFont.DesignSizes
+            .Select(size => AtlasFont.PixelSizeFor(size, scale)).Distinct()
+            .Select(px => (Pixels: px, Raster: GlyphRasterizer.Rasterize(font, px))).ToList());
         Parallel.For(0, assets.Count, i =>
         {
             results[i] = SvgRasterizer.Rasterize(assets[i].Path, sizes[i].W, sizes[i].H, out var problem, out var warning);
@@ -128,10 +136,39 @@ public static class AtlasBuilder
             pixels.Add(results[i]);
         }
 
+        int spriteCount = ids.Count;
+        var fonts = new List<(int PixelSize, AtlasGlyph[] Glyphs, int First)>();
+        if (glyphs is not null)
+        {
+            try
+            {
+                foreach (var (px, (metrics, glyphSizes, glyphPixels)) in glyphs.Result)
+                {
+                    fonts.Add((px, metrics, ids.Count));
+                    for (int g = 0; g < metrics.Length; g++)
+                    {
+                        ids.Add($"@glyph{px}/{g}");
+                        rasters.Add(glyphSizes[g]);
+                        pixels.Add(glyphPixels[g]);
+                    }
+                }
+            }
+            catch (AggregateException e) when (e.InnerException is InvalidDataException)
+            {
+                log.Error($"the game font could not be rasterised ({e.InnerException.Message}); texts use the library's own font");
+            }
+        }
+
         var placements = AtlasPacker.Pack(rasters, pageSize, Padding, out int pageCount);
         var atlas = new AtlasPages(pageSize) { Scale = scale };
+        // Each page is cut below its lowest raster (and its padding): the rest would be empty texture.
+        var heights = new int[pageCount];
+        foreach (var at in placements)
+            if (at.Placed)
+                heights[at.Page] = Math.Max(heights[at.Page], Math.Min(pageSize, at.Y + at.Height + Padding));
         for (int p = 0; p < pageCount; p++)
-            atlas.Pages.Add(new byte[pageSize * pageSize * 4]);
+            atlas.Pages.Add(new AtlasPage(pageSize, Math.Max(1, heights[p])));
+        var rects = new AtlasEntry[ids.Count];
         for (int i = 0; i < ids.Count; i++)
         {
             var at = placements[i];
@@ -141,13 +178,18 @@ public static class AtlasBuilder
                 log.Error($"sprite {ids[i]} does not fit an atlas page");
                 continue;
             }
-            Blit(pixels[i]!, at.Width, at.Height, atlas.Pages[at.Page], pageSize, at.X, at.Y);
-            atlas.Entries[ids[i]] = ids[i] == AtlasPages.White
+            var page = atlas.Pages[at.Page];
+            Blit(pixels[i]!, at.Width, at.Height, page.Pixels, page.Width, at.X, at.Y);
+            rects[i] = ids[i] == AtlasPages.White
                 ? new AtlasEntry(at.Page, at.X + 2, at.Y + 2, 2, 2) // the solid core of the white block
                 : new AtlasEntry(at.Page, at.X, at.Y, at.Width, at.Height);
+            if (i < spriteCount)
+                atlas.Entries[ids[i]] = rects[i];
         }
         foreach (var id in broken)
             atlas.Entries[id] = atlas.Entries[AtlasPages.Placeholder];
+        foreach (var (px, metrics, first) in fonts)
+            atlas.Fonts.Add(new AtlasFont(px, metrics, rects.AsSpan(first, metrics.Length).ToArray()));
         return atlas;
     }
 
@@ -163,10 +205,10 @@ public static class AtlasBuilder
         return (Math.Clamp((int)MathF.Ceiling(w * shrink - 1e-3f), 1, usable), Math.Clamp((int)MathF.Ceiling(h * shrink - 1e-3f), 1, usable));
     }
 
-    static void Blit(byte[] source, int w, int h, byte[] page, int pageSize, int x, int y)
+    static void Blit(byte[] source, int w, int h, Span<byte> page, int pageWidth, int x, int y)
     {
         int row = w * 4;
         for (int j = 0; j < h; j++)
-            Buffer.BlockCopy(source, j * row, page, ((y + j) * pageSize + x) * 4, row);
+            source.AsSpan(j * row, row).CopyTo(page.Slice(((y + j) * pageWidth + x) * 4, row));
     }
 }

@@ -2,27 +2,37 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Cookalot.Content;
-using SkiaSharp;
 
 namespace Cookalot.Desktop.Rendering;
 
 /// <summary>
-/// Packed atlas pages kept on disk (one PNG per page plus index.json) so a second start loads
-/// them instead of rasterising. The folder name is a hash of every SVG's content, the raster
-/// scale and the packer version: change any of them and the old folder is simply not used.
-/// Pages hold premultiplied pixels as they are, so they are only meant to be read back here.
+/// Packed atlas pages kept on disk (one raw RGBA file per page plus index.json with the sprite
+/// rectangles and the font's glyphs) so a second start loads them instead of rasterising. Pages
+/// are stored uncompressed: reading one back is a plain file read straight into the memory that
+/// is uploaded, where decoding a PNG took longer than anything else in a warm start. The folder
+/// name is a hash of every SVG's content, the font, the raster scale and the packer version:
+/// change any of them and the old folder is simply not used.
 /// </summary>
-public static class AtlasCache
+public static partial class AtlasCache
 {
-    const int FormatVersion = 1;
+    const int FormatVersion = 3;
+
+    const string AlphaFile = "alpha.bin";
+
+    public const string PageExtension = ".rgba";
     const int KeptFolders = 3;
     static readonly TimeSpan AbandonedAfter = TimeSpan.FromMinutes(10);
 
-    public static string Key(IReadOnlyList<SpriteAsset> assets, float scale, int pageSize)
+    public static string Key(IReadOnlyList<SpriteAsset> assets, float scale, int pageSize, string? fontPath = null)
     {
         var all = new StringBuilder();
         all.Append("atlas v").Append(FormatVersion).Append(" packer v").Append(AtlasPacker.Version)
             .Append(" page ").Append(pageSize).Append(" scale ").Append(scale.ToString("0.0000", System.Globalization.CultureInfo.InvariantCulture)).Append('\n');
+        if (fontPath is not null)
+        {
+            try { all.Append("font ").Append(Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(fontPath)))).Append('\n'); }
+            catch (IOException) { all.Append("font unreadable\n"); }
+        }
         foreach (var a in assets.OrderBy(a => a.Id, StringComparer.Ordinal))
         {
             string content;
@@ -33,24 +43,46 @@ public static class AtlasCache
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(all.ToString())))[..24].ToLowerInvariant();
     }
 
-    sealed record Index(int Version, int PageSize, float Scale, int Pages, Dictionary<string, int[]> Entries);
+    /// <summary>A glyph as [codepoint, offset x, offset y, advance, page, x, y, width, height].</summary>
+    sealed record FontIndex(int PixelSize, int[][] Glyphs);
 
-    public static AtlasPages? TryLoad(string folder)
+    sealed record Index(int Version, int PageSize, float Scale, int[] PageHeights, Dictionary<string, int[]> Entries, FontIndex[] Fonts);
+
+    // Generated at build time: the reflection-based serializer took longer to warm up than reading the pages.
+    [System.Text.Json.Serialization.JsonSerializable(typeof(Index))]
+    sealed partial class IndexJson : System.Text.Json.Serialization.JsonSerializerContext;
+
+    /// <param name="readPixels">False leaves each page in its file, checked for size only, for a strip-by-strip upload.</param>
+    public static AtlasPages? TryLoad(string folder, bool readPixels = true)
     {
         string indexPath = Path.Combine(folder, "index.json");
         if (!File.Exists(indexPath))
             return null;
         try
         {
-            var index = JsonSerializer.Deserialize<Index>(File.ReadAllText(indexPath));
-            if (index is null || index.Version != FormatVersion)
+            var index = JsonSerializer.Deserialize(File.ReadAllBytes(indexPath), IndexJson.Default.Index);
+            if (!IsWhole(index))
                 return null;
             var atlas = new AtlasPages(index.PageSize) { Scale = index.Scale };
-            var pages = new byte[index.Pages][];
-            Parallel.For(0, index.Pages, p => pages[p] = ReadPage(Path.Combine(folder, $"page{p}.png"), index.PageSize));
-            atlas.Pages.AddRange(pages);
+            var pages = new AtlasPage?[index.PageHeights.Length];
+            try
+            {
+                Parallel.For(0, pages.Length, p => pages[p] = ReadPage(Path.Combine(folder, $"page{p}{PageExtension}"), index.PageSize, index.PageHeights[p], readPixels));
+            }
+            catch
+            {
+                foreach (var page in pages)
+                    page?.Dispose();
+                throw;
+            }
+            atlas.Pages.AddRange(pages!);
+            atlas.AlphaMaps = ReadAlphaMaps(Path.Combine(folder, AlphaFile));
             foreach (var (id, r) in index.Entries)
                 atlas.Entries[id] = new AtlasEntry(r[0], r[1], r[2], r[3], r[4]);
+            foreach (var f in index.Fonts)
+                atlas.Fonts.Add(new AtlasFont(f.PixelSize,
+                    f.Glyphs.Select(g => new AtlasGlyph(g[0], g[1], g[2], g[3])).ToArray(),
+                    f.Glyphs.Select(g => new AtlasEntry(g[4], g[5], g[6], g[7], g[8])).ToArray()));
             return atlas;
         }
         catch (Exception e) when (IsUnreadable(e))
@@ -58,6 +90,13 @@ public static class AtlasCache
             return null;
         }
     }
+
+    /// <summary>An index of this version with every part present and every rectangle on a page it names.</summary>
+    static bool IsWhole([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Index? index) =>
+        index is { Version: FormatVersion, PageHeights: not null, Entries: not null, Fonts: not null }
+        && index.Entries.Values.All(r => r is { Length: 5 } && r[0] >= 0 && r[0] < index.PageHeights.Length)
+        && index.Fonts.All(f => f?.Glyphs is { Length: GlyphRasterizer.CodepointCount }
+            && f.Glyphs.All(g => g is { Length: 9 } && g[4] >= 0 && g[4] < index.PageHeights.Length));
 
     static bool IsUnreadable(Exception e) => e switch
     {
@@ -81,11 +120,18 @@ public static class AtlasCache
         try
         {
             Directory.CreateDirectory(temp);
-            Parallel.For(0, atlas.Pages.Count, p => WritePage(create(Path.Combine(temp, $"page{p}.png")), atlas.Pages[p], atlas.PageSize));
+            Parallel.For(0, atlas.Pages.Count, p => WritePage(create(Path.Combine(temp, $"page{p}{PageExtension}")), atlas.Pages[p]));
             var entries = atlas.Entries.ToDictionary(e => e.Key, e => new[] { e.Value.Page, e.Value.X, e.Value.Y, e.Value.Width, e.Value.Height });
-            var index = new Index(FormatVersion, atlas.PageSize, atlas.Scale, atlas.Pages.Count, entries);
+            var fonts = atlas.Fonts.Select(f => new FontIndex(f.PixelSize, f.Glyphs.Select((g, i) =>
+            {
+                var r = f.Rects[i];
+                return new[] { g.Codepoint, g.OffsetX, g.OffsetY, g.AdvanceX, r.Page, r.X, r.Y, r.Width, r.Height };
+            }).ToArray())).ToArray();
+            var index = new Index(FormatVersion, atlas.PageSize, atlas.Scale, atlas.Pages.Select(p => p.Height).ToArray(), entries, fonts);
+            using (var stream = create(Path.Combine(temp, AlphaFile)))
+                WriteAlphaMaps(stream, atlas.AlphaMaps ?? AtlasAlpha.Extract(atlas));
             using (var stream = create(Path.Combine(temp, "index.json")))
-                JsonSerializer.Serialize(stream, index);
+                JsonSerializer.Serialize(stream, index, IndexJson.Default.Index);
             if (Directory.Exists(folder))
                 Directory.Delete(folder, true);
             Directory.Move(temp, folder);
@@ -135,37 +181,72 @@ public static class AtlasCache
         }
     }
 
-    // Pixels are stored as they are: labelled unpremultiplied so that neither the encoder nor the
-    // decoder converts them.
-    static unsafe void WritePage(Stream target, byte[] pixels, int size)
+    static void WritePage(Stream target, AtlasPage page)
     {
         using var stream = target;
-        var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        fixed (byte* p = pixels)
+        if (!page.HasPixels)
+            throw new IOException("an atlas page was released before it was written");
+        stream.Write(page.Pixels);
+    }
+
+    /// <summary>A page read straight into native memory (or left in its file); a file of the wrong length is not a page.</summary>
+    static AtlasPage ReadPage(string path, int width, int height, bool readPixels)
+    {
+        using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
+        if (width <= 0 || height <= 0 || RandomAccess.GetLength(file) != (long)width * height * 4)
+            throw new InvalidDataException($"page {path} has the wrong size");
+        if (!readPixels)
+            return AtlasPage.OnDisk(path, width, height);
+        var page = new AtlasPage(width, height, zeroed: false);
+        try
         {
-            using var pixmap = new SKPixmap(info, (nint)p);
-            var options = new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 3);
-            using var data = pixmap.Encode(options) ?? throw new IOException("an atlas page could not be encoded");
-            data.SaveTo(stream);
+            AtlasPage.ReadRows(file, width, 0, page.Pixels);
+            return page;
+        }
+        catch
+        {
+            page.Dispose();
+            throw;
         }
     }
 
-    static byte[] ReadPage(string path, int size)
+    // The small alpha copies of the sprites, taken while the pages were whole: a page uploaded in
+    // strips is never whole in memory again.
+    static void WriteAlphaMaps(Stream target, Dictionary<string, Cookalot.Platform.AlphaMap> maps)
     {
-        using var codec = SKCodec.Create(path) ?? throw new InvalidDataException($"not a PNG: {path}");
-        var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        if (codec.Info.Width != size || codec.Info.Height != size)
-            throw new InvalidDataException($"page {path} has the wrong size");
-        var pixels = new byte[size * size * 4];
-        unsafe
+        using var writer = new BinaryWriter(target, Encoding.UTF8, leaveOpen: true);
+        writer.Write(maps.Count);
+        foreach (var (id, map) in maps)
         {
-            fixed (byte* p = pixels)
-            {
-                var result = codec.GetPixels(info, (nint)p);
-                if (result != SKCodecResult.Success)
-                    throw new InvalidDataException($"page {path} could not be decoded: {result}");
-            }
+            writer.Write(id);
+            writer.Write(map.Width);
+            writer.Write(map.Height);
+            var bytes = new byte[map.Width * map.Height];
+            for (int y = 0; y < map.Height; y++)
+                for (int x = 0; x < map.Width; x++)
+                    bytes[y * map.Width + x] = map[x, y];
+            writer.Write(bytes);
         }
-        return pixels;
+    }
+
+    static Dictionary<string, Cookalot.Platform.AlphaMap> ReadAlphaMaps(string path)
+    {
+        using var reader = new BinaryReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16), Encoding.UTF8);
+        int count = reader.ReadInt32();
+        if (count < 0 || count > 1 << 20)
+            throw new InvalidDataException("the alpha maps are damaged");
+        var maps = new Dictionary<string, Cookalot.Platform.AlphaMap>(count, StringComparer.Ordinal);
+        for (int i = 0; i < count; i++)
+        {
+            string id = reader.ReadString();
+            int w = reader.ReadInt32(), h = reader.ReadInt32();
+            if (w <= 0 || h <= 0 || w > AtlasAlpha.MaxSide || h > AtlasAlpha.MaxSide)
+                throw new InvalidDataException("the alpha maps are damaged");
+            var alpha = reader.ReadBytes(w * h);
+            if (alpha.Length != w * h)
+                throw new InvalidDataException("the alpha maps are cut short");
+            maps[id] = new Cookalot.Platform.AlphaMap(w, h, alpha);
+        }
+        return maps;
     }
 }

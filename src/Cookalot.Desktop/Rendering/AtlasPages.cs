@@ -4,8 +4,9 @@ namespace Cookalot.Desktop.Rendering;
 public readonly record struct AtlasEntry(int Page, int X, int Y, int Width, int Height);
 
 /// <summary>
-/// Packed atlas pages on the CPU: square RGBA pages with premultiplied alpha, and where each
-/// sprite is. Built by <see cref="AtlasBuilder"/> or read back from <see cref="AtlasCache"/>.
+/// Packed atlas pages on the CPU: RGBA pages with premultiplied alpha, where each sprite is, and
+/// the game font's glyphs packed among them. Built by <see cref="AtlasBuilder"/> or read back
+/// from <see cref="AtlasCache"/>.
 /// </summary>
 public sealed class AtlasPages
 {
@@ -15,11 +16,18 @@ public sealed class AtlasPages
     public const string RoundParticle = "@particle_round";
     public const string SquareParticle = "@particle_square";
 
+    /// <summary>The side of the square the packer fills; a page is that wide and only as tall as it needs.</summary>
     public int PageSize { get; }
 
-    public List<byte[]> Pages { get; } = new();
+    public List<AtlasPage> Pages { get; } = new();
+
+    /// <summary>The game font at each of its raster sizes, smallest first; empty without a font file.</summary>
+    public List<AtlasFont> Fonts { get; } = new();
 
     public Dictionary<string, AtlasEntry> Entries { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Every sprite's small alpha copy, once taken from whole pages (or read with the cache).</summary>
+    public Dictionary<string, Cookalot.Platform.AlphaMap>? AlphaMaps { get; set; }
 
     /// <summary>Pixels of the raster per reference pixel of the SVG.</summary>
     public float Scale { get; init; }
@@ -30,10 +38,10 @@ public sealed class AtlasPages
 
     public bool TryGet(string id, out AtlasEntry entry) => Entries.TryGetValue(id, out entry);
 
-    /// <summary>Drops the pixels once they are on the GPU and in the cache; the layout stays.</summary>
+    /// <summary>Frees the pixels once they are on the GPU and in the cache; the layout stays.</summary>
     public void ReleasePixels()
     {
-        for (int i = 0; i < Pages.Count; i++)
-            Pages[i] = Array.Empty<byte>();
+        foreach (var page in Pages)
+            page.Dispose();
     }
 }

@@ -16,10 +16,17 @@ public sealed class QuadBatch
 
     public int Quads { get; private set; }
 
+    /// <summary>
+    /// Following quads are drawn in greyscale (disabled buttons). Carried in each vertex's normal,
+    /// which the renderer's shader reads, so greying costs no shader switch and no draw call.
+    /// </summary>
+    public bool Grey { get; set; }
+
     public void BeginFrame()
     {
         DrawCalls = 0;
         Quads = 0;
+        Grey = false;
         currentTexture = uint.MaxValue;
     }
 
@@ -57,7 +64,7 @@ public sealed class QuadBatch
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.Normal3f(Grey ? 1f : 0f, 0, 1);
         Rlgl.TexCoord2f(uv0.X, uv0.Y); Rlgl.Vertex2f(tl.X, tl.Y);
         Rlgl.TexCoord2f(uv0.X, uv1.Y); Rlgl.Vertex2f(bl.X, bl.Y);
         Rlgl.TexCoord2f(uv1.X, uv1.Y); Rlgl.Vertex2f(br.X, br.Y);
@@ -74,7 +81,7 @@ public sealed class QuadBatch
         // Quads with a repeated vertex: the batch's quad mode keeps one texture per call.
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.Normal3f(Grey ? 1f : 0f, 0, 1);
         for (int i = 0; i + 1 < rim.Length; i++)
         {
             Quads++;

@@ -109,8 +109,8 @@ public sealed partial class SceneRenderer
         if (!OnScreen(tl, bl, br, tr))
             return;
         var entry = image.Sprite is null ? atlas.Pages[AtlasPages.White] : EntryOf(image.Sprite);
-        float inv = 1f / atlas.Pages.PageSize;
-        var quad = new UiQuad(bl, br, tl, new Vector2(entry.X * inv, entry.Y * inv), new Vector2((entry.X + entry.Width) * inv, (entry.Y + entry.Height) * inv));
+        var (uv0, uv1) = atlas.Uv(entry);
+        var quad = new UiQuad(bl, br, tl, uv0, uv1);
         uint texture = atlas.Texture(entry.Page).Id;
         var tint = ElementColor(in e);
         SpritesDrawn++;
@@ -173,9 +173,9 @@ public sealed partial class SceneRenderer
         {
             var s = elements[e.CutoutShapeIndex];
             var entry = shape.Sprite is null ? atlas.Pages[AtlasPages.White] : EntryOf(shape.Sprite);
-            float inv = 1f / atlas.Pages.PageSize;
+            var (uv0, uv1) = atlas.Uv(entry);
             batch.Quad(atlas.Texture(entry.Page).Id, DesignToWindow(s.TopLeft), DesignToWindow(s.BottomLeft), DesignToWindow(s.BottomRight), DesignToWindow(s.TopRight),
-                new Vector2(entry.X * inv, entry.Y * inv), new Vector2((entry.X + entry.Width) * inv, (entry.Y + entry.Height) * inv), white);
+                uv0, uv1, white);
         }
         else
         {
@@ -185,7 +185,7 @@ public sealed partial class SceneRenderer
             DrawRect(atlas.Pages[AtlasPages.White], tl.X, tl.Y, br.X - tl.X, br.Y - tl.Y, white);
         }
         batch.Flush();
-        Raylib_cs.Raylib.EndShaderMode();
+        ResumeBatchShader();
         Stencil.TestOutsideHole();
         SetGrey(wasGrey);
         DrawImage(in e, image);
@@ -222,14 +222,14 @@ public sealed partial class SceneRenderer
             return;
         var left = DesignToWindow((e.TopLeft + e.BottomLeft) * 0.5f);
         var right = DesignToWindow((e.TopRight + e.BottomRight) * 0.5f);
-        var measured = font.Measure(text.Content, size);
+        var font = AtlasText.Nearest(atlas.Pages.Fonts, size);
+        var measured = AtlasText.Measure(font, text.Content, size);
         var (anchor, originX) = text.Alignment switch
         {
             TextAlignment.Left => (left, 0f),
             TextAlignment.Right => (right, measured.X),
             _ => ((left + right) * 0.5f, measured.X * 0.5f),
         };
-        batch.Use(font.TextureId);
-        font.Draw(text.Content, anchor, new Vector2(originX, measured.Y * 0.5f), e.RotationDegrees, size, ElementColor(in e));
+        AtlasText.Draw(batch, atlas, font, text.Content, anchor, new Vector2(originX, measured.Y * 0.5f), e.RotationDegrees, size, ElementColor(in e));
     }
 }

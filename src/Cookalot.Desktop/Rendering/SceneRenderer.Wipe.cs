@@ -61,8 +61,8 @@ public sealed partial class SceneRenderer
         var sprite = r.Sprite!;
         var texture = Sync(surface, mask);
         var e = EntryOf(sprite);
-        float inv = 1f / atlas.Pages.PageSize;
-        var uv = new Vector4(e.X * inv, e.Y * inv, (e.X + e.Width) * inv, (e.Y + e.Height) * inv);
+        var (uv0, uv1) = atlas.Uv(e);
+        var uv = new Vector4(uv0, uv1.X, uv1.Y);
 
         batch.Flush();
         Raylib.BeginShaderMode(wipe);
@@ -72,7 +72,7 @@ public sealed partial class SceneRenderer
         if (DrawWorldQuad(sprite, r.Transform.LocalToWorld, r.FlipX, r.FlipY, r.Color))
             SpritesDrawn++;
         batch.Flush();
-        Raylib.EndShaderMode();
+        ResumeBatchShader();
         return true;
     }
 

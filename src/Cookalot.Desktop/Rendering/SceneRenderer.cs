@@ -20,10 +20,9 @@ public sealed partial class SceneRenderer : IDisposable
     readonly QuadBatch batch = new();
     readonly Shader alphaCut;
     readonly int cutoffLocation;
-    readonly Shader greyscale;
+    readonly Shader batchShader;
     bool grey;
     GpuAtlas atlas;
-    readonly GameFont font;
     Letterbox box;
     Vector2 cameraPosition;
     float pixelsPerUnit;
@@ -32,13 +31,12 @@ public sealed partial class SceneRenderer : IDisposable
 
     enum StencilState { Off, Inside, Outside }
 
-    public SceneRenderer(GpuAtlas atlas, GameFont font)
+    public SceneRenderer(GpuAtlas atlas)
     {
         this.atlas = atlas;
-        this.font = font;
         alphaCut = Raylib.LoadShaderFromMemory(null, AlphaCutFragment);
         cutoffLocation = Raylib.GetShaderLocation(alphaCut, "cutoff");
-        greyscale = Raylib.LoadShaderFromMemory(null, GreyscaleFragment);
+        batchShader = Raylib.LoadShaderFromMemory(BatchVertex, BatchFragment);
         LoadWipe();
         Stencil.Load();
     }
@@ -73,34 +71,56 @@ public sealed partial class SceneRenderer : IDisposable
         }
         """;
 
-    // Disabled buttons: the picture itself loses its colour, not only the tint.
-    const string GreyscaleFragment = """
+    // The shader of every batched quad: the library's own, plus greyscale where a quad's normal
+    // says so (disabled buttons lose the colour of the picture itself, not only the tint).
+    const string BatchVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out float fragGrey;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragGrey = vertexNormal.x;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string BatchFragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        in float fragGrey;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         out vec4 finalColor;
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
-            float luma = dot(texel.rgb, vec3(0.3, 0.59, 0.11));
-            finalColor = vec4(vec3(luma * 0.9 + 0.1 * texel.a), texel.a);
+            if (fragGrey > 0.5)
+            {
+                float luma = dot(texel.rgb, vec3(0.3, 0.59, 0.11));
+                texel = vec4(vec3(luma * 0.9 + 0.1 * texel.a), texel.a);
+            }
+            finalColor = texel;
         }
         """;
 
-    /// <summary>Switches the greyscale shader on or off for the following draws.</summary>
+    /// <summary>Switches greyscale on or off for the following quads.</summary>
     void SetGrey(bool on)
     {
-        if (on == grey)
-            return;
-        batch.Flush();
         grey = on;
-        if (on)
-            Raylib.BeginShaderMode(greyscale);
-        else
-            Raylib.EndShaderMode();
+        batch.Grey = on;
     }
+
+    /// <summary>Back to the batch's shader after a mask or wipe shader.</summary>
+    void ResumeBatchShader() => Raylib.BeginShaderMode(batchShader);
 
     /// <summary>Draws one frame of <paramref name="world"/> into the window (between BeginDrawing and EndDrawing).</summary>
     public void Render(World world, Letterbox letterbox)
@@ -117,6 +137,7 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        ResumeBatchShader();
         Stencil.Clear();
 
         var camera = world.Rendering.MainCamera;
@@ -161,6 +182,7 @@ public sealed partial class SceneRenderer : IDisposable
         }
         SetStencil(StencilState.Off);
         batch.Flush();
+        Raylib.EndShaderMode();
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
         if (wipeTextures.Count > 0)
@@ -231,9 +253,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     void Quad(AtlasEntry e, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, RColor tint)
     {
-        float inv = 1f / atlas.Pages.PageSize;
-        var uv0 = new Vector2(e.X * inv, e.Y * inv);
-        var uv1 = new Vector2((e.X + e.Width) * inv, (e.Y + e.Height) * inv);
+        var (uv0, uv1) = atlas.Uv(e);
         batch.Quad(atlas.Texture(e.Page).Id, tl, bl, br, tr, uv0, uv1, tint);
     }
 
@@ -260,7 +280,7 @@ public sealed partial class SceneRenderer : IDisposable
         Raylib.BeginShaderMode(alphaCut);
         DrawWorldQuad(mask.Sprite, mask.Transform.LocalToWorld, false, false, PColor.White);
         batch.Flush();
-        Raylib.EndShaderMode();
+        ResumeBatchShader();
         Stencil.EndWriteMask();
         maskWritten = true;
     }
@@ -298,7 +318,7 @@ public sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         Raylib.UnloadShader(alphaCut);
-        Raylib.UnloadShader(greyscale);
+        Raylib.UnloadShader(batchShader);
         DisposeWipe();
     }
 }

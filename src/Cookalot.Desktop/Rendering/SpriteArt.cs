@@ -8,6 +8,8 @@ namespace Cookalot.Desktop.Rendering;
 /// The sprite atlas at the window's scale: loaded from the disk cache when the art and the scale
 /// are unchanged, else rasterised, packed and written to the cache in the background. A big
 /// change of the viewport's height re-rasterises once the window has stopped changing.
+/// Everything up to the upload needs no window (<see cref="Prepare"/>), so the host starts it
+/// before opening one and the two overlap.
 /// </summary>
 public sealed class SpriteArt : IDisposable
 {
@@ -24,6 +26,7 @@ public sealed class SpriteArt : IDisposable
     readonly IReadOnlyList<SpriteAsset> assets;
     readonly string cacheRoot;
     readonly Logger log;
+    readonly string? fontPath;
     Task<string?>? pendingSave;
     bool cacheWarned;
     int wantedHeight;
@@ -36,13 +39,25 @@ public sealed class SpriteArt : IDisposable
 
     public bool LoadedFromCache { get; private set; }
 
-    public SpriteArt(IReadOnlyList<SpriteAsset> assets, string cacheRoot, Logger log, float viewportHeight)
+    /// <param name="fontPath">The game font, whose glyphs are packed with the sprites; a missing file leaves texts to the library's font.</param>
+    /// <param name="prepared">A <see cref="Prepare"/> started earlier; used when it was for this viewport height, else dropped.</param>
+    public SpriteArt(IReadOnlyList<SpriteAsset> assets, string cacheRoot, Logger log, float viewportHeight, string? fontPath = null,
+        Task<PreparedAtlas>? prepared = null)
     {
         this.assets = assets;
+        this.fontPath = fontPath is not null && File.Exists(fontPath) ? fontPath : null;
+        if (fontPath is not null && this.fontPath is null)
+            log.Warning($"font {fontPath} not found; texts use the library's own font");
         this.cacheRoot = cacheRoot;
         this.log = log;
         RasterHeight = QuantiseHeight(viewportHeight);
-        Atlas = Upload(RasterHeight);
+        var early = prepared?.Result;
+        if (early is not null && early.RasterHeight != RasterHeight)
+        {
+            early.Pages.ReleasePixels();
+            early = null;
+        }
+        Atlas = Finish(early ?? Prepare(assets, cacheRoot, viewportHeight, this.fontPath));
     }
 
     /// <summary>Viewport heights are rounded to steps so that small resizes share one cache entry.</summary>
@@ -52,34 +67,65 @@ public sealed class SpriteArt : IDisposable
     /// <summary>Raster pixels per reference pixel of the SVGs (drawn at 100 px per world unit, 10 units high).</summary>
     public static float ScaleFor(int rasterHeight) => rasterHeight / 10f / Sprite.DefaultPixelsPerUnit;
 
-    /// <summary>The atlas for a raster height on the GPU: from the cache, else rasterised (and cached in the background).</summary>
-    GpuAtlas Upload(int rasterHeight)
+    /// <summary>An atlas on the CPU, ready to upload: where it came from and what its making had to say.</summary>
+    public sealed record PreparedAtlas(int RasterHeight, AtlasPages Pages, bool FromCache, string Folder, long Milliseconds, Logger Notes);
+
+    /// <summary>
+    /// The atlas for a viewport height, up to the upload: from the cache, else rasterised. Needs
+    /// no window and no main thread; what it has to say is kept in <see cref="PreparedAtlas.Notes"/>.
+    /// </summary>
+    public static PreparedAtlas Prepare(IReadOnlyList<SpriteAsset> assets, string cacheRoot, float viewportHeight, string? fontPath)
     {
+        var notes = new Logger(() => 0);
+        int rasterHeight = QuantiseHeight(viewportHeight);
         float wanted = ScaleFor(rasterHeight);
         float scale = AtlasBuilder.ScaleWithin(assets, wanted, AtlasBudgetBytes);
         if (scale < wanted)
-            log.Warning($"sprite atlas: {wanted:0.00}x would take {AtlasBuilder.EstimatedBytes(assets, wanted) >> 20} MiB; rasterising at {scale:0.00}x to stay within {AtlasBudgetBytes >> 20} MiB");
+            notes.Warning($"sprite atlas: {wanted:0.00}x would take {AtlasBuilder.EstimatedBytes(assets, wanted) >> 20} MiB; rasterising at {scale:0.00}x to stay within {AtlasBudgetBytes >> 20} MiB");
         var clock = Stopwatch.StartNew();
         int pageSize = AtlasBuilder.ChoosePageSize(assets, scale);
-        string folder = Path.Combine(cacheRoot, "atlas", AtlasCache.Key(assets, scale, pageSize));
-        var cached = AtlasCache.TryLoad(folder);
-        if (cached is not null)
+        string folder = Path.Combine(cacheRoot, "atlas", AtlasCache.Key(assets, scale, pageSize, fontPath));
+        // Cached pages stay in their files until the upload streams them in.
+        if (AtlasCache.TryLoad(folder, readPixels: false) is { } cached)
+            return new PreparedAtlas(rasterHeight, cached, true, folder, clock.ElapsedMilliseconds, notes);
+        var built = AtlasBuilder.Build(assets, scale, notes, pageSize, fontPath is null ? null : File.ReadAllBytes(fontPath));
+        return new PreparedAtlas(rasterHeight, built, false, folder, clock.ElapsedMilliseconds, notes);
+    }
+
+    /// <summary>Starts <see cref="Prepare"/> on a worker, for the host to pick up once its window is open.</summary>
+    public static Task<PreparedAtlas> PrepareEarly(IReadOnlyList<SpriteAsset> assets, string cacheRoot, float viewportHeight, string? fontPath)
+    {
+        string? font = fontPath is not null && File.Exists(fontPath) ? fontPath : null;
+        return Task.Run(() => Prepare(assets, cacheRoot, viewportHeight, font));
+    }
+
+    /// <summary>The atlas for a raster height on the GPU: from the cache, else rasterised (and cached in the background).</summary>
+    GpuAtlas Upload(int rasterHeight) => Finish(Prepare(assets, cacheRoot, rasterHeight, fontPath));
+
+    /// <summary>On the main thread: the preparation's notes into the log, the pages onto the GPU, a new atlas into the cache.</summary>
+    GpuAtlas Finish(PreparedAtlas prepared)
+    {
+        foreach (var line in prepared.Notes.Lines)
+            log.Write(line.Level, line.Text);
+        var pages = prepared.Pages;
+        LoadedFromCache = prepared.FromCache;
+        if (prepared.FromCache)
         {
-            LoadedFromCache = true;
-            log.Info($"sprite atlas: {assets.Count} sprites loaded from cache in {clock.ElapsedMilliseconds} ms");
-            var fromCache = new GpuAtlas(cached);
-            cached.ReleasePixels();
+            log.Info($"sprite atlas: {assets.Count} sprites loaded from cache in {prepared.Milliseconds} ms");
+            var fromCache = new GpuAtlas(pages);
+            pages.ReleasePixels();
+            if (fromCache.Problem is { } problem)
+                log.Warning(problem);
             return fromCache;
         }
-        LoadedFromCache = false;
-        var built = AtlasBuilder.Build(assets, scale, log, pageSize);
-        log.Info($"sprite atlas: {assets.Count} sprites rasterised at {scale:0.00}x into {built.Pages.Count} page(s) in {clock.ElapsedMilliseconds} ms");
-        var gpu = new GpuAtlas(built);
+        log.Info($"sprite atlas: {assets.Count} sprites rasterised at {pages.Scale:0.00}x into {pages.Pages.Count} page(s) in {prepared.Milliseconds} ms");
+        var gpu = new GpuAtlas(pages);
         WaitForSave();
+        string folder = prepared.Folder;
         pendingSave = Task.Run(() =>
         {
-            AtlasCache.TrySave(folder, built, out var problem);
-            built.ReleasePixels();
+            AtlasCache.TrySave(folder, pages, out var problem);
+            pages.ReleasePixels();
             return problem is null ? null : $"sprite atlas cache not written to {folder} ({problem}); the sprites stay in memory";
         });
         return gpu;

@@ -147,8 +147,9 @@ public sealed class Autoplay
 
     bool EndButtonShown()
     {
-        foreach (var obj in world.Scenes.AllObjects())
-            if (obj.ActiveInHierarchy && obj.GetComponent<DemoSceneEnd>() is { IsShown: true })
+        var ends = Player.Targets.Ends;
+        for (int i = 0; i < ends.Count; i++)
+            if (ends[i].Exists() && ends[i].GameObject.ActiveInHierarchy && ends[i].IsShown)
                 return true;
         return false;
     }
@@ -156,8 +157,9 @@ public sealed class Autoplay
     /// <summary>Looked up as the scene opens, hidden buttons included.</summary>
     bool HasEndButton(Scene s)
     {
-        foreach (var obj in world.Scenes.AllObjects())
-            if (obj.Scene == s && obj.GetComponent<DemoSceneEnd>() is not null)
+        var ends = Player.Targets.Ends;
+        for (int i = 0; i < ends.Count; i++)
+            if (ends[i].Exists() && ends[i].GameObject.Scene == s)
                 return true;
         return false;
     }

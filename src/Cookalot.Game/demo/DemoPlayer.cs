@@ -45,6 +45,11 @@ public sealed class DemoPlayer
     double seenAt;
     Vector2 pointerAt;
 
+    // What the player waits for, kept as parts: the words are only put together when asked for.
+    WaitReason waitReason = WaitReason.FirstFrame;
+    Choice waitChoice;
+    GameObject? waitCover;
+
     /// <param name="monkeySeed">With a seed, random taps and drags go in between the player's own actions.</param>
     public DemoPlayer(World world, int? monkeySeed = null)
     {
@@ -52,7 +57,11 @@ public sealed class DemoPlayer
         if (monkeySeed is { } seed)
             monkey = new DemoMonkey(seed);
         LastProgressTime = world.Clock.Time;
+        Targets = new DemoTargets(world);
     }
+
+    /// <summary>The askers, overlays and scene ends of the loaded scenes, kept between hierarchy changes.</summary>
+    internal DemoTargets Targets { get; }
 
     /// <summary>The scene whose recipe card the player picks on a selection screen.</summary>
     public string? WantedScene { get; set; }
@@ -64,7 +73,14 @@ public sealed class DemoPlayer
     public double LastProgressTime { get; private set; }
 
     /// <summary>What the player is waiting for, in words, for a stall report.</summary>
-    public string Waiting { get; private set; } = "the first frame";
+    public string Waiting => waitReason switch
+    {
+        WaitReason.FirstFrame => "the first frame",
+        WaitReason.Covered => $"{waitChoice.Who}, whose {Describe(waitChoice.Action)} is covered by '{waitCover!.Name}'",
+        WaitReason.Reaction => $"{waitChoice.Who} to react to a {Describe(waitChoice.Action)}",
+        WaitReason.NoChange => $"{waitChoice.Who}, which keeps asking for a {Describe(waitChoice.Action)} that changes nothing",
+        _ => "a component to ask for input or a button to click",
+    };
 
     public int ActionCount { get; private set; }
 
@@ -92,17 +108,15 @@ public sealed class DemoPlayer
             PokeIfIdle();
             return;
         }
-        var choice = Choose(out string waiting);
+        var choice = Choose();
         Confirm(choice);
         if (choice is null)
         {
-            Waiting = waiting;
             PokeIfIdle();
             return;
         }
-        Waiting = unconfirmed is null
-            ? $"{choice.Value.Who} to react to a {Describe(choice.Value.Action)}"
-            : $"{choice.Value.Who}, which keeps asking for a {Describe(choice.Value.Action)} that changes nothing";
+        waitReason = unconfirmed is null ? WaitReason.Reaction : WaitReason.NoChange;
+        waitChoice = choice.Value;
         if (seen is not { } looked || !Same(looked.Action, choice.Value.Action))
         {
             seen = choice;
@@ -130,50 +144,64 @@ public sealed class DemoPlayer
         LastProgressTime = Now;
     }
 
-    Choice? Choose(out string waiting)
+    /// <summary>The first live asker in hierarchy order whose point is free, else an overlay's button; also notes what is waited for.</summary>
+    Choice? Choose()
     {
-        string? blocked = null;
-        foreach (var obj in world.Scenes.AllObjects())
+        bool blocked = false;
+        var askers = Targets.Askers;
+        for (int i = 0; i < askers.Count; i++)
         {
-            if (!obj.ActiveInHierarchy)
+            var c = askers[i];
+            if (!c.IsActiveAndEnabled || !c.GameObject.ActiveInHierarchy || !Wanted(c) || !((IDemoAction)c).TryGetDemoAction(out var action))
                 continue;
-            var components = obj.Components;
-            for (int i = 0; i < components.Count; i++)
+            if (CoveredBy(action.From) is { } cover)
             {
-                if (components[i] is not IDemoAction asking || !components[i].IsActiveAndEnabled || !Wanted(components[i]))
-                    continue;
-                if (!asking.TryGetDemoAction(out var action))
-                    continue;
-                var who = Who(components[i]);
-                if (CoveredBy(action.From) is { } cover)
+                if (!blocked)
                 {
-                    blocked ??= $"{who}, whose {Describe(action)} is covered by '{cover.Name}'";
-                    continue;
+                    blocked = true;
+                    waitReason = WaitReason.Covered;
+                    waitChoice = new Choice(action, c, null);
+                    waitCover = cover;
                 }
-                waiting = "";
-                return new Choice(action, who);
+                continue;
             }
+            return new Choice(action, c, null);
         }
         if (OverlayButton() is { } button)
-        {
-            waiting = "";
-            return new Choice(DemoAction.Tap(Centre(button)), $"button '{button.Name}'");
-        }
-        waiting = blocked ?? "a component to ask for input or a button to click";
+            return new Choice(DemoAction.Tap(Centre(button)), null, button);
+        if (!blocked)
+            waitReason = WaitReason.Nothing;
         return null;
     }
 
     /// <summary>A close or accept button of an ad card or dialog, once it can be clicked.</summary>
     Button? OverlayButton()
     {
-        foreach (var obj in world.Scenes.AllObjects())
+        var blockers = Targets.Blockers;
+        for (int i = 0; i < blockers.Count; i++)
         {
+            var obj = blockers[i];
             if (!obj.ActiveInHierarchy || obj.GetComponent<InputBlocker>() is null)
                 continue;
-            foreach (var button in obj.GetComponentsInChildren<Button>())
-                if (Array.IndexOf(OverlayButtons, button.Name) >= 0 && Reaches(button))
-                    return button;
+            if (OverlayButtonIn(obj.Transform) is { } button)
+                return button;
         }
+        return null;
+    }
+
+    /// <summary>The first reachable close or accept button at or below an overlay, depth first.</summary>
+    Button? OverlayButtonIn(Transform t)
+    {
+        if (!t.GameObject.ActiveInHierarchy)
+            return null;
+        var components = t.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Button button && button.Exists() && Array.IndexOf(OverlayButtons, button.Name) >= 0 && Reaches(button))
+                return button;
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (OverlayButtonIn(children[i]) is { } found)
+                return found;
         return null;
     }
 
@@ -353,7 +381,13 @@ public sealed class DemoPlayer
         return new Vector2(p.X, p.Y);
     }
 
-    readonly record struct Choice(DemoAction Action, string Who);
+    /// <summary>An action and who asked for it: a component, or an overlay's button.</summary>
+    readonly record struct Choice(DemoAction Action, Component? Asker, Button? Overlay)
+    {
+        public string Who => Asker is not null ? DemoPlayer.Who(Asker) : $"button '{Overlay!.Name}'";
+    }
+
+    enum WaitReason { FirstFrame, Nothing, Covered, Reaction, NoChange }
 
     readonly record struct Gesture(DemoAction Action, double Start, float Seconds, bool IsMonkey);
 }

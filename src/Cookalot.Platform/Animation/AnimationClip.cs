@@ -105,6 +105,10 @@ public sealed class AnimationClip
 
     public AnimationClip Event(float time, string function, float argument) => AddEvent(new AnimationEvent(time, function, argument));
 
+    /// <summary>An event that hands its receiver a sound, as a keyframe that plays one does.</summary>
+    public AnimationClip Event(float time, string function, AudioClip argument) =>
+        AddEvent(new AnimationEvent(time, function, argument ?? throw new ArgumentNullException(nameof(argument))));
+
     AnimationClip AddEvent(AnimationEvent e)
     {
         ThrowIfFrozen();

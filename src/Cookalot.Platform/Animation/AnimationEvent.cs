@@ -10,7 +10,7 @@ public sealed class AnimationEvent
 
     public string Function { get; }
 
-    /// <summary>The argument: null, a string, an int or a float.</summary>
+    /// <summary>The argument: null, a string, an int, a float or a sound.</summary>
     public object? Argument { get; }
 
     /// <summary>The parameter type a receiver may take, or null for none.</summary>

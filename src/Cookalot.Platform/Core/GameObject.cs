@@ -66,12 +66,17 @@ public sealed class GameObject
         if (component is Transform)
             throw new InvalidOperationException("an object has exactly one transform");
         components.Add(component);
+        World.ComponentVersion++;
         component.AttachTo(this);
         World.Lifecycle.ComponentAdded(component);
         return component;
     }
 
-    internal void RemoveComponentEntry(Component component) => components.Remove(component);
+    internal void RemoveComponentEntry(Component component)
+    {
+        if (components.Remove(component))
+            World.ComponentVersion++;
+    }
 
     public T? GetComponent<T>() where T : class
     {

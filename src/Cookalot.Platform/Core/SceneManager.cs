@@ -216,48 +216,56 @@ public sealed class SceneManager
 
     internal GameObject? FindActive(Func<GameObject, bool> match)
     {
-        foreach (var scene in LoadedScenes())
+        for (int i = 0; i < LoadedSceneSlots; i++)
+        {
+            if (LoadedScene(i) is not { } scene)
+                continue;
             foreach (var root in scene.roots)
             {
                 var found = FindIn(root, match);
                 if (found is not null)
                     return found;
             }
+        }
         return null;
     }
 
     internal GameObject[] FindAllActive(Func<GameObject, bool> match)
     {
         var all = new List<GameObject>();
-        foreach (var scene in LoadedScenes())
-            foreach (var root in scene.roots)
-                CollectIn(root, match, all);
+        for (int i = 0; i < LoadedSceneSlots; i++)
+            if (LoadedScene(i) is { } scene)
+                foreach (var root in scene.roots)
+                    CollectIn(root, match, all);
         return all.ToArray();
     }
 
-    /// <summary>Every object of the loaded scenes, active or not, depth first in drawing order.</summary>
-    public IEnumerable<GameObject> AllObjects()
-    {
-        foreach (var scene in LoadedScenes())
-            foreach (var root in scene.roots.ToArray())
-                foreach (var o in Walk(root))
-                    yield return o;
-    }
+    /// <summary>
+    /// Every object of the loaded scenes, active or not, depth first in drawing order. A foreach
+    /// over it allocates nothing: the demo player walks the whole scene several times a frame.
+    /// </summary>
+    public SceneObjects AllObjects() => new(this);
 
-    static IEnumerable<GameObject> Walk(Transform t)
+    /// <summary>The scene being built (while it is not yet the active one), the active one, the kept one.</summary>
+    internal Scene? LoadedScene(int i) => i switch
     {
-        yield return t.GameObject;
-        foreach (var c in t.Children.ToArray())
-            foreach (var o in Walk(c))
-                yield return o;
-    }
+        0 => building is not null && building != Active ? building : null,
+        1 => Active,
+        2 => Kept,
+        _ => null,
+    };
 
-    IEnumerable<Scene> LoadedScenes()
+    internal const int LoadedSceneSlots = 3;
+
+    // Walk stacks are reused; a walk inside a walk simply takes a second one.
+    readonly Stack<List<SceneObjects.Level>> walkStacks = new();
+
+    internal List<SceneObjects.Level> RentWalkStack() => walkStacks.Count > 0 ? walkStacks.Pop() : new List<SceneObjects.Level>(16);
+
+    internal void ReturnWalkStack(List<SceneObjects.Level> stack)
     {
-        if (building is not null && building != Active)
-            yield return building;
-        yield return Active;
-        yield return Kept;
+        stack.Clear();
+        walkStacks.Push(stack);
     }
 
     static GameObject? FindIn(Transform t, Func<GameObject, bool> match)

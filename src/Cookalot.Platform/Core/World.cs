@@ -39,6 +39,9 @@ public sealed class World : IDisposable
     /// <summary>Bumped whenever the object hierarchy or sibling order changes (the renderer re-sorts then).</summary>
     public int HierarchyVersion { get; internal set; }
 
+    /// <summary>Bumped whenever a component is added to an object or leaves it (lists of components by kind are rebuilt then).</summary>
+    public int ComponentVersion { get; internal set; }
+
     /// <summary>Raised at the very end of every frame, after destruction and scene loads: the host renders here.</summary>
     public event Action? FrameEnded;
 

@@ -20,4 +20,14 @@ public sealed class WorldServices
         slots[typeof(T)] = made;
         return made;
     }
+
+    /// <summary>As <see cref="GetOrAdd{T}(Func{T})"/>, with the maker's state passed in so that a static lambda allocates nothing per call.</summary>
+    public T GetOrAdd<T, TState>(TState state, Func<TState, T> create) where T : class
+    {
+        if (slots.TryGetValue(typeof(T), out var v) && v is T existing)
+            return existing;
+        var made = create(state);
+        slots[typeof(T)] = made;
+        return made;
+    }
 }

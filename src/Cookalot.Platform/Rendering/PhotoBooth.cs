@@ -12,7 +12,7 @@ public sealed class PhotoBooth
 
     PhotoBooth(World world) => this.world = world;
 
-    public static PhotoBooth For(World world) => world.Services.GetOrAdd(() => new PhotoBooth(world));
+    public static PhotoBooth For(World world) => world.Services.GetOrAdd(world, static w => new PhotoBooth(w));
 
     /// <summary>Whoever draws the world; null while nothing does.</summary>
     public IPhotoTaker? Taker { get; set; }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Cookalot.Platform;
 
 /// <summary>
@@ -54,7 +56,8 @@ public sealed class RoutineScheduler
         (owner.routines ??= new List<Routine>(2)).Add(r);
         active.Add(r);
         var handle = new RoutineHandle(r);
-        Advance(r);
+        var clock = world.Clock;
+        Advance(r, clock.FrameCount, clock.Time, clock.RealTime);
         return handle;
     }
 
@@ -98,14 +101,16 @@ public sealed class RoutineScheduler
         }
         nextGameDue = nextRealDue = double.MaxValue;
         pollers = 0;
-        int count = active.Count;
-        for (int i = 0; i < count; i++)
+        // Routines started during the pass are appended (and may move the list's array): the span
+        // still holds the ones to look at, and the new ones wait for the next frame anyway.
+        var due = CollectionsMarshal.AsSpan(active);
+        for (int i = 0; i < due.Length; i++)
         {
-            var r = active[i];
+            var r = due[i];
             if (!r.Running || r.WaitKind == WaitKind.EndOfFrame)
                 continue;
-            if (r.YieldFrame != frame && IsReady(r, time, real))
-                Advance(r);
+            if (r.YieldFrame != frame && (r.WaitKind == WaitKind.Seconds ? time >= r.ResumeAt - Epsilon : IsReady(r, time, real)))
+                Advance(r, frame, time, real);
             else
                 Track(r);
         }
@@ -144,7 +149,7 @@ public sealed class RoutineScheduler
             {
                 var r = endOfFrame[i];
                 if (r.Running && r.WaitKind == WaitKind.EndOfFrame)
-                    Advance(r);
+                    Advance(r, world.Clock.FrameCount, world.Clock.Time, world.Clock.RealTime);
             }
             endOfFrame.RemoveRange(0, count);
         }
@@ -183,7 +188,8 @@ public sealed class RoutineScheduler
         }
     }
 
-    void Advance(Routine r)
+    /// <summary>Runs a routine to its next wait; the clock's values come in from the caller, read once per pass.</summary>
+    void Advance(Routine r, long frame, double time, double real)
     {
         var owner = r.Owner;
         bool more;
@@ -202,17 +208,21 @@ public sealed class RoutineScheduler
             return;
         }
         var wait = r.Iterator!.Current;
-        r.YieldFrame = world.Clock.FrameCount;
+        r.YieldFrame = frame;
         r.WaitKind = wait.Kind;
         r.WaitTarget = wait.Target;
         r.WaitVersion = wait.Version;
         switch (wait.Kind)
         {
             case WaitKind.Seconds:
-                r.ResumeAt = world.Clock.Time + wait.Duration;
-                break;
+                // The common wait, tracked right here.
+                double at = time + wait.Duration;
+                r.ResumeAt = at;
+                if (at < nextGameDue)
+                    nextGameDue = at;
+                return;
             case WaitKind.RealSeconds:
-                r.ResumeAt = world.Clock.RealTime + wait.Duration;
+                r.ResumeAt = real + wait.Duration;
                 break;
             case WaitKind.EndOfFrame:
                 endOfFrame.Add(r);

@@ -85,7 +85,8 @@ public sealed class AutoplayTests
         var run = AutoplayPlan.Create(world, null, output);
         world.Scenes.LoadNow(plan[0]);
 
-        int code = run.RunToEnd(maxSeconds: 900);
+        // Up to two minutes a scene, so the limit grows with the catalogue.
+        int code = run.RunToEnd(maxSeconds: 120 * plan.Count);
 
         Assert.True(code == 0, run.Failure);
         Assert.Equal(SceneCatalog.Names.Where(world.Scenes.Contains), run.Results.Select(r => r.Scene));

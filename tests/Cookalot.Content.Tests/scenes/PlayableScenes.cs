@@ -1,4 +1,5 @@
 using Cookalot.Content.Scenes;
+using Cookalot.Game;
 
 namespace Cookalot.Content.Tests.Scenes;
 
@@ -7,8 +8,19 @@ public static class PlayableScenes
 {
     public static readonly PlayableScene[] All =
     [
+        // Mode 1's reports write no log line; its tasks are its own kind.
+        new(Mode1Scene.Name, "fishscene_start_n", "fishscene_complete_n", 30, 240, Mode1Scene.NextScene)
+        {
+            TasksField = nameof(Mode1Handler.task1Handler),
+            ReportLine = null,
+            CountsHandedTargets = true,
+            Vibrates = false,
+        },
+        new(Mode3Scene.Name, null, null, 30, 240, Mode3Scene.NextScene) { Vibrates = false },
         new(Mode5Scene.Name, "Spaghetti_Start", "Spaghetti_Complete", 40, 240, Mode5Scene.NextScene) { ReportLine = null, Vibrates = false },
+        new(Mode6Scene.Name, "PokeBowl_start", "PokeBowl_Complete", 45, 240, Mode6Scene.NextScene),
         new(Mode7Scene.Name, "paella_start", "paella_Complete", 40, 240, Mode7Scene.NextScene),
+        new(Mode8Scene.Name, "crismasham_start", "crismasham_Complete", 30, 240, Mode8Scene.NextScene),
         new(Mode9Scene.Name, "sandwich_start", "sandwich_Complete", 30, 240, Mode9Scene.NextScene),
         new(Mode10Scene.Name, "breakfast_start", "breakfast_Complete", 30, 240, Mode10Scene.NextScene),
         new(Mode11Scene.Name, "bbq_Start", "bbq_Complete", 30, 240, Mode11Scene.NextScene),

@@ -76,9 +76,10 @@ public sealed class PlayedToTheEndTests
             else if (scene.ReportLine is null)
             {
                 // Without report lines the counters alone tell: every target before the step
-                // that ends the task was passed, and none of that step's own.
+                // that ends the task was passed, and none of that step's own (where targets are
+                // counted as they are handed out, its first was handed out).
                 Assert.Equal(selfEnding, task.stepCounter);
-                Assert.Equal(0, task.taskCounter);
+                Assert.Equal(scene.CountsHandedTargets ? 1 : 0, task.taskCounter);
             }
         }
     }
@@ -106,7 +107,10 @@ public sealed class PlayedToTheEndTests
                 item => Assert.True(item.Transform.Position is { X: > -8.9f and < 8.9f, Y: > -5f and < 5f }, item.Name));
         }
 
-        foreach (var panel in world.Scenes.AllObjects().Select(o => o.GetComponent<SpriteRendererPanel>()).OfType<SpriteRendererPanel>())
+        // A panel of an earlier task has left with its task (the poke bowl's toppings go on to the
+        // bowl of the last one); the panels still on screen keep their picks shown.
+        foreach (var panel in world.Scenes.AllObjects().Select(o => o.GetComponent<SpriteRendererPanel>()).OfType<SpriteRendererPanel>()
+                     .Where(p => p.GameObject.ActiveInHierarchy))
         {
             Assert.True(panel.HasEnded);
             Assert.All(panel.itemClass, c => Assert.Contains(c.targetRederer, item => item.GameObject.ActiveInHierarchy));

@@ -13,7 +13,7 @@ public class AtlasBuildTests
     }
 
     static uint Pixel(AtlasPages atlas, AtlasEntry e, int x, int y) =>
-        BitConverter.ToUInt32(atlas.Pages[e.Page], ((e.Y + y) * atlas.PageSize + e.X + x) * 4);
+        BitConverter.ToUInt32(atlas.Pages[e.Page].Pixels[(((e.Y + y) * atlas.Pages[e.Page].Width + e.X + x) * 4)..]);
 
     [Fact]
     public void Rasterises_each_sprite_at_the_scale_into_its_own_premultiplied_rectangle()
@@ -56,14 +56,14 @@ public class AtlasBuildTests
     }
 
     [Fact]
-    public void Cached_pages_read_back_byte_for_byte()
+    public void Cached_pages_and_glyphs_read_back_byte_for_byte()
     {
         using var folder = new SpriteFolder();
         folder.Add("a", SpriteFolder.Box(64, 64, "#F79D4A"));
         folder.Add("b", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 30 30"><circle cx="15" cy="15" r="14" fill="#6EC6F0" fill-opacity="0.3"/></svg>""");
         var (assets, log) = Scan(folder);
-        var atlas = AtlasBuilder.Build(assets, 1f, log, pageSize: 128);
-        string cacheFolder = Path.Combine(folder.Root, "cache", AtlasCache.Key(assets, 1f, 128));
+        var atlas = AtlasBuilder.Build(assets, 1f, log, pageSize: 512, font: File.ReadAllBytes(GameFont));
+        string cacheFolder = Path.Combine(folder.Root, "cache", AtlasCache.Key(assets, 1f, 512, GameFont));
 
         Assert.True(AtlasCache.TrySave(cacheFolder, atlas, out var problem), problem);
         var loaded = AtlasCache.TryLoad(cacheFolder);
@@ -72,7 +72,65 @@ public class AtlasBuildTests
         Assert.Equal(atlas.Entries, loaded!.Entries);
         Assert.Equal(atlas.Pages.Count, loaded.Pages.Count);
         for (int i = 0; i < atlas.Pages.Count; i++)
-            Assert.True(atlas.Pages[i].AsSpan().SequenceEqual(loaded.Pages[i]), $"page {i} changed on the way through the cache");
+        {
+            Assert.Equal((atlas.Pages[i].Width, atlas.Pages[i].Height), (loaded.Pages[i].Width, loaded.Pages[i].Height));
+            Assert.True(atlas.Pages[i].Pixels.SequenceEqual(loaded.Pages[i].Pixels), $"page {i} changed on the way through the cache");
+        }
+        var maps = AtlasAlpha.Extract(atlas);
+        Assert.Equal(maps.Keys.Order(), loaded.AlphaMaps!.Keys.Order());
+        foreach (var (id, map) in maps)
+        {
+            var back = loaded.AlphaMaps[id];
+            Assert.Equal((map.Width, map.Height), (back.Width, back.Height));
+            for (int y = 0; y < map.Height; y++)
+                for (int x = 0; x < map.Width; x++)
+                    Assert.Equal(map[x, y], back[x, y]);
+        }
+        // Left in its file for a strip-by-strip upload: the same size, no pixels in memory.
+        var onDisk = AtlasCache.TryLoad(cacheFolder, readPixels: false)!;
+        Assert.All(onDisk.Pages.Zip(atlas.Pages), p => Assert.True(!p.First.HasPixels && p.First.File is not null && p.First.Height == p.Second.Height));
+        Assert.Equal(atlas.Fonts.Select(f => f.PixelSize), loaded.Fonts.Select(f => f.PixelSize));
+        for (int f = 0; f < atlas.Fonts.Count; f++)
+        {
+            Assert.Equal(atlas.Fonts[f].Glyphs, loaded.Fonts[f].Glyphs);
+            Assert.Equal(atlas.Fonts[f].Rects, loaded.Fonts[f].Rects);
+        }
+    }
+
+    static string GameFont => Path.Combine(AssetRoot.Fonts, "Comfortaa-Bold.ttf");
+
+    [Fact]
+    public void The_font_is_packed_premultiplied_white_beside_the_sprites_and_pages_end_below_what_they_hold()
+    {
+        using var folder = new SpriteFolder();
+        folder.Add("a", SpriteFolder.Box(64, 64, "#F79D4A"));
+        var (assets, log) = Scan(folder);
+        var atlas = AtlasBuilder.Build(assets, 1f, log, pageSize: 1024, font: File.ReadAllBytes(GameFont));
+
+        Assert.Single(atlas.Pages);
+        var page = atlas.Pages[0];
+        Assert.Equal(1024, page.Width);
+        var all = atlas.Entries.Values.Concat(atlas.Fonts.SelectMany(f => f.Rects)).ToList();
+        Assert.Equal(all.Max(e => e.Y + e.Height) + AtlasBuilder.Padding, page.Height);
+        Assert.True(page.Height < 1024, $"a page holding little is {page.Height} high");
+
+        Assert.Equal(AtlasFont.DesignSizes.Length, atlas.Fonts.Count);
+        Assert.True(atlas.Fonts[0].PixelSize < atlas.Fonts[1].PixelSize);
+        var font = atlas.Fonts[1];
+        var o = font.Rects[font.IndexOf('O')];
+        int inked = 0;
+        for (int y = 0; y < o.Height; y++)
+            for (int x = 0; x < o.Width; x++)
+            {
+                uint p = Pixel(atlas, o, x, y);
+                byte a = (byte)(p >> 24);
+                Assert.Equal(a * 0x01010101u, p); // white, premultiplied: every channel equals the coverage
+                inked += a > 128 ? 1 : 0;
+            }
+        Assert.True(inked > o.Width * o.Height / 8, "the O has ink");
+        Assert.Equal(font.IndexOf('?'), font.IndexOf('\u4E00'));
+        Assert.True(AtlasText.Measure(font, "OO", 40f).X > 1.9f * AtlasText.Measure(font, "O", 40f).X);
+        Assert.Equal(2f * 40f + 2f, AtlasText.Measure(font, "O\nO", 40f).Y);
     }
 
     /// <summary>A disk with room for a few bytes: the next write fails as a full disk does.</summary>
@@ -147,7 +205,7 @@ public class AtlasBuildTests
             using (var probe = new SpriteFolder())
             {
                 Assert.True(AtlasCache.TrySave(Path.Combine(probe.Root, "k"), atlas, out _));
-                pages = Directory.GetFiles(Path.Combine(probe.Root, "k"), "*.png").Sum(f => new FileInfo(f).Length);
+                pages = Directory.GetFiles(Path.Combine(probe.Root, "k"), "*" + AtlasCache.PageExtension).Sum(f => new FileInfo(f).Length);
             }
             create = new FullDisk(pages).Create;
         }
@@ -186,9 +244,12 @@ public class AtlasBuildTests
         Assert.Null(AtlasCache.TryLoad(Path.Combine(folder.Root, "nothing-here")));
         string damaged = Path.Combine(folder.Root, "damaged");
         Directory.CreateDirectory(damaged);
-        File.WriteAllText(Path.Combine(damaged, "index.json"), """{"Version":1,"PageSize":128,"Scale":1,"Pages":1,"Entries":{}}""");
-        File.WriteAllText(Path.Combine(damaged, "page0.png"), "not a png");
+        File.WriteAllText(Path.Combine(damaged, "index.json"), """{"Version":3,"PageSize":128,"Scale":1,"PageHeights":[16],"Entries":{},"Fonts":[]}""");
+        File.WriteAllText(Path.Combine(damaged, "page0" + AtlasCache.PageExtension), "a page cut short");
         Assert.Null(AtlasCache.TryLoad(damaged));
+        File.WriteAllText(Path.Combine(damaged, "index.json"), """{"Version":3,"PageSize":128,"Scale":1,"PageHeights":[16],"Entries":{"a":[3,0,0,1,1]},"Fonts":[]}""");
+        File.WriteAllBytes(Path.Combine(damaged, "page0" + AtlasCache.PageExtension), new byte[128 * 16 * 4]);
+        Assert.Null(AtlasCache.TryLoad(damaged)); // a rectangle on a page that is not there
     }
 
     [Fact]
@@ -218,7 +279,7 @@ public class AtlasBuildTests
         float scale = AtlasBuilder.ScaleWithin(assets, biggest, SpriteArt.AtlasBudgetBytes);
         var atlas = AtlasBuilder.Build(assets, scale, log, AtlasBuilder.ChoosePageSize(assets, scale));
 
-        long bytes = atlas.Pages.Sum(p => (long)p.Length);
+        long bytes = atlas.Pages.Sum(p => p.ByteCount);
         Assert.InRange(bytes, 1, SpriteArt.AtlasBudgetBytes);
         Assert.True(scale > SpriteArt.ScaleFor(1080), $"capped at {scale}, below a 1080p window's scale");
         Assert.Equal(0, log.Count(LogLevel.Error));

@@ -51,6 +51,17 @@ public class AnimationClipTests
     }
 
     [Fact]
+    public void An_event_with_a_sound_hands_that_sound_to_the_receiver()
+    {
+        var splash = new AudioClip("sfx/splash", 0.3f);
+        var (t, _, recorder, _) = Pot(new AnimationClip("pour", 1f).Event(0.5f, "Sound", splash));
+        using var _ = t;
+
+        t.World.Run(1f);
+        Assert.Equal(new[] { "sound sfx/splash@30" }, recorder.Calls);
+    }
+
+    [Fact]
     public void A_looping_clip_fires_its_events_on_every_pass_in_time_order_even_when_one_frame_spans_several_loops()
     {
         var clip = new AnimationClip("bob", 0.5f, loop: true)

@@ -17,5 +17,7 @@ public sealed class Recorder : Component
 
     public void Amount(float f) => Calls.Add($"amount {f}" + At);
 
+    public void Sound(AudioClip clip) => Calls.Add($"sound {clip.Id}" + At);
+
     public void Boom() => throw new InvalidOperationException("boom");
 }

@@ -23,7 +23,7 @@ public sealed class AdsSdk
     }
 
     /// <summary>The world's ads SDK. Make it on the main thread.</summary>
-    public static AdsSdk For(World world) => world.Services.GetOrAdd(() => new AdsSdk(world));
+    public static AdsSdk For(World world) => world.Services.GetOrAdd(world, static w => new AdsSdk(w));
 
     public static AdsSdk Current => For(World.Current);
 

@@ -18,7 +18,7 @@ public sealed class AppStateNotifier
     }
 
     /// <summary>The world's notifier. Make it on the main thread; raise it from any.</summary>
-    public static AppStateNotifier For(World world) => world.Services.GetOrAdd(() => new AppStateNotifier(world));
+    public static AppStateNotifier For(World world) => world.Services.GetOrAdd(world, static w => new AppStateNotifier(w));
 
     public static AppStateNotifier Current => For(World.Current);
 

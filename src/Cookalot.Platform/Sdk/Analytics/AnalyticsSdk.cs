@@ -25,7 +25,7 @@ public sealed class AnalyticsSdk
     }
 
     /// <summary>The world's analytics SDK. Make it on the main thread.</summary>
-    public static AnalyticsSdk For(World world) => world.Services.GetOrAdd(() => new AnalyticsSdk(world));
+    public static AnalyticsSdk For(World world) => world.Services.GetOrAdd(world, static w => new AnalyticsSdk(w));
 
     public static AnalyticsSdk Current => For(World.Current);
 

@@ -25,7 +25,7 @@ public sealed class RemoteConfig
     }
 
     /// <summary>The world's remote configuration. Make it on the main thread.</summary>
-    public static RemoteConfig For(World world) => world.Services.GetOrAdd(() => new RemoteConfig(world));
+    public static RemoteConfig For(World world) => world.Services.GetOrAdd(world, static w => new RemoteConfig(w));
 
     public static RemoteConfig Current => For(World.Current);
 

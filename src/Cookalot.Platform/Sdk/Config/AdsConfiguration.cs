@@ -125,7 +125,7 @@ public sealed class AdsConfiguration
     }
 
     /// <summary>The configuration of a world.</summary>
-    public static AdsConfiguration For(World world) => world.Services.GetOrAdd(() =>
+    public static AdsConfiguration For(World world) => world.Services.GetOrAdd(world, static world =>
     {
         var path = FindShippedFile();
         if (path is not null)

@@ -20,7 +20,7 @@ public sealed class ConsentService
     }
 
     /// <summary>The world's consent service. Make it on the main thread.</summary>
-    public static ConsentService For(World world) => world.Services.GetOrAdd(() => new ConsentService(world));
+    public static ConsentService For(World world) => world.Services.GetOrAdd(world, static w => new ConsentService(w));
 
     public static ConsentService Current => For(World.Current);
 

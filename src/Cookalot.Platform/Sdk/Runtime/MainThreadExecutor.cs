@@ -28,7 +28,7 @@ public sealed class MainThreadExecutor
     /// <summary>The world's executor, made on first use. Call it on the main thread.</summary>
     public static MainThreadExecutor For(World world)
     {
-        var executor = world.Services.GetOrAdd(() => new MainThreadExecutor(world));
+        var executor = world.Services.GetOrAdd(world, static w => new MainThreadExecutor(w));
         executor.EnsurePump();
         return executor;
     }

@@ -23,7 +23,7 @@ internal sealed class SdkRuntime
         Executor.AddTicker(Tick);
     }
 
-    public static SdkRuntime For(World world) => world.Services.GetOrAdd(() => new SdkRuntime(world));
+    public static SdkRuntime For(World world) => world.Services.GetOrAdd(world, static w => new SdkRuntime(w));
 
     public World World { get; }
 
