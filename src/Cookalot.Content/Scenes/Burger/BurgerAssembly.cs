@@ -26,17 +26,17 @@ static class BurgerAssembly
 
     static readonly Layer[] Layers =
     [
-        new("Patty", "burger/patty_beef", new(-700f, -60f), 92f),
-        new("Cheese", "burger/cheese_cheddar", new(-700f, -290f), 128f),
+        new("Patty", "burger/patty_beef", new(-700f, -20f), 92f),
+        new("Cheese", "burger/cheese_cheddar", new(-460f, -240f), 128f),
         new("Tomato", "burger/layer_tomato", new(-420f, 150f), 158f),
         new("Onion", "burger/layer_onion", new(-140f, 190f), 184f),
         new("Cucumber", "burger/layer_cucumber", new(140f, 190f), 208f),
         new("Capsicum", "burger/layer_capsicum", new(420f, 150f), 232f),
-        new("Top Bun", "burger/bun_sesame_top", new(700f, -60f), 300f),
+        new("Top Bun", "burger/bun_sesame_top", new(700f, -20f), 300f),
     ];
 
     const float KetchupHeight = 250f;
-    static readonly Vector2 BottlePlace = new(700f, -290f);
+    static readonly Vector2 BottlePlace = new(520f, -260f);
 
     /// <summary>
     /// Builds the burger (hidden; shown when the board has gone, and then it calls the assembly
