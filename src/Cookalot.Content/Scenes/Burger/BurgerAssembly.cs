@@ -51,7 +51,7 @@ static class BurgerAssembly
         var fadeIn = RecipeKit.Preset(dish.GameObject, PresetTweenKind.Fade, 0.5f, Ease.OutQuad, endFloat: 1f);
         fadeIn.PlayOnStart = true;
         burger.Blackimg2 = dish.GameObject;
-        kit.Picture(dish, "Serving Board", "kitchen/serving_board", new Vector2(0f, -20f), 1.3f);
+        kit.Picture(dish, "Serving Board", "kitchen/serving_board", new Vector2(0f, -75f), 1.3f);
         var bun = kit.Picture(dish, "Bun", "burger/bun_sesame_bottom", new Vector2(0f, 52f), LayerScale, active: false);
         buttons.bunObj = bun.GameObject;
 
