@@ -32,7 +32,9 @@ public static class SceneCatalog
         [MainMenuScene.Name] = MainMenuScene.Build,
         [SelectionScene.Name] = SelectionScene.Build,
         [Mode1Scene.Name] = Mode1Scene.Build,
+        [Mode2Scene.Name] = Mode2Scene.Build,
         [Mode3Scene.Name] = Mode3Scene.Build,
+        [Mode4Scene.Name] = Mode4Scene.Build,
         [Mode5Scene.Name] = Mode5Scene.Build,
         [Mode6Scene.Name] = Mode6Scene.Build,
         [Mode7Scene.Name] = Mode7Scene.Build,
@@ -46,6 +48,7 @@ public static class SceneCatalog
         [Mode15Scene.Name] = Mode15Scene.Build,
         [CakeScene.Name] = CakeScene.Build,
         [BurgerScene.Name] = BurgerScene.Build,
+        [FishStickScene.Name] = FishStickScene.Build,
     };
 
     static readonly (string Name, Action<World> Build)[] tools =

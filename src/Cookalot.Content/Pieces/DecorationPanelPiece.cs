@@ -78,10 +78,10 @@ public static class DecorationPanelPiece
     /// list shows until a tab is tapped. Returns the first tab's collider, where the hand points first.
     /// </summary>
     public static Collider2D Build<TTarget>(World world, Transform canvas, RendererPanel<TTarget> panel, PanelCategory[] categories,
-        PanelLayout layout, Func<int, int, TTarget> targets)
+        PanelLayout layout, Func<int, int, TTarget> targets, bool onSlots = false)
         where TTarget : Component
     {
-        var bars = Bars(world, canvas, panel, categories, layout, _ => panel.SelectItem);
+        var bars = Bars(world, canvas, panel, categories, layout, _ => panel.SelectItem, onSlots);
         panel.itemClass = new RendererPanel<TTarget>.ItemClass[categories.Length];
         for (int c = 0; c < categories.Length; c++)
         {
@@ -102,9 +102,12 @@ public static class DecorationPanelPiece
     /// <summary>What the bars builder leaves: the tab bar, each tab's picture, and the first list's first item.</summary>
     public sealed record PanelBars(RectTransform Tabs, Image[] TabPictures, Button FirstItem);
 
-    /// <summary>The tab bar and one hidden list per category, their buttons calling the panel.</summary>
+    /// <summary>
+    /// The tab bar and one hidden list per category, their buttons calling the panel; with
+    /// <paramref name="onSlots"/> each button sits on a slot of its own in the list.
+    /// </summary>
     public static PanelBars Bars(World world, Transform canvas, TabbedPanel panel, PanelCategory[] categories, PanelLayout layout,
-        Func<PanelCategory, Action> pickFor)
+        Func<PanelCategory, Action> pickFor, bool onSlots = false)
     {
         var tabs = UiFactory.Rect(canvas, "Tabs", layout.TabsPlace, new Vector2(layout.TabSize.X * categories.Length, layout.TabSize.Y));
         panel.leftBar = tabs;
@@ -129,7 +132,10 @@ public static class DecorationPanelPiece
             {
                 var item = category.Items[i];
                 var slot = new Vector2((i % 2 - 0.5f) * layout.SlotStep, (0.5f - i / 2) * layout.SlotStep);
-                var button = UiFactory.Button(list.Transform, $"Item {i + 1}", ShellArt.Sprite(world, "ui/item_slot"), slot, layout.SlotSize, pick);
+                var button = onSlots
+                    ? UiFactory.Button(UiFactory.Rect(list.Transform, $"Slot {i + 1}", slot, layout.SlotSize), "Item", ShellArt.Sprite(world, "ui/item_slot"),
+                        Vector2.Zero, layout.SlotSize, pick)
+                    : UiFactory.Button(list.Transform, $"Item {i + 1}", ShellArt.Sprite(world, "ui/item_slot"), slot, layout.SlotSize, pick);
                 var picture = UiFactory.Image(button.Transform, "Picture", ShellArt.Sprite(world, item.Sprite), Vector2.Zero, new Vector2(120f), raycastTarget: false);
                 picture.PreserveAspect = true;
                 firstItem ??= button;

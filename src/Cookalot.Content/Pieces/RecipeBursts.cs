@@ -5,8 +5,8 @@ using Cookalot.Platform;
 namespace Cookalot.Content.Pieces;
 
 /// <summary>
-/// The particle systems of the animation-driven recipe scenes: bursts and confetti that stand
-/// still, hidden, until the particle hub moves one to a place and plays it.
+/// The recipe scenes' bursts and confetti: particle systems that wait unseen where they stand
+/// (in front of the finish's spotlight) until a stage plays them.
 /// </summary>
 public static class RecipeBursts
 {

@@ -143,20 +143,6 @@ public static class Mode15Scene
         return text;
     }
 
-    /// <summary>Shows an object exactly while another one is shown.</summary>
-    public sealed class ShownWith : Component, IUpdatable
-    {
-        public GameObject source = null!;
-        public GameObject shown = null!;
-
-        public void Update()
-        {
-            bool on = source.Exists() && source.ActiveInHierarchy;
-            if (shown.ActiveSelf != on)
-                shown.SetActive(on);
-        }
-    }
-
     // ---- 3. the plate ----
 
     static readonly Vector2 PlatePlace = new(-3.4f, -1.9f);

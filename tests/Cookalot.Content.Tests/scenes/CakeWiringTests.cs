@@ -5,16 +5,18 @@ using Cookalot.Platform;
 namespace Cookalot.Content.Tests.Scenes;
 
 /// <summary>
-/// The cake's flow lives in its clips and buttons: every keyframe must reach a method on its own
-/// object, and every step the receiver and the two controllers offer must be used by the scene.
+/// The animated recipes' flow lives in their clips and buttons: every keyframe must reach a method
+/// on its own object, and every step the cake's receiver and two controllers offer must be used.
 /// </summary>
 public sealed class CakeWiringTests
 {
-    [Fact]
-    public void Every_keyframe_calls_a_method_of_a_component_on_its_own_object()
+    [Theory]
+    [InlineData(CakeScene.Name)]
+    [InlineData(FishStickScene.Name)]
+    public void Every_keyframe_calls_a_method_of_a_component_on_its_own_object(string scene)
     {
         using var game = new GameWorld();
-        game.World.Scenes.LoadNow(CakeScene.Name);
+        game.World.Scenes.LoadNow(scene);
 
         var missing = SceneWiring.KeyframesWithoutReceiver(game.World);
         Assert.True(missing.Count == 0, string.Join("\n", missing));

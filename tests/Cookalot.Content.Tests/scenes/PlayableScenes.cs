@@ -16,7 +16,9 @@ public static class PlayableScenes
             CountsHandedTargets = true,
             Vibrates = false,
         },
+        new(Mode2Scene.Name, null, null, 30, 240, Mode2Scene.NextScene) { Vibrates = false },
         new(Mode3Scene.Name, null, null, 30, 240, Mode3Scene.NextScene) { Vibrates = false },
+        new(Mode4Scene.Name, "FishStick_Start", "FishStick_Complete", 30, 240, Mode4Scene.NextScene),
         new(Mode5Scene.Name, "Spaghetti_Start", "Spaghetti_Complete", 40, 240, Mode5Scene.NextScene) { ReportLine = null, Vibrates = false },
         new(Mode6Scene.Name, "PokeBowl_start", "PokeBowl_Complete", 45, 240, Mode6Scene.NextScene),
         new(Mode7Scene.Name, "paella_start", "paella_Complete", 40, 240, Mode7Scene.NextScene),
@@ -30,6 +32,7 @@ public static class PlayableScenes
         new(Mode15Scene.Name, "wafflles_start", "wafflles_Complete", 30, 240, Mode15Scene.NextScene),
         new(CakeScene.Name, "cakescene_start_n", "cakescene_complete_n", 40, 240, CakeScene.NextScene) { StepTasks = false },
         new(BurgerScene.Name, "burgerscene_start_n", "burgerscene_complete_n", 40, 240, BurgerScene.NextScene) { StepTasks = false },
+        new(FishStickScene.Name, "fishstickscene_start_n", "fishstickscene_complete_n", 12, 240, FishStickScene.NextScene) { StepTasks = false },
     ];
 
     public static PlayableScene Get(string scene) => All.Single(s => s.Scene == scene);
