@@ -21,16 +21,16 @@ public sealed class BurgerPlaces
 
     public BurgerPlaces(World world)
     {
-        // The wall and the hood are pale and plain: drawn at half size and shown doubled, they
+        // The wall and its props are pale and plain: drawn at half size and shown doubled, they
         // keep the atlas within its budget.
         Props.Picture(world, null, "Joint Wall", "burger/joint_wall", Vector2.Zero, 2f, order: -100, layer: SortingLayers.Default);
         places =
         [
             Place(world, "Stove", 0, ("joint_hood", new Vector2(0f, 3.45f), 2f)),
-            Place(world, "Counter", 1, ("joint_sign", new Vector2(0f, 4f), 1f), ("joint_menu", new Vector2(5.5f, 2.9f), 1f),
-                ("joint_shelf", new Vector2(-2.7f, 1.4f), 1f)),
-            Place(world, "Assembly", 2, ("joint_sign", new Vector2(0f, 4f), 1f), ("joint_lamp", new Vector2(-5.2f, 4.2f), 1f),
-                ("joint_lamp", new Vector2(5.2f, 4.2f), 1f)),
+            Place(world, "Counter", 1, ("joint_sign", new Vector2(0f, 4f), 2f), ("joint_menu", new Vector2(5.5f, 2.9f), 2f),
+                ("joint_shelf", new Vector2(-2.7f, 1.4f), 2f)),
+            Place(world, "Assembly", 2, ("joint_sign", new Vector2(0f, 4f), 2f), ("joint_lamp", new Vector2(-5.2f, 4.2f), 2f),
+                ("joint_lamp", new Vector2(5.2f, 4.2f), 2f)),
         ];
     }
 
