@@ -48,6 +48,7 @@ public static class SceneCatalog
         [Mode15Scene.Name] = Mode15Scene.Build,
         [CakeScene.Name] = CakeScene.Build,
         [BurgerScene.Name] = BurgerScene.Build,
+        [PizzaScene.Name] = PizzaScene.Build,
         [FishStickScene.Name] = FishStickScene.Build,
     };
 

@@ -5,19 +5,25 @@ using Cookalot.Platform;
 namespace Cookalot.Content.Pieces;
 
 /// <summary>
-/// What the animation-driven recipe scenes build with: pictures, groups, invisible tap places,
-/// round choice buttons, bobbing hint hands, animators with their states and preset tweens.
-/// UI positions are canvas pixels from the parent's centre (108 a world unit); world positions
-/// are units.
+/// What every animation-driven recipe scene builds with: pictures, groups, invisible and choice
+/// buttons, pointing hands, animators and preset tweens. UI positions are canvas pixels from the
+/// parent's centre (108 a world unit); world positions are units.
 /// </summary>
 public class RecipeKit
 {
     /// <summary>Canvas pixels per world unit: the canvas is 1080 pixels for the view's 10 units.</summary>
     public const float PixelsPerUnit = Canvas.ReferenceHeight / 10f;
 
-    protected RecipeKit(World world) => World = world;
+    public RecipeKit(World world, Canvas top)
+    {
+        World = world;
+        Top = top;
+    }
 
     public World World { get; }
+
+    /// <summary>Tools, buttons and hints above everything else.</summary>
+    public Canvas Top { get; }
 
     public Sprite Sprite(string id) => ShellArt.Sprite(World, id);
 

@@ -12,13 +12,12 @@ namespace Cookalot.Content.Scenes.Burger;
 public sealed class BurgerKit : RecipeKit
 {
     public BurgerKit(World world, BurgerMake burger, BurgerBtns buttons, Canvas stage, Canvas dish, Canvas top)
-        : base(world)
+        : base(world, top)
     {
         Burger = burger;
         Buttons = buttons;
         Stage = stage;
         Dish = dish;
-        Top = top;
     }
 
     public BurgerMake Burger { get; }
@@ -30,9 +29,6 @@ public sealed class BurgerKit : RecipeKit
 
     /// <summary>The burger on its serving board.</summary>
     public Canvas Dish { get; }
-
-    /// <summary>Choice buttons and hints.</summary>
-    public Canvas Top { get; }
 
     /// <summary>The keyframe receiver and the animator of one of the burger's animated objects.</summary>
     public static Animator Keyframed(GameObject obj, AnimatorController controller, bool enabled = true)

@@ -53,7 +53,7 @@ static class BurgerPan
         var oil = kit.Picture(pan, "Oil", "burger/oil_pool", InPan, 0.3f, active: false);
         var spread = RecipeKit.Preset(oil.GameObject, PresetTweenKind.Scale, 2.2f, Ease.OutQuad, end: new Vector3(0.95f, 0.95f, 1f));
         spread.PlayOnStart = true;
-        spread.Completed.AddListener(() => burger.MeatBtns.SetActive(true));
+        spread.Completed.AddListener(() => burger.MeatBtns!.SetActive(true));
         burger.OilonPan = oil.GameObject;
 
         // The patty frying: it browns (the raw look fades), flips halfway, and calls for the plate and the hand.

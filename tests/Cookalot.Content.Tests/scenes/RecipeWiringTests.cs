@@ -1,36 +1,67 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Cookalot.Content.Scenes;
 using Cookalot.Game;
 using Cookalot.Platform;
 
 namespace Cookalot.Content.Tests.Scenes;
 
 /// <summary>
-/// Reads how an animation-driven recipe scene is wired: which methods its keyframes name, and
-/// which steps of a receiver or controller its keyframes, buttons and finished preset tweens
-/// reach, following the game's own calls.
+/// A recipe scene's flow lives in its clips and buttons: every keyframe must reach a method on its
+/// own object, and every step its receiver and controllers offer must be used by the scene.
 /// </summary>
-static class SceneWiring
+public sealed class RecipeWiringTests
 {
-    /// <summary>Keyframes that name no public method of a component on their own object.</summary>
-    public static List<string> KeyframesWithoutReceiver(World world)
+    public static TheoryData<string> Scenes() => new() { CakeScene.Name, FishStickScene.Name, PizzaScene.Name, BurgerScene.Name };
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_keyframe_calls_a_method_of_a_component_on_its_own_object(string scene)
     {
+        using var game = new GameWorld();
+        game.World.Scenes.LoadNow(scene);
+
         var missing = new List<string>();
-        foreach (var animator in Animators(world))
+        foreach (var animator in Animators(game.World))
             foreach (var clip in animator.Controller!.States.Select(s => s.Clip))
                 foreach (var e in clip.Events)
                     if (!animator.GameObject.Components.Any(c => c.GetType().GetMethod(e.Function, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes) is not null))
                         missing.Add($"{animator.Name}: clip {clip.Name} calls {e.Function}");
-        return missing;
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
     }
 
-    /// <summary>
-    /// The steps of <paramref name="owner"/> that nothing in the loaded scene calls. Keyframes count
-    /// for every class; with <paramref name="alsoByButtons"/> so do what the keyframes' methods call
-    /// in turn, button clicks and finished preset tweens.
-    /// </summary>
-    public static List<string> UnusedSteps(World world, Type owner, bool alsoByButtons, params string[] exempt)
+    public static TheoryData<string, Type, bool, bool> Steps() => new()
     {
+        // The receiver exists for the keyframes; the controllers' operations are also called by buttons
+        // and by objects arriving where their preset tween takes them. The pizza's receiver is held to
+        // its own steps: the egg sounds it inherits belong to recipes with eggs.
+        { CakeScene.Name, typeof(ForAni), false, false },
+        { CakeScene.Name, typeof(CakeMake), true, false },
+        { CakeScene.Name, typeof(ColorSelect), true, false },
+        { PizzaScene.Name, typeof(ForAniPizza), false, true },
+        { PizzaScene.Name, typeof(PizzaMake), true, false },
+        { BurgerScene.Name, typeof(ForAniBurgir), false, true },
+        { BurgerScene.Name, typeof(BurgerMake), true, false },
+        { BurgerScene.Name, typeof(BurgerBtns), true, false },
+    };
+
+    /// <summary>
+    /// Steps a scene leaves to another recipe: the burger's receiver also serves the pizza's board,
+    /// whose capsicum comes third, and those two steps would cut the burger's cucumber.
+    /// </summary>
+    static readonly Dictionary<(string Scene, Type Owner), string[]> LeftToOthers = new()
+    {
+        [(BurgerScene.Name, typeof(ForAniBurgir))] = [nameof(ForAniBurgir.OnCapsicumKnifePizza), nameof(ForAniBurgir.PlayCutParticlePizza)],
+    };
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void Every_step_is_called_by_the_scene(string scene, Type owner, bool alsoByButtons, bool ownStepsOnly)
+    {
+        using var game = new GameWorld();
+        game.World.Scenes.LoadNow(scene);
+        var world = game.World;
+
         var called = new HashSet<string>();
         var seen = new HashSet<object>();
         foreach (var animator in Animators(world))
@@ -39,7 +70,7 @@ static class SceneWiring
                 called.Add(e.Function);
                 if (!alsoByButtons)
                     continue;
-                // What the keyframe's method does in turn (a cut bursts the particles).
+                // What the keyframe's method does in turn (a cut bursts the cake's particles).
                 foreach (var receiver in animator.GameObject.Components.Select(c => c.GetType().GetMethod(e.Function, Type.EmptyTypes)).OfType<MethodInfo>())
                     foreach (var method in Calls(receiver, seen))
                         if (method.DeclaringType is { } type && type.IsAssignableFrom(owner))
@@ -60,25 +91,26 @@ static class SceneWiring
                         called.Add(method.Name);
         }
 
-        var steps = Operations(owner).Except(exempt).ToList();
+        var steps = Operations(owner, ownStepsOnly).Except(LeftToOthers.GetValueOrDefault((scene, owner), [])).ToList();
         Assert.NotEmpty(steps);
-        return steps.Where(s => !called.Contains(s)).ToList();
+        var unused = steps.Where(s => !called.Contains(s)).ToList();
+        Assert.True(unused.Count == 0, $"{owner.Name} steps nothing calls: {string.Join(", ", unused)}");
     }
-
-    static IEnumerable<Animator> Animators(World world) =>
-        world.Scenes.AllObjects().Select(o => o.GetComponent<Animator>()).OfType<Animator>().Where(a => a.Controller is not null);
 
     /// <summary>
     /// The public methods of the class and of the scene-side bases it shares with its family. The cake
     /// controller's first step is scheduled by the controller itself when it is created.
     /// </summary>
-    static IEnumerable<string> Operations(Type owner)
+    static IEnumerable<string> Operations(Type owner, bool ownStepsOnly)
     {
-        for (var t = owner; t is not null && t.Assembly == typeof(ForAni).Assembly && !t.IsGenericType || t is { IsGenericType: true, Name: "RecipeMake`1" or "BoardRecipeMake`1" }; t = t!.BaseType)
+        for (var t = owner; t is not null && t.Assembly == typeof(ForAni).Assembly && !t.IsGenericType || t is { IsGenericType: true, Name: "RecipeMake`1" or "BoardRecipeMake`1" }; t = ownStepsOnly ? null : t!.BaseType)
             foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
                 if (!m.IsSpecialName && m.Name != nameof(CakeMake.WaitStart))
                     yield return m.Name;
     }
+
+    static IEnumerable<Animator> Animators(World world) =>
+        world.Scenes.AllObjects().Select(o => o.GetComponent<Animator>()).OfType<Animator>().Where(a => a.Controller is not null);
 
     /// <summary>
     /// Every method a listener calls, following the delegates it was built from (a choice button's
