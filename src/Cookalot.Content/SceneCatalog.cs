@@ -43,6 +43,7 @@ public static class SceneCatalog
         [Mode14Scene.Name] = Mode14Scene.Build,
         [Mode15Scene.Name] = Mode15Scene.Build,
         [CakeScene.Name] = CakeScene.Build,
+        [ApplePieScene.Name] = ApplePieScene.Build,
     };
 
     static readonly (string Name, Action<World> Build)[] tools =
