@@ -52,8 +52,7 @@ static class PieOven
         var tray = CakeKit.Group(before, "Tray", Vector2.Zero);
         kit.Picture(tray, "Tray", "kitchen/oven_tray", Vector2.Zero, 0.9f);
         var inDish = CakeKit.Group(tray, "Pie", new Vector2(0f, 35f));
-        kit.Picture(inDish, "Raw", "applepie/pie_dish_blue", Vector2.Zero, 0.95f);
-        kit.Picture(inDish, "Raw Top", "applepie/pie_filling", new Vector2(0f, 9f), 0.9f);
+        kit.Picture(inDish, "Raw", "applepie/pie_raw", Vector2.Zero, 0.95f);
         kit.Picture(inDish, "Baked", "applepie/pie_baked", Vector2.Zero, 0.95f, active: false);
         var onTowel = TowelPlace + new Vector2(0f, 50f) - Rack;
         PieKit.Keyframed(before.GameObject, CakeKit.States("apple pie",
@@ -64,11 +63,10 @@ static class PieOven
             new AnimationClip("AppleBaked", 3.6f)
                 .Active("Tray", (0f, true), (0.35f, false))
                 .Active("Tray/Pie/Raw", (0f, true), (3f, false))
-                .Active("Tray/Pie/Raw Top", (0f, true), (3f, false))
                 .Active("Tray/Pie/Baked", (0f, false), (3f, true))
                 .Event(3.5f, nameof(ForAniApple.OnOvnBtn2)),
             new AnimationClip("apleout", 2.4f)
-                .Active("Tray", (0f, true))
+                .Active("Tray", (0f, true), (1.75f, false))
                 .Position("Tray", (0f, Vector2.Zero), (0.5f, new Vector2(0f, 160f)), (1.3f, new Vector2(0f, 160f)), (1.7f, onTowel))
                 .Event(0.6f, nameof(ForAniApple.OvnOut))
                 .Event(1.75f, nameof(ForAniApple.EndApplOn))
@@ -79,11 +77,8 @@ static class PieOven
         kit.Picture(clock, "Face", "kitchen/timer_clock", Vector2.Zero, 0.9f);
         kit.Picture(clock, "Hand", "kitchen/timer_clock_hand", Vector2.Zero, 0.9f);
         CakeKit.Animate(clock.GameObject, CakeKit.States("clock",
-            new AnimationClip("tick", 3.2f)
-                .Scale("", (0f, 0.2f), (0.25f, 1.1f), (0.35f, 1f))
-                .RotationZ("Hand", (0.35f, 0f), (3.2f, -360f)),
-            new AnimationClip("ring", 0.6f, loop: true)
-                .RotationZ("", (0f, 0f), (0.15f, 10f), (0.3f, 0f), (0.45f, -10f), (0.6f, 0f))));
+            // Only the hand turns: the clock's own scale belongs to its preset, which takes it away.
+            new AnimationClip("tick", 3.4f).RotationZ("Hand", (0f, 0f), (3.4f, -360f))));
         CakeKit.Preset(clock.GameObject, PresetTweenKind.Scale, 0.35f, Ease.InBack, end: new Vector3(0f, 0f, 1f));
         pie.Clock = clock.GameObject;
 

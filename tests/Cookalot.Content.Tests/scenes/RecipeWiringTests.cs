@@ -7,16 +7,19 @@ using Cookalot.Platform;
 namespace Cookalot.Content.Tests.Scenes;
 
 /// <summary>
-/// The cake's flow lives in its clips and buttons: every keyframe must reach a method on its own
-/// object, and every step the receiver and the two controllers offer must be used by the scene.
+/// A recipe scene's flow lives in its clips and buttons: every keyframe must reach a method on its
+/// own object, and every step the scene's receiver and controllers offer must be used by the scene.
 /// </summary>
-public sealed class CakeWiringTests
+public sealed class RecipeWiringTests
 {
-    [Fact]
-    public void Every_keyframe_calls_a_method_of_a_component_on_its_own_object()
+    public static TheoryData<string> Scenes() => new() { CakeScene.Name, ApplePieScene.Name };
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_keyframe_calls_a_method_of_a_component_on_its_own_object(string scene)
     {
         using var game = new GameWorld();
-        game.World.Scenes.LoadNow(CakeScene.Name);
+        game.World.Scenes.LoadNow(scene);
 
         var missing = new List<string>();
         foreach (var animator in Animators(game.World))
@@ -27,21 +30,23 @@ public sealed class CakeWiringTests
         Assert.True(missing.Count == 0, string.Join("\n", missing));
     }
 
-    public static TheoryData<Type, bool> Steps() => new()
+    public static TheoryData<string, Type, bool> Steps() => new()
     {
-        // The receiver exists for the keyframes; the controllers' operations are also called by buttons
+        // The receivers exist for the keyframes; the controllers' operations are also called by buttons
         // and by objects arriving where their preset tween takes them.
-        { typeof(ForAni), false },
-        { typeof(CakeMake), true },
-        { typeof(ColorSelect), true },
+        { CakeScene.Name, typeof(ForAni), false },
+        { CakeScene.Name, typeof(CakeMake), true },
+        { CakeScene.Name, typeof(ColorSelect), true },
+        { ApplePieScene.Name, typeof(ForAniApple), false },
+        { ApplePieScene.Name, typeof(ApplePieMake), true },
     };
 
     [Theory]
     [MemberData(nameof(Steps))]
-    public void Every_step_is_called_by_the_scene(Type owner, bool alsoByButtons)
+    public void Every_step_is_called_by_the_scene(string scene, Type owner, bool alsoByButtons)
     {
         using var game = new GameWorld();
-        game.World.Scenes.LoadNow(CakeScene.Name);
+        game.World.Scenes.LoadNow(scene);
         var world = game.World;
 
         var called = new HashSet<string>();
