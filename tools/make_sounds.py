@@ -509,6 +509,25 @@ VOICE_LINES = {"yummy": ("Yummy!", 0.75), "great_job": ("Great job!", 0.85), "aw
                "well_done": ("Well done!", 0.85), "delicious": ("Delicious!", 0.85), "perfect": ("Perfect!", 0.85)}
 
 
+def scene_sounds():
+    """Sounds of single scenes; made after the shared ones so their random draws never shift."""
+    clink = mix(tone(lambda t: 1850, 0.35, 0.3, decay=14), tone(lambda t: 2790, 0.3, 0.18, decay=18),
+                noise(0.03, 0.3, lowpass=0.9, highpass=0.8, decay=80))
+    write("sfx/lid_clink.wav", clink, 0.7)
+    glug = []
+    for k in range(6):
+        glug.extend(tone(lambda t, k=k: 180 + 90 * math.sin(min(1, t / 0.12) * math.pi) + 12 * k, 0.16, 0.4, decay=6, shape="tri"))
+        glug.extend([0.0] * secs(0.22))
+    write("sfx/oil_glug.wav", mix(glug, noise(2.3, 0.08, lowpass=0.2, attack=0.1, release=0.3)), 0.6)
+    write("sfx/sizzle_in.wav", mix(noise(0.5, 0.4, lowpass=0.9, highpass=0.85, decay=5, attack=0.01),
+                                   tone(glide(400, 250, 0.1), 0.12, 0.2, decay=30)), 0.65)
+    hum = mix(tone(lambda t: 70 + 2 * math.sin(2 * math.pi * 0.625 * t), 1.6, 0.3, attack=0, release=0, shape="buzz"),
+              noise(1.6, 0.12, lowpass=0.08, attack=0, release=0))
+    write("loops/oven_hum.wav", loopable(hum), 0.45)
+    write("sfx/door_creak.wav", mix(tone(lambda t: 320 + 140 * math.sin(t * 9) + 30 * math.sin(t * 90), 0.5, 0.25, shape="tri", attack=0.03, release=0.1),
+                                    noise(0.5, 0.1, lowpass=0.3, attack=0.05, release=0.1)), 0.6)
+
+
 def voices():
     """Speaks the voice-overs with festival's HTS female voice, then shapes them with sox: a
     cheerful rise and fall of pitch, a little warmth in the low end, even levels. Without those
@@ -567,6 +586,7 @@ if __name__ == "__main__":
     loops()
     recipe_sounds()
     music()
+    scene_sounds()
     voices()
     scene_effects()
     scene_sounds()

@@ -37,6 +37,12 @@ public sealed record BatterBowlPiece(GameObject Root, SpriteRenderer Flour, Spri
         where TTray : EggTray, new() =>
         EggTrayPiece.Build<TTray>(world, parent, position, Eggs.Select(e => e.GameObject).ToArray());
 
+    /// <summary>The hand mixer that hops as a whole into the bowl and mixes everything into batter.</summary>
+    public Collider2D HoppingMixer<TMixer>(World world, Transform parent, Vector2 position)
+        where TMixer : MixerTool, new() =>
+        HandMixerPiece.BuildHopping<TMixer>(world, parent, position, Props.Place(world, Bowl, "Mixer Place", new Vector2(0.35f, 1.35f)),
+            Bowl, "food/batter_pool", new Vector2(0f, 0.46f), 1.15f, [Flour.GameObject, Milk.GameObject, .. Eggs.Select(e => e.GameObject)]);
+
     /// <summary>The hand mixer that mixes everything in the bowl into batter.</summary>
     public Collider2D Mixer<TMixer>(World world, Transform parent, Vector2 position, AudioClip? clip)
         where TMixer : TappedMixer, new() =>

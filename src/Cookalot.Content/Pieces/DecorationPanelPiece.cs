@@ -5,7 +5,18 @@ using Cookalot.Platform;
 namespace Cookalot.Content.Pieces;
 
 /// <summary>One item of a decoration panel: its picture and where it sits on the dish (in the dish's units).</summary>
-public sealed record PanelItem(string Sprite, Vector2 OnDish, float Scale, float Rotation = 0f);
+public sealed record PanelItem(string Sprite, Vector2 OnDish, float Scale, float Rotation = 0f)
+{
+    /// <summary>
+    /// Where one pick lays several pieces (berries, herbs, dots of sauce): offsets from
+    /// <see cref="OnDish"/> and turns added to <see cref="Rotation"/>. Empty: one piece at OnDish.
+    /// </summary>
+    public (Vector2 At, float Turn)[] Scatter { get; init; } = [];
+
+    /// <summary>Every piece one pick lays, in the dish's units: one place, or the scatter around it.</summary>
+    public IEnumerable<(Vector2 At, float Rotation)> Places =>
+        Scatter.Length == 0 ? [(OnDish, Rotation)] : Scatter.Select(p => (OnDish + p.At, Rotation + p.Turn));
+}
 
 /// <summary>
 /// A tab of a decoration panel. An exclusive category keeps only its latest pick on the dish;
@@ -67,10 +78,10 @@ public static class DecorationPanelPiece
     /// list shows until a tab is tapped. Returns the first tab's collider, where the hand points first.
     /// </summary>
     public static Collider2D Build<TTarget>(World world, Transform canvas, RendererPanel<TTarget> panel, PanelCategory[] categories,
-        PanelLayout layout, Func<int, int, TTarget> targets)
+        PanelLayout layout, Func<int, int, TTarget> targets, bool onSlots = false)
         where TTarget : Component
     {
-        var bars = Bars(world, canvas, panel, categories, layout, _ => panel.SelectItem);
+        var bars = Bars(world, canvas, panel, categories, layout, _ => panel.SelectItem, onSlots);
         panel.itemClass = new RendererPanel<TTarget>.ItemClass[categories.Length];
         for (int c = 0; c < categories.Length; c++)
         {
@@ -91,9 +102,12 @@ public static class DecorationPanelPiece
     /// <summary>What the bars builder leaves: the tab bar, each tab's picture, and the first list's first item.</summary>
     public sealed record PanelBars(RectTransform Tabs, Image[] TabPictures, Button FirstItem);
 
-    /// <summary>The tab bar and one hidden list per category, their buttons calling the panel.</summary>
+    /// <summary>
+    /// The tab bar and one hidden list per category, their buttons calling the panel; with
+    /// <paramref name="onSlots"/> each button sits on a slot of its own in the list.
+    /// </summary>
     public static PanelBars Bars(World world, Transform canvas, TabbedPanel panel, PanelCategory[] categories, PanelLayout layout,
-        Func<PanelCategory, Action> pickFor)
+        Func<PanelCategory, Action> pickFor, bool onSlots = false)
     {
         var tabs = UiFactory.Rect(canvas, "Tabs", layout.TabsPlace, new Vector2(layout.TabSize.X * categories.Length, layout.TabSize.Y));
         panel.leftBar = tabs;
@@ -118,7 +132,10 @@ public static class DecorationPanelPiece
             {
                 var item = category.Items[i];
                 var slot = new Vector2((i % 2 - 0.5f) * layout.SlotStep, (0.5f - i / 2) * layout.SlotStep);
-                var button = UiFactory.Button(list.Transform, $"Item {i + 1}", ShellArt.Sprite(world, "ui/item_slot"), slot, layout.SlotSize, pick);
+                var button = onSlots
+                    ? UiFactory.Button(UiFactory.Rect(list.Transform, $"Slot {i + 1}", slot, layout.SlotSize), "Item", ShellArt.Sprite(world, "ui/item_slot"),
+                        Vector2.Zero, layout.SlotSize, pick)
+                    : UiFactory.Button(list.Transform, $"Item {i + 1}", ShellArt.Sprite(world, "ui/item_slot"), slot, layout.SlotSize, pick);
                 var picture = UiFactory.Image(button.Transform, "Picture", ShellArt.Sprite(world, item.Sprite), Vector2.Zero, new Vector2(120f), raycastTarget: false);
                 picture.PreserveAspect = true;
                 firstItem ??= button;
@@ -129,9 +146,18 @@ public static class DecorationPanelPiece
     }
 
     /// <summary>Categories stack on the dish above its own pictures, in their layer's order.</summary>
-    static GameObject OnDish(World world, Transform dish, PanelItem item, int layer) =>
-        Props.Picture(world, dish, ItemName(item), item.Sprite, item.OnDish, item.Scale,
-            order: 5 + layer, rotation: item.Rotation, active: false).GameObject;
+    static GameObject OnDish(World world, Transform dish, PanelItem item, int layer)
+    {
+        if (item.Scatter.Length == 0)
+            return Props.Picture(world, dish, ItemName(item), item.Sprite, item.OnDish, item.Scale,
+                order: 5 + layer, rotation: item.Rotation, active: false).GameObject;
+        // A scattered pick is one group, so the panel shows, hides and drops its pieces together.
+        var group = Props.Group(world, dish, ItemName(item), item.OnDish, active: false);
+        int k = 0;
+        foreach (var (at, turn) in item.Scatter)
+            Props.Picture(world, group.Transform, $"Piece {++k}", item.Sprite, at, item.Scale, order: 5 + layer, rotation: item.Rotation + turn);
+        return group;
+    }
 
     /// <summary>An item on the dish is named after its sprite.</summary>
     public static string ItemName(PanelItem item) => item.Sprite.Split('/')[^1];

@@ -33,15 +33,17 @@ public static class DecorationStepPiece
     /// <summary>
     /// A step of a panel whose picks land on dish pictures of their own (<paramref name="targets"/>: category,
     /// item). Its tabs and lists stand on a canvas of the panel's own, so they come up with the step.
+    /// <paramref name="onSlots"/> puts each list item's button on a slot of its own, for the panels
+    /// that read the item from the button's parent.
     /// </summary>
     public static TPanel Build<TPanel, TTarget>(World world, TaskStep step, ModeSequencer mode,
-        PanelCategory[] categories, PanelLayout layout, Func<int, int, TTarget> targets)
+        PanelCategory[] categories, PanelLayout layout, Func<int, int, TTarget> targets, bool onSlots = false)
         where TPanel : RendererPanel<TTarget>, new()
         where TTarget : Component
     {
         var panel = Panel<TPanel>(world, step, mode);
         var canvas = CanvasProps.TaskCanvas(world, panel.Transform, "Panel Canvas");
-        var target = DecorationPanelPiece.Build(world, canvas, panel, categories, layout, targets);
+        var target = DecorationPanelPiece.Build(world, canvas, panel, categories, layout, targets, onSlots);
         var guide = panel.GetComponent<PanelGuide>()!;
         guide.paintTabs = false;
         guide.waitFor = target;

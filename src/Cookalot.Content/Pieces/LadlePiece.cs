@@ -13,6 +13,9 @@ public static class LadlePiece
     const float PortionScale = 0.42f;
     const float SlideAwayX = 12f;
 
+    /// <summary>The waiting portion fills the ladle's bowl, below the handle.</summary>
+    static readonly Vector2 PortionInBowl = new(0f, -0.78f);
+
     /// <summary>
     /// A ladle at <paramref name="position"/> with one portion per place in <paramref name="places"/>;
     /// each pour shows the matching object of <paramref name="poured"/>. Returns the tool, for its
@@ -24,17 +27,19 @@ public static class LadlePiece
     {
         var obj = Props.SortedGroup(world, parent, "Ladle", position, CounterOrder.Tool);
         var collider = Props.Tappable(obj, new Vector2(1.4f, 2.5f));
-        Props.Picture(world, obj.Transform, "Picture", "kitchen/ladle", Vector2.Zero, order: 0);
+        var picture = Props.Picture(world, obj.Transform, "Picture", "kitchen/ladle", Vector2.Zero, order: 0);
         var portions = Props.Group(world, obj.Transform, "Portions", Vector2.Zero);
         var idle = new Animator[places.Length];
+        var portionPictures = new Transform[places.Length];
         for (int k = 0; k < places.Length; k++)
         {
-            var portion = Props.Picture(world, portions.Transform, $"Portion {k + 1}", "food/batter_pool", new Vector2(0f, -0.78f),
+            var portion = Props.Picture(world, portions.Transform, $"Portion {k + 1}", "food/batter_pool", PortionInBowl,
                 PortionScale, order: 1, active: false);
+            portionPictures[k] = portion.Transform;
             idle[k] = portion.GameObject.AddComponent<Animator>();
             idle[k].Controller = BatterWobble(PortionScale);
         }
-        ShadowPiece.Add(world, obj.Transform, -1.3f, 1.5f);
+        var shadow = ShadowPiece.Add(world, obj.Transform, -1.3f, 1.5f);
         var tool = obj.AddComponent<TSpoon>();
         tool.totalEggs = places.Length;
         tool.targetPos = places;
@@ -42,6 +47,12 @@ public static class LadlePiece
         tool.spoonAnimators = idle;
         tool.confettiPos = confetti;
         tool.xPos = SlideAwayX;
+        var carry = obj.AddComponent<LadleCarry>();
+        carry.spoon = tool;
+        carry.picture = picture.Transform;
+        carry.portions = portionPictures;
+        carry.portionHome = PortionInBowl;
+        carry.shadow = shadow.Transform;
         return (tool, collider);
     }
 

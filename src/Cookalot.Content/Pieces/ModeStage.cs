@@ -36,12 +36,16 @@ public sealed record ModeStage(
     public const string KitchenBackground = "common/kitchen_background";
 
     /// <summary>The stage in the kitchen, or in a place of the recipe's own (<paramref name="background"/>, drawn to the same size).</summary>
-    public static ModeStage Build(World world, string nextScene, string background = KitchenBackground)
+    /// <remarks>
+    /// A place drawn at half size (890×500 px) passes <paramref name="backgroundScale"/> 2: pale
+    /// backgrounds lose nothing to it, and the whole-screen pictures are what fills the atlas.
+    /// </remarks>
+    public static ModeStage Build(World world, string nextScene, string background = KitchenBackground, float backgroundScale = 1f)
     {
         ShellArt.EnsureAssets(world);
         var camera = ShellArt.MainCamera(world, ShellArt.Cream);
         // The wall and counter fill the view exactly: 1780×1000 px at 100 px a unit.
-        Props.Picture(world, null, "Kitchen", background, Vector2.Zero, order: -100, layer: SortingLayers.Default);
+        Props.Picture(world, null, "Kitchen", background, Vector2.Zero, backgroundScale, order: -100, layer: SortingLayers.Default);
 
         var canvas = UiFactory.Canvas(world, "Canvas");
         var overlay = UiFactory.Canvas(world, "Overlay", sortingOrder: OverlayOrder);
@@ -78,6 +82,18 @@ public sealed record ModeStage(
         sequencer.confettiFull = ConfettiFull;
         sequencer.faderAnimator = Fader;
         sequencer.starEffect = Stars;
+    }
+
+    /// <summary>
+    /// Gives any mode's sequencer the stage's hand, fader and confetti; the modes whose
+    /// sequencer names its next button or star effect differently take those themselves.
+    /// </summary>
+    public void WireCommon(ModeSequencer sequencer)
+    {
+        sequencer.pointingHand = Hand.Hand;
+        sequencer.confettiBrust = ConfettiBurst;
+        sequencer.confettiFull = ConfettiFull;
+        sequencer.faderAnimator = Fader;
     }
 
     /// <summary>Sparkles for the modes whose steps end with stars; still until played.</summary>

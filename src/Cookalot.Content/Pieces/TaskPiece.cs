@@ -11,7 +11,7 @@ namespace Cookalot.Content.Pieces;
 /// </summary>
 public sealed class TaskPiece<TTask, TStep>
     where TTask : ModeTaskHandler, new()
-    where TStep : ConfettiTaskStep, new()
+    where TStep : TaskStep, new()
 {
     readonly World world;
     readonly List<TStep> steps = new();
@@ -56,7 +56,9 @@ public sealed class TaskPiece<TTask, TStep>
     public TStep Step(string name)
     {
         var objects = Props.Group(world, Root.Transform, name, Vector2.Zero).Transform;
-        var step = new TStep { name = name, stepObjects = objects, confettiPos = ConfettiPlace };
+        var step = new TStep { name = name, stepObjects = objects };
+        if (step is ConfettiTaskStep withConfetti)
+            withConfetti.confettiPos = ConfettiPlace;
         steps.Add(step);
         return step;
     }

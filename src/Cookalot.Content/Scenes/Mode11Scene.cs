@@ -21,9 +21,12 @@ public static class Mode11Scene
     public const string Name = "Mode11";
     public const string NextScene = "Selection";
 
+    /// <summary>The recipe is made at a garden picnic table by the fence.</summary>
+    const string Background = "mode11/garden_grill_background";
+
     public static void Build(World world)
     {
-        var stage = ModeStage.Build(world, NextScene);
+        var stage = ModeStage.Build(world, NextScene, Background);
         var sounds = ModeSoundBank.Build<SoundManager11>(world);
         var mode = new GameObject(world, "Mode Handler").AddComponent<ModeHandler_M11>();
         stage.Wire(mode);
@@ -324,24 +327,30 @@ public static class Mode11Scene
     static readonly Vector2[] SkewersOnPlate = [new(-0.1f, -0.05f), new(0.1f, -0.22f)];
     const float SkewerOnPlate = 0.6f;
 
+    /// <summary>A sauce is drizzled across the steak, the skewers and the chicken alike.</summary>
+    static readonly (Vector2 At, float Turn)[] SauceLines =
+        [(SteakOnPlate + new Vector2(0f, 0.08f), -8f), (new(0f, -0.08f), 4f), (ChickenOnPlate + new Vector2(-0.05f, 0.08f), 10f)];
+
+    // In the plate's units (about ±2.2 by ±0.7): the garnish goes round the meat, along the rim and
+    // at the plate's ends, so each piece of meat stays in sight.
     static readonly PanelCategory[] Categories =
     [
         new("Sauce", "kitchen/bottle_ketchup", true,
         [
-            new("food/sauce_red_pool", new(-1.55f, 0.02f), 0.45f),
-            new("food/sauce_brown_pool", new(-1.55f, 0.02f), 0.45f),
+            new("mode10/ketchup_squiggle", Vector2.Zero, 0.42f) { Scatter = SauceLines },
+            new("food/syrup_drizzle", Vector2.Zero, 0.5f) { Scatter = SauceLines },
         ]),
         new("Veggies", "food/corn", false,
         [
-            new("food/corn", new(1.55f, 0.1f), 0.42f, 20f),
-            new("food/chili", new(0.05f, 0.38f), 0.42f, -10f),
-            new("food/lemon_half", new(-1.7f, -0.15f), 0.42f),
-            new("food/tomato_slice", new(1.45f, -0.2f), 0.42f),
+            new("food/corn", new(1.78f, 0.08f), 0.36f, 20f),
+            new("food/chili", Vector2.Zero, 0.3f) { Scatter = [(new(-1.6f, 0.3f), -25f), (new(0.35f, 0.42f), 75f)] },
+            new("food/lemon_half", Vector2.Zero, 0.32f) { Scatter = [(new(-1.85f, -0.15f), -10f), (new(1.25f, -0.4f), 12f)] },
+            new("food/tomato_slice", Vector2.Zero, 0.26f) { Scatter = [(new(-1.0f, -0.38f), 0f), (new(-0.35f, -0.46f), 20f), (new(0.5f, -0.44f), -15f)] },
         ]),
         new("Herbs", "food/herbs_bunch", false,
         [
-            new("food/herbs_bunch", new(-0.35f, 0.4f), 0.42f, 30f),
-            new("food/onion_rings", new(0.55f, -0.05f), 0.42f),
+            new("food/herbs_bunch", Vector2.Zero, 0.24f) { Scatter = [(new(-1.3f, 0.05f), 35f), (new(0.05f, 0.3f), -15f), (new(1.3f, 0.02f), 25f)] },
+            new("food/onion_rings", Vector2.Zero, 0.24f) { Scatter = [(new(-0.5f, 0.38f), 0f), (new(0.75f, -0.22f), 15f), (new(1.65f, -0.25f), -10f)] },
         ]),
     ];
     static readonly PanelLayout Layout = PanelLayout.Right;

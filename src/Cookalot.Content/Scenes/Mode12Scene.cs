@@ -18,9 +18,12 @@ public static class Mode12Scene
     public const string Name = "Mode12";
     public const string NextScene = "Selection";
 
+    /// <summary>The recipe is made at a diner counter.</summary>
+    const string Background = "mode12/diner_background";
+
     public static void Build(World world)
     {
-        var stage = ModeStage.Build(world, NextScene);
+        var stage = ModeStage.Build(world, NextScene, Background);
         ModeSoundBank.Build<SoundManager12>(world);
         var mode = new GameObject(world, "Mode Handler").AddComponent<ModeHandler_M12>();
         stage.Wire(mode);
@@ -186,6 +189,17 @@ public static class Mode12Scene
     // ---- 2. decorating ----
 
     // In the glass's own pixels above its rim; drawn in this order, so the fruit ends on top.
+    // The cream stands on the shake's foam; everything after it is placed from the top of what it
+    // rests on (the cream, or the foam with no cream), so it sits there instead of hovering.
+
+    /// <summary>The top of the foam alone, and of each cream, in glass pixels above the rim.</summary>
+    const float FoamTop = 46f;
+    static readonly Dictionary<string, float> CreamTops = new()
+    {
+        ["food/whipped_cream"] = 90f,
+        ["food/ice_cream_scoop"] = 100f,
+    };
+
     static readonly PanelCategory[] Categories =
     [
         new("Cream", "food/whipped_cream", true,
@@ -193,22 +207,25 @@ public static class Mode12Scene
             new("food/whipped_cream", new(0f, 62f), 0.95f),
             new("food/ice_cream_scoop", new(0f, 66f), 0.95f),
         ]),
+        // Draped over the top, half way down its side.
         new("Syrup", "food/syrup_drizzle", true,
         [
-            new("food/syrup_drizzle", new(0f, 52f), 0.75f),
-            new("food/honey_drizzle", new(0f, 52f), 0.75f),
+            new("food/syrup_drizzle", new(0f, -36f), 0.75f),
+            new("food/honey_drizzle", new(0f, -36f), 0.75f),
         ]),
+        // Scattered over the top's face, a little into it.
         new("Sprinkles", "food/sprinkles", false,
         [
-            new("food/sprinkles", new(0f, 74f), 0.7f),
-            new("food/chocolate_chips", new(-24f, 66f), 0.4f),
-            new("food/blueberries", new(26f, 68f), 0.4f),
+            new("food/sprinkles", new(0f, -8f), 0.36f) { Scatter = [(new(-24f, -10f), -15f), (new(22f, -6f), 20f), (new(0f, 6f), 0f)] },
+            new("food/chocolate_chips", new(0f, -10f), 0.26f) { Scatter = [(new(-30f, -14f), 0f), (new(30f, -12f), 0f), (new(-8f, 4f), 0f)] },
+            new("food/blueberries", new(0f, -10f), 0.26f) { Scatter = [(new(-32f, -18f), 0f), (new(32f, -16f), 0f)] },
         ]),
+        // On the very top, sunk a little into it.
         new("Fruit", "mode12/cherry", true,
         [
-            new("mode12/cherry", new(8f, 138f), 0.75f),
-            new("food/strawberry", new(6f, 132f), 0.6f),
-            new("food/banana_slices", new(0f, 124f), 0.5f),
+            new("mode12/cherry", new(6f, 30f), 0.75f),
+            new("food/strawberry", new(6f, 28f), 0.6f, -10f),
+            new("food/banana_slices", new(0f, 10f), 0.45f),
         ]),
     ];
 
@@ -223,11 +240,40 @@ public static class Mode12Scene
         var canvas = CanvasProps.TaskCanvas(world, root, "Decoration Canvas");
 
         var step = task.Step("Decorate");
+        var creams = new List<(GameObject, float)>();
         var panel = DecorationStepPiece.Build<Decuration_M12>(world, step, mode, canvas, Categories, Layout,
-            (item, _) => CanvasProps.Picture(glass.Rim, DecorationPanelPiece.ItemName(item), item.Sprite, item.OnDish, item.Scale, active: false).GameObject);
+            (item, layer) => layer == 0 ? Cream(glass, item, creams) : OnTop(glass, item, creams));
         panel.mechineWorking = machine;
         panel.juiceImage = glass.Liquid;
         panel.topImage = glass.Foam;
         return task.Finish();
+    }
+
+    static GameObject Cream(Glass glass, PanelItem item, List<(GameObject, float)> creams)
+    {
+        var cream = CanvasProps.Picture(glass.Rim, DecorationPanelPiece.ItemName(item), item.Sprite, item.OnDish, item.Scale, active: false).GameObject;
+        creams.Add((cream, CreamTops[item.Sprite]));
+        return cream;
+    }
+
+    /// <summary>
+    /// A garnish over the glass's middle whose pieces ride on a lift kept at the top of the cream
+    /// (the creams are all made first, as their category comes first).
+    /// </summary>
+    static GameObject OnTop(Glass glass, PanelItem item, List<(GameObject, float)> creams)
+    {
+        var holder = UiFactory.Rect(glass.Rim, DecorationPanelPiece.ItemName(item), Vector2.Zero, Vector2.Zero);
+        var lift = UiFactory.Rect(holder, "On Top", new Vector2(0f, FoamTop), Vector2.Zero);
+        int k = 0;
+        foreach (var (at, rotation) in item.Places)
+        {
+            CanvasProps.Picture(lift, $"Piece {++k}", item.Sprite, at, item.Scale, rotation: rotation);
+        }
+        var rest = holder.GameObject.AddComponent<RestOnTopping>();
+        rest.lift = lift;
+        rest.bare = FoamTop;
+        rest.supports = [.. creams];
+        holder.GameObject.SetActive(false);
+        return holder.GameObject;
     }
 }

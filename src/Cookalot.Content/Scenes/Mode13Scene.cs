@@ -161,25 +161,37 @@ public static class Mode13Scene
     static readonly Vector2[] StackOnPlate = [new(0f, 0.12f), new(0f, 0.3f)];
     const float PancakeOnPlate = 0.75f;
 
+    /// <summary>The top pancake's face, in the plate's units: its middle and half its width and depth.</summary>
+    static readonly Vector2 TopFace = StackOnPlate[^1] + new Vector2(0f, 0.03f);
+
+    // Syrup is drawn on the pancake's own canvas, so at the top pancake's place and scale it covers
+    // that face and drips down the front. Fruit rings the face, toppings crown its middle, and the
+    // berries and chips dot the plate around the stack.
     static readonly PanelCategory[] Categories =
     [
         new("Syrup", "food/syrup_drizzle", true,
         [
-            new("food/syrup_drizzle", new(0f, 0.42f), 0.8f),
-            new("food/honey_drizzle", new(0f, 0.42f), 0.8f),
+            new("food/syrup_pool_dripping", StackOnPlate[^1], PancakeOnPlate),
+            new("food/honey_pool_dripping", StackOnPlate[^1], PancakeOnPlate),
         ]),
         new("Fruit", "food/strawberry_slices", false,
         [
-            new("food/strawberry_slices", new(-0.4f, 0.58f), 0.5f, -8f),
-            new("food/banana_slices", new(0.4f, 0.58f), 0.5f, 8f),
-            new("food/blueberries", new(1.2f, 0f), 0.45f),
+            new("food/strawberry_slices", TopFace, 0.26f) { Scatter = [(new(-0.4f, 0.1f), -14f), (new(0.36f, -0.1f), 10f)] },
+            new("food/banana_slices", TopFace, 0.26f) { Scatter = [(new(0.4f, 0.1f), 12f), (new(-0.36f, -0.1f), -8f)] },
+            new("food/blueberries", new(0f, 0f), 0.3f)
+            {
+                Scatter = [(new(-1.05f, 0.12f), 0f), (new(1.05f, 0.12f), 0f), (new(-0.82f, -0.3f), 15f), (new(0.82f, -0.3f), -15f)],
+            },
         ]),
         new("Topping", "food/whipped_cream", false,
         [
-            new("food/butter", new(0.02f, 0.72f), 0.4f),
-            new("food/whipped_cream", new(-0.05f, 0.85f), 0.48f),
-            new("food/chocolate_chips", new(-1.2f, 0f), 0.45f),
-            new("food/sprinkles", new(0.1f, 0.5f), 0.55f),
+            new("food/butter", TopFace + new Vector2(0.02f, 0.08f), 0.32f),
+            new("food/whipped_cream", TopFace + new Vector2(-0.02f, 0.16f), 0.4f),
+            new("food/chocolate_chips", new(0f, 0f), 0.26f)
+            {
+                Scatter = [(new(-1.22f, -0.08f), 0f), (new(1.22f, -0.08f), 0f), (new(0f, -0.42f), 0f)],
+            },
+            new("food/sprinkles", TopFace, 0.26f) { Scatter = [(new(-0.2f, 0.08f), 0f), (new(0.22f, 0.02f), 20f), (new(0f, -0.12f), -15f)] },
         ]),
     ];
     static readonly PanelLayout Layout = PanelLayout.Right;

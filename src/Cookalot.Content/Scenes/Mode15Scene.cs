@@ -20,9 +20,12 @@ public static class Mode15Scene
     public const string Name = "Mode15";
     public const string NextScene = "Selection";
 
+    /// <summary>The recipe is made at a sunny breakfast nook.</summary>
+    const string Background = "mode15/breakfast_nook_background";
+
     public static void Build(World world)
     {
-        var stage = ModeStage.Build(world, NextScene);
+        var stage = ModeStage.Build(world, NextScene, Background);
         var sounds = ModeSoundBank.Build<SoundManager15>(world);
         var mode = new GameObject(world, "Mode Handler").AddComponent<ModeHandler_M15>();
         stage.Wire(mode);
@@ -140,49 +143,39 @@ public static class Mode15Scene
         return text;
     }
 
-    /// <summary>Shows an object exactly while another one is shown.</summary>
-    public sealed class ShownWith : Component, IUpdatable
-    {
-        public GameObject source = null!;
-        public GameObject shown = null!;
-
-        public void Update()
-        {
-            bool on = source.Exists() && source.ActiveInHierarchy;
-            if (shown.ActiveSelf != on)
-                shown.SetActive(on);
-        }
-    }
-
     // ---- 3. the plate ----
 
     static readonly Vector2 PlatePlace = new(-3.4f, -1.9f);
     const float PlateScale = 2f;
 
-    // In the plate's units: the waffle's top face lies around y 0.2, about ±0.55 wide.
+    /// <summary>The waffle's top face, in the plate's units: about ±0.8 wide and ±0.27 deep round this middle.</summary>
+    static readonly Vector2 TopFace = new(0f, 0.2f);
+
+    // Fruit and sprinkles ring the face, the cream crowns its middle, and the syrup pools under them
+    // and drips down the front.
     static readonly PanelCategory[] Categories =
     [
         new("Fruit", "food/strawberry_slices", false, 2,
         [
-            new("food/strawberry_slices", new(-0.32f, 0.26f), 0.42f, -8f),
-            new("food/blueberries", new(0.34f, 0.22f), 0.36f),
-            new("food/banana_slices", new(0f, 0.08f), 0.36f, 6f),
+            new("food/strawberry_slices", TopFace, 0.28f) { Scatter = [(new(-0.36f, 0.11f), -12f), (new(0.34f, -0.11f), 10f)] },
+            new("food/blueberries", TopFace, 0.26f) { Scatter = [(new(0.34f, 0.11f), 0f), (new(-0.34f, -0.11f), 0f), (new(0f, -0.16f), 10f)] },
+            new("food/banana_slices", TopFace, 0.26f) { Scatter = [(new(-0.52f, 0f), -8f), (new(0.52f, 0f), 8f)] },
         ]),
         new("Cream", "food/whipped_cream", true, 3,
         [
-            new("food/whipped_cream", new(0.02f, 0.42f), 0.55f),
-            new("food/ice_cream_scoop", new(0.02f, 0.42f), 0.5f),
-            new("food/butter", new(0.02f, 0.3f), 0.4f),
+            new("food/whipped_cream", TopFace + new Vector2(0.02f, 0.18f), 0.45f),
+            new("food/ice_cream_scoop", TopFace + new Vector2(0.02f, 0.18f), 0.45f),
+            new("food/butter", TopFace + new Vector2(0.02f, 0.08f), 0.34f),
         ]),
         new("Syrup", "food/syrup_drizzle", true, 1,
         [
-            new("food/syrup_drizzle", new(0f, 0.2f), 0.75f),
-            new("food/honey_drizzle", new(0f, 0.2f), 0.75f),
+            new("food/syrup_pool_dripping", new(0f, 0.19f), 0.62f),
+            new("food/honey_pool_dripping", new(0f, 0.19f), 0.62f),
         ]),
         new("Sprinkles", "food/sprinkles", false, 4,
         [
-            new("food/sprinkles", new(0.05f, 0.25f), 0.6f),
-            new("food/chocolate_chips", new(0.3f, 0.12f), 0.4f),
+            new("food/sprinkles", TopFace, 0.24f) { Scatter = [(new(-0.18f, 0.02f), 0f), (new(0.2f, -0.04f), 25f), (new(0.05f, 0.16f), -20f)] },
+            new("food/chocolate_chips", TopFace, 0.24f) { Scatter = [(new(-0.16f, -0.14f), 0f), (new(0.18f, 0.14f), 0f), (new(0.62f, 0.06f), 0f)] },
         ]),
     ];
     static readonly PanelLayout Layout = PanelLayout.Right with { TabsPlace = new(520f, 330f), TabSize = new(170f, 120f), ListPlace = new(520f, -20f), LabelSize = 24f };

@@ -20,9 +20,12 @@ public static class Mode9Scene
     public const string Name = "Mode9";
     public const string NextScene = "Selection";
 
+    /// <summary>The recipe is made at a deli counter.</summary>
+    const string Background = "mode9/deli_counter_background";
+
     public static void Build(World world)
     {
-        var stage = ModeStage.Build(world, NextScene);
+        var stage = ModeStage.Build(world, NextScene, Background);
         ModeSoundBank.Build<SoundManager9>(world);
         var mode = new GameObject(world, "Mode Handler").AddComponent<ModeHandler_M9>();
         stage.Wire(mode);
@@ -171,49 +174,38 @@ public static class Mode9Scene
     }
 
     /// <summary>A few drops where the knife goes through.</summary>
-    static ParticleSystem Juice(World world, Transform parent)
-    {
-        var obj = Props.Group(world, parent, "Juice", Vector2.Zero);
-        var drops = obj.AddComponent<ParticleSystem>();
-        drops.Sprite = ShellArt.Sprite(world, "mode12/shake_drop");
-        drops.SortingLayerName = SortingLayers.Uper;
-        drops.PlayOnAwake = false;
-        drops.Looping = false;
-        drops.Duration = 0.3f;
-        drops.EmissionRate = 0f;
-        drops.Bursts.Add(new ParticleBurst(0f, 8));
-        drops.Shape = ParticleShape.Circle;
-        drops.ShapeRadius = 0.2f;
-        drops.StartLifetime = new FloatRange(0.3f, 0.5f);
-        drops.StartSpeed = new FloatRange(1f, 2f);
-        drops.StartSize = new FloatRange(0.1f, 0.18f);
-        drops.GravityModifier = 1f;
-        return drops;
-    }
+    static ParticleSystem Juice(World world, Transform parent) =>
+        DropBurstPiece.Build(world, parent, "Juice", "mode12/shake_drop", 8, 0.2f, new FloatRange(0.3f, 0.5f),
+            new FloatRange(1f, 2f), new FloatRange(0.1f, 0.18f), 1f);
 
     // ---- 2. the bread ----
 
     static readonly Vector2 BreadPlace = new(-3.0f, -2.55f);
     const float BreadScale = 1.6f;
-    static readonly Vector2 LettuceOnBread = new(0f, 0.05f);
-    const float LettuceOnBreadScale = 1.25f;
-    static readonly Vector2 CheeseOnBread = new(0f, 0.1f);
-    static readonly Vector2 OnionOnBread = new(0.15f, 0.2f);
-    const float OnionOnBreadScale = 0.75f;
+    static readonly Vector2 LettuceOnBread = new(0f, -0.05f);
+    const float LettuceOnBreadScale = 1.3f;
+    static readonly Vector2 CheeseOnBread = new(0f, -0.05f);
+    const float CheeseScale = 0.7f;
+    static readonly Vector2 OnionOnBread = Vector2.Zero;
+    const float OnionOnBreadScale = 0.42f;
+
+    /// <summary>The onion rings fall apart over the bread, each ring in a gap the others leave.</summary>
+    static readonly Vector2[] OnionRings = [new(-0.52f, 0.02f), new(0.55f, 0.08f), new(0.05f, 0.32f)];
     static readonly Vector2 TopSlice = new(0f, 0.12f);
     const float TopSliceScale = 1.55f;
 
-    // Tomato and cucumber slices on the bread, in the order their bowls tip them.
-    static readonly Vector2[] TomatoOnBread = [new(-0.6f, 0.2f), new(0f, 0.28f), new(0.6f, 0.2f)];
-    static readonly Vector2[] CucumberOnBread = [new(-0.75f, -0.25f), new(-0.25f, -0.3f), new(0.25f, -0.3f), new(0.75f, -0.25f)];
-    static readonly Vector2[] CheeseSlices = [new(-0.42f, 0f), new(0.42f, 0f)];
+    // Tomato and cucumber slices on the bread, in the order their bowls tip them: they alternate
+    // over the whole slice, so each layer still shows under the next.
+    static readonly Vector2[] TomatoOnBread = [new(-0.45f, 0.3f), new(0.45f, 0.3f), new(0f, -0.4f)];
+    static readonly Vector2[] CucumberOnBread = [new(-0.62f, -0.32f), new(0.62f, -0.32f), new(0f, 0.45f), new(0.08f, -0.02f)];
+    static readonly Vector2[] CheeseSlices = [new(-0.28f, 0f), new(0.3f, -0.1f)];
 
     sealed record Sauce(string Name, string Bottle, string OnBread, Vector2 Place, float Scale);
 
     static readonly Sauce[] Sauces =
     [
-        new("Ketchup", "kitchen/bottle_ketchup", "mode10/ketchup_squiggle", new(0f, 0.3f), 0.75f),
-        new("Mustard", "mode10/sauce_bottle", "food/honey_drizzle", new(0f, 0.3f), 0.8f),
+        new("Ketchup", "kitchen/bottle_ketchup", "mode10/ketchup_squiggle", new(0f, 0.08f), 0.95f),
+        new("Mustard", "mode10/sauce_bottle", "food/honey_drizzle", new(0f, 0.08f), 1.1f),
     ];
 
     static TaskHandler_M9 SandwichTask(World world, ModeHandler_M9 mode, GameObject hand)
@@ -229,8 +221,10 @@ public static class Mode9Scene
             Props.Picture(world, bread.Transform, $"Cucumber {k + 1}", "food/cucumber_slices", p, 0.32f, order: 5, active: false).Transform).ToArray();
         var cheese = Props.Group(world, bread.Transform, "Cheese", CheeseOnBread, active: false);
         foreach (var (p, k) in CheeseSlices.Select((p, k) => (p, k)))
-            Props.Picture(world, cheese.Transform, $"Cheese {k + 1}", "mode10/cheese_slice", p, 1f, order: 6, rotation: k == 0 ? -8f : 10f);
-        var onion = Props.Picture(world, bread.Transform, "Onion Rings", "food/onion_rings", OnionOnBread, OnionOnBreadScale, order: 7, active: false);
+            Props.Picture(world, cheese.Transform, $"Cheese {k + 1}", "mode10/cheese_slice", p, CheeseScale, order: 6, rotation: k == 0 ? -8f : 10f);
+        var onion = Props.Group(world, bread.Transform, "Onion Rings", OnionOnBread, active: false);
+        foreach (var (p, k) in OnionRings.Select((p, k) => (p, k)))
+            Props.Picture(world, onion.Transform, $"Ring {k + 1}", "food/onion_rings", p, OnionOnBreadScale, order: 7, rotation: k * 25f - 20f);
         var sauces = Sauces.Select(s =>
             Props.Picture(world, bread.Transform, s.Name + " On Bread", s.OnBread, s.Place, s.Scale, order: 8, active: false).GameObject).ToArray();
         var top = Props.Picture(world, bread.Transform, "Top Slice", "mode10/bread_slice", TopSlice, TopSliceScale, order: 10);
@@ -249,7 +243,7 @@ public static class Mode9Scene
 
         var toppings = task.Step("Cheese and onion");
         var cheesePlate = Plate(world, toppings.stepObjects, "Cheese Plate", new Vector2(2.6f, -2.75f), cheese.Transform,
-            CheeseSlices.Select((p, k) => ("mode10/cheese_slice", p * 0.8f, 0.8f, k == 0 ? -8f : 10f)).ToArray(), 1f / 0.8f);
+            CheeseSlices.Select((p, k) => ("mode10/cheese_slice", p * 0.8f, 0.8f * CheeseScale, k == 0 ? -8f : 10f)).ToArray(), 1f / 0.8f);
         var onionBowl = OnionBowl(world, toppings.stepObjects, new Vector2(6.3f, -2.95f), onion);
         toppings.stepColliders = [cheesePlate, onionBowl];
 
@@ -308,7 +302,7 @@ public static class Mode9Scene
     }
 
     /// <summary>A bowl of onion rings: the rings (first child of its second child) hop onto the bread.</summary>
-    static Collider2D OnionBowl(World world, Transform parent, Vector2 position, SpriteRenderer onBread)
+    static Collider2D OnionBowl(World world, Transform parent, Vector2 position, GameObject onBread)
     {
         var obj = Props.SortedGroup(world, parent, "Onion Bowl", position, Tool, scale: 1.2f);
         var collider = Props.Tappable(obj, new Vector2(2f, 1.4f), new Vector2(0f, 0.1f));
@@ -320,7 +314,7 @@ public static class Mode9Scene
         var tool = obj.AddComponent<Bowl2Controller_M9>();
         tool.isItemBownl = true;
         tool.targetPos = onBread.Transform;
-        tool.targetObj = onBread.GameObject;
+        tool.targetObj = onBread;
         tool.pouringClip = world.Audio.Clips.Get("sfx/place");
         return collider;
     }
@@ -375,6 +369,10 @@ public static class Mode9Scene
     const float PlateGroupScale = SandwichScale / 120f;
 
     static readonly Vector2 PlatePlace = new(-5.3f, -2.5f);
+
+    /// <summary>The cut halves in the sandwich's own units: a little wider than the slice, resting on the plate.</summary>
+    static readonly Vector2 HalvesOnPlate = new(0f, 0.05f);
+    const float HalvesScale = 0.62f;
     static readonly Vector2 TimerOnPress = new(1.35f, 1.25f);
 
     /// <summary>1080 canvas pixels span the 10 units of the view.</summary>
@@ -407,7 +405,14 @@ public static class Mode9Scene
         Props.Picture(world, open.Transform, "Raw Sandwich", "mode10/bread_slice", Vector2.Zero, SandwichScale * SliceInSandwich / PressScale, order: 2);
         var toasted = Props.Group(world, open.Transform, "Toasted Sandwich", Vector2.Zero, SandwichScale / PressScale, active: false);
         var toast = Props.Picture(world, toasted.Transform, "Toast", "mode10/bread_slice", Vector2.Zero, SliceInSandwich, order: 3, active: false);
-        Props.Picture(world, toasted.Transform, "Lettuce Edge", "food/lettuce_leaf", new Vector2(0f, -0.05f), SliceInSandwich * 0.8f, order: 2);
+        var edge = Props.Picture(world, toasted.Transform, "Lettuce Edge", "food/lettuce_leaf", new Vector2(0f, -0.05f), SliceInSandwich * 0.8f, order: 2);
+        // Served, it is cut in half and the halves stand side by side, their layers towards the player.
+        var halves = Props.Picture(world, toasted.Transform, "Cut Halves", "mode9/sandwich_cut_halves", HalvesOnPlate, HalvesScale, order: 4, active: false);
+        var cut = toasted.AddComponent<SandwichServedCut>();
+        cut.plate = plate.Transform;
+        cut.topView = [toast.GameObject, edge.GameObject];
+        cut.halves = halves.GameObject;
+        cut.servedScale = 1f / PlateGroupScale;
 
         var timer = Props.Group(world, body.Transform, "Timer", TimerOnPress, active: false);
         Props.Picture(world, timer.Transform, "Clock", "kitchen/timer_clock", Vector2.Zero, 0.5f, order: 5);

@@ -10,6 +10,10 @@ public sealed class ModeComponentsTests
     /// <summary>Each mode scene with the number of its mode; a new mode scene adds a row.</summary>
     public static TheoryData<string, int> Modes() => new()
     {
+        { Mode1Scene.Name, 1 },
+        { Mode2Scene.Name, 2 },
+        { Mode3Scene.Name, 3 },
+        { Mode4Scene.Name, 4 },
         { Mode5Scene.Name, 5 },
         { Mode6Scene.Name, 6 },
         { Mode7Scene.Name, 7 },

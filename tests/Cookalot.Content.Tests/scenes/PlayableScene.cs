@@ -31,6 +31,9 @@ public sealed record PlayableScene(string Scene, string? StartEvent, string? Com
     /// <summary>Whether the mode asks for vibrations; where it does not, a whole play shakes nothing.</summary>
     public bool Vibrates { get; init; } = true;
 
+    /// <summary>Whether the tasks count a target as they hand it out rather than once it is done (mode 1).</summary>
+    public bool CountsHandedTargets { get; init; }
+
     /// <summary>What ends its step by itself instead of reporting the step's targets.</summary>
     public Type[] SelfEndingSteps { get; init; } = [typeof(DecorationStage), typeof(PressFinisher), typeof(MechineWorking)];
 

@@ -1,4 +1,5 @@
 using Cookalot.Content.Scenes;
+using Cookalot.Game;
 
 namespace Cookalot.Content.Tests.Scenes;
 
@@ -7,6 +8,17 @@ public static class PlayableScenes
 {
     public static readonly PlayableScene[] All =
     [
+        // Mode 1's reports write no log line; its tasks are its own kind.
+        new(Mode1Scene.Name, "fishscene_start_n", "fishscene_complete_n", 30, 240, Mode1Scene.NextScene)
+        {
+            TasksField = nameof(Mode1Handler.task1Handler),
+            ReportLine = null,
+            CountsHandedTargets = true,
+            Vibrates = false,
+        },
+        new(Mode2Scene.Name, null, null, 30, 240, Mode2Scene.NextScene) { Vibrates = false },
+        new(Mode3Scene.Name, null, null, 30, 240, Mode3Scene.NextScene) { Vibrates = false },
+        new(Mode4Scene.Name, "FishStick_Start", "FishStick_Complete", 30, 240, Mode4Scene.NextScene),
         new(Mode5Scene.Name, "Spaghetti_Start", "Spaghetti_Complete", 40, 240, Mode5Scene.NextScene) { ReportLine = null, Vibrates = false },
         new(Mode6Scene.Name, "PokeBowl_start", "PokeBowl_Complete", 45, 240, Mode6Scene.NextScene),
         new(Mode7Scene.Name, "paella_start", "paella_Complete", 40, 240, Mode7Scene.NextScene),

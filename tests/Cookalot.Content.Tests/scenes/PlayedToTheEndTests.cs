@@ -76,9 +76,10 @@ public sealed class PlayedToTheEndTests
             else if (scene.ReportLine is null)
             {
                 // Without report lines the counters alone tell: every target before the step
-                // that ends the task was passed, and none of that step's own.
+                // that ends the task was passed, and none of that step's own (where targets are
+                // counted as they are handed out, its first was handed out).
                 Assert.Equal(selfEnding, task.stepCounter);
-                Assert.Equal(0, task.taskCounter);
+                Assert.Equal(scene.CountsHandedTargets ? 1 : 0, task.taskCounter);
             }
         }
     }

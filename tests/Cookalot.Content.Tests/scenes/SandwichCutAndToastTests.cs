@@ -30,5 +30,8 @@ public sealed class SandwichCutAndToastTests
         Assert.Equal("mode10/toast", Named(world, "Toast").GetComponent<SpriteRenderer>()!.Sprite!.Id);
         Assert.InRange(plate.Transform.Position.X, -0.01f, 0.01f);
         Assert.False(Named(world, "Timer").ActiveSelf);
+        // Served, it is cut in half with its filling towards the player, not the closed top.
+        Assert.True(Named(world, "Cut Halves").ActiveInHierarchy);
+        Assert.False(Named(world, "Toast").ActiveSelf);
     }
 }

@@ -52,8 +52,8 @@ public sealed class SceneMusicTests
             Assert.True(music.IsPlaying, name);
             Assert.Equal(ClipCatalog.MusicFor(name), music.Clip!.Id);
             Assert.False(music.Clip.IsMissing, name);
-            var bank = world.Scenes.AllObjects().Select(o => o.GetComponent<ModeSoundManager>()).OfType<ModeSoundManager>().SingleOrDefault();
-            if (bank is not null)
+            // A scene may keep a second mode's bank for a tool that sounds through it; every bank holds the tune.
+            foreach (var bank in world.Scenes.AllObjects().Select(o => o.GetComponent<ModeSoundManager>()).OfType<ModeSoundManager>())
                 Assert.Equal(music.Clip, Assert.Single(bank.bgSound));
         }
     }
