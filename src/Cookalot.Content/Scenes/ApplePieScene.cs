@@ -64,10 +64,15 @@ public static class ApplePieScene
     static Transform Stage(PieKit kit, string name, int index)
     {
         var stage = CakeKit.Group(kit.Canvas.Transform, name, Vector2.Zero, active: index == 0);
-        var background = index == Stages.Length - 1 ? "applepie/farmhouse_hearth" : "applepie/farmhouse_kitchen";
-        kit.Picture(stage, "Background", background, Vector2.Zero, CakeKit.PixelsPerUnit / 100f);
+        // Pale and soft, the setting is drawn at half the view's pixels to spare the atlas and shown twice as large.
+        const float settingScale = 2f * CakeKit.PixelsPerUnit / 100f;
+        kit.Picture(stage, "Background", "applepie/farmhouse_kitchen", Vector2.Zero, settingScale);
         if (index == Stages.Length - 1)
+        {
+            // The oven stands in the brick hearth, built out over the window (the top 644 px of the view, centred).
+            kit.Picture(stage, "Hearth", "applepie/farmhouse_hearth", new Vector2(0f, (500f - 322f) * settingScale / 2f), settingScale);
             return stage;
+        }
         string[] handOver = [nameof(ForAniApple.bg2), nameof(ForAniApple.bg3), nameof(ForAniApple.bg4), nameof(ForAniApple.bg5)];
         string[] burst = [nameof(ForAniApple.PlayParticle), nameof(ForAniApple.PlaycutBg1), nameof(ForAniApple.EndBg1), nameof(ForAniApple.PlayParticle)];
         // The rolling and apple stages end by their animator being switched on, so "next" is where they start.
