@@ -48,6 +48,7 @@ public static class SceneCatalog
         [Mode15Scene.Name] = Mode15Scene.Build,
         [CakeScene.Name] = CakeScene.Build,
         [ApplePieScene.Name] = ApplePieScene.Build,
+        [FishStickScene.Name] = FishStickScene.Build,
     };
 
     static readonly (string Name, Action<World> Build)[] tools =

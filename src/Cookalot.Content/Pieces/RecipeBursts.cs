@@ -5,13 +5,22 @@ using Cookalot.Platform;
 namespace Cookalot.Content.Pieces;
 
 /// <summary>
-/// The particle bursts of the recipe scenes, each still until a keyframe plays it where it
-/// stands: sparkles and bits in a ring, and the finale's confetti from a bottom corner. They
-/// draw in front of the finish's spotlight.
+/// The recipe scenes' bursts and confetti: particle systems that wait unseen where they stand
+/// (in front of the finish's spotlight) until a stage plays them.
 /// </summary>
 public static class RecipeBursts
 {
     public static readonly Color[] Sparkle = [Color.FromHex("#FFD966"), Color.FromHex("#FFFFFF"), Color.FromHex("#F7A6C1")];
+
+    /// <summary>Stars that keep coming for a while over the finished dish.</summary>
+    public static ParticleSystem Shower(World world, string name, Vector2 at)
+    {
+        var stars = Burst(world, name, at, 30, 3f, 0.7f, Sparkle);
+        stars.Looping = true;
+        stars.EmissionRate = 8f;
+        stars.Duration = 2f;
+        return stars;
+    }
 
     public static ParticleSystem Burst(World world, string name, Vector2 at, int count, float radius, float size, Color[] colours)
     {
@@ -43,17 +52,7 @@ public static class RecipeBursts
         return system;
     }
 
-    /// <summary>Stars that keep coming for a while over the finished dish.</summary>
-    public static ParticleSystem Shower(World world, string name, Vector2 at)
-    {
-        var stars = Burst(world, name, at, 30, 3f, 0.7f, Sparkle);
-        stars.Looping = true;
-        stars.EmissionRate = 8f;
-        stars.Duration = 2f;
-        return stars;
-    }
-
-    static ParticleSystem Still(World world, string name, Vector2 at, string sprite)
+    public static ParticleSystem Still(World world, string name, Vector2 at, string sprite)
     {
         var obj = new GameObject(world, name);
         obj.Transform.Position = new Vector3(at, 0f);

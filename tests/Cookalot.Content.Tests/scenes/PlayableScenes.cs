@@ -32,6 +32,7 @@ public static class PlayableScenes
         new(Mode15Scene.Name, "wafflles_start", "wafflles_Complete", 30, 240, Mode15Scene.NextScene),
         new(CakeScene.Name, "cakescene_start_n", "cakescene_complete_n", 40, 240, CakeScene.NextScene) { StepTasks = false },
         new(ApplePieScene.Name, null, null, 40, 240, ApplePieScene.NextScene) { StepTasks = false },
+        new(FishStickScene.Name, "fishstickscene_start_n", "fishstickscene_complete_n", 12, 240, FishStickScene.NextScene) { StepTasks = false },
     ];
 
     public static PlayableScene Get(string scene) => All.Single(s => s.Scene == scene);

@@ -12,7 +12,7 @@ namespace Cookalot.Content.Tests.Scenes;
 /// </summary>
 public sealed class RecipeWiringTests
 {
-    public static TheoryData<string> Scenes() => new() { CakeScene.Name, ApplePieScene.Name };
+    public static TheoryData<string> Scenes() => new() { CakeScene.Name, FishStickScene.Name, ApplePieScene.Name };
 
     [Theory]
     [MemberData(nameof(Scenes))]

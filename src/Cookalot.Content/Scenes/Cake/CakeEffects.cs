@@ -13,7 +13,7 @@ namespace Cookalot.Content.Scenes.Cake;
 static class CakeEffects
 {
     static readonly Color[] Berry = [Color.FromHex("#F25C54"), Color.FromHex("#F7A6C1"), Color.FromHex("#FFFFFF")];
-    static readonly Color[] Sparkle = RecipeBursts.Sparkle;
+    static readonly Color[] Sparkle = [Color.FromHex("#FFD966"), Color.FromHex("#FFFFFF"), Color.FromHex("#F7A6C1")];
 
     public static void Build(CakeKit kit, Vector2 board, Vector2 button)
     {
@@ -27,7 +27,10 @@ static class CakeEffects
         // Thrown up and in towards the cake from both bottom corners (a cone throws along its up).
         var left = RecipeBursts.Confetti(world, "End Confetti Left", new Vector2(-7.5f, -4.6f), -22f, "common/confetti_piece_1");
         var right = RecipeBursts.Confetti(world, "End Confetti Right", new Vector2(7.5f, -4.6f), 22f, "common/confetti_piece_3");
-        var stars = RecipeBursts.Shower(world, "End Stars", new Vector2(0f, 0.2f));
+        var stars = RecipeBursts.Burst(world, "End Stars", new Vector2(0f, 0.2f), 30, 3f, 0.7f, Sparkle);
+        stars.Looping = true;
+        stars.EmissionRate = 8f;
+        stars.Duration = 2f;
         left.GameObject.AddComponent<CakeComplete>();
         cake.End = [left, right, stars];
 
