@@ -70,7 +70,8 @@ public static class ApplePieScene
         if (index == Stages.Length - 1)
         {
             // The oven stands in the brick hearth, built out over the window (the top 644 px of the view, centred).
-            kit.Picture(stage, "Hearth", "applepie/farmhouse_hearth", new Vector2(0f, (500f - 322f) * settingScale / 2f), settingScale);
+            // Plain bricks lose nothing at a third of the view's pixels, so the hearth is drawn smaller still.
+            kit.Picture(stage, "Hearth", "applepie/farmhouse_hearth", new Vector2(0f, (500f - 322f) * settingScale / 2f), settingScale * 1.5f);
             return stage;
         }
         string[] handOver = [nameof(ForAniApple.bg2), nameof(ForAniApple.bg3), nameof(ForAniApple.bg4), nameof(ForAniApple.bg5)];
