@@ -47,6 +47,7 @@ public static class SceneCatalog
         [Mode14Scene.Name] = Mode14Scene.Build,
         [Mode15Scene.Name] = Mode15Scene.Build,
         [CakeScene.Name] = CakeScene.Build,
+        [PizzaScene.Name] = PizzaScene.Build,
         [ApplePieScene.Name] = ApplePieScene.Build,
         [FishStickScene.Name] = FishStickScene.Build,
     };

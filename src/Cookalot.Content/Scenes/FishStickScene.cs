@@ -50,7 +50,7 @@ public static class FishStickScene
         var serving = FishServing.Build(kit, finished: () => finish!.GameObject.SetActive(true));
         var breading = FishBreading.Build(kit, coated: () =>
         {
-            pan.PanMeat.Show();
+            pan.PanMeat!.Show();
             pan.AllCut();
             hub.OvenParticlesCall();
             RecipeSound.Loop(SceneSlots.Frying);
@@ -64,7 +64,7 @@ public static class FishStickScene
             basketSpot, inBasket: () =>
             {
                 // From now on the fillet is part of the dish the finish screen presents.
-                pan.PanMeat.Transform.SetParent(serving.Basket.Transform);
+                pan.PanMeat!.Transform.SetParent(serving.Basket.Transform);
                 serving.FishLanded();
             });
 

@@ -8,11 +8,11 @@ namespace Cookalot.Content.Tests.Scenes;
 
 /// <summary>
 /// A recipe scene's flow lives in its clips and buttons: every keyframe must reach a method on its
-/// own object, and every step the scene's receiver and controllers offer must be used by the scene.
+/// own object, and every step its receiver and controllers offer must be used by the scene.
 /// </summary>
 public sealed class RecipeWiringTests
 {
-    public static TheoryData<string> Scenes() => new() { CakeScene.Name, FishStickScene.Name, ApplePieScene.Name };
+    public static TheoryData<string> Scenes() => new() { CakeScene.Name, FishStickScene.Name, PizzaScene.Name, ApplePieScene.Name };
 
     [Theory]
     [MemberData(nameof(Scenes))]
@@ -30,20 +30,23 @@ public sealed class RecipeWiringTests
         Assert.True(missing.Count == 0, string.Join("\n", missing));
     }
 
-    public static TheoryData<string, Type, bool> Steps() => new()
+    public static TheoryData<string, Type, bool, bool> Steps() => new()
     {
-        // The receivers exist for the keyframes; the controllers' operations are also called by buttons
-        // and by objects arriving where their preset tween takes them.
-        { CakeScene.Name, typeof(ForAni), false },
-        { CakeScene.Name, typeof(CakeMake), true },
-        { CakeScene.Name, typeof(ColorSelect), true },
-        { ApplePieScene.Name, typeof(ForAniApple), false },
-        { ApplePieScene.Name, typeof(ApplePieMake), true },
+        // The receiver exists for the keyframes; the controllers' operations are also called by buttons
+        // and by objects arriving where their preset tween takes them. The pizza's receiver is held to
+        // its own steps: the egg sounds it inherits belong to recipes with eggs.
+        { CakeScene.Name, typeof(ForAni), false, false },
+        { CakeScene.Name, typeof(CakeMake), true, false },
+        { CakeScene.Name, typeof(ColorSelect), true, false },
+        { PizzaScene.Name, typeof(ForAniPizza), false, true },
+        { PizzaScene.Name, typeof(PizzaMake), true, false },
+        { ApplePieScene.Name, typeof(ForAniApple), false, false },
+        { ApplePieScene.Name, typeof(ApplePieMake), true, false },
     };
 
     [Theory]
     [MemberData(nameof(Steps))]
-    public void Every_step_is_called_by_the_scene(string scene, Type owner, bool alsoByButtons)
+    public void Every_step_is_called_by_the_scene(string scene, Type owner, bool alsoByButtons, bool ownStepsOnly)
     {
         using var game = new GameWorld();
         game.World.Scenes.LoadNow(scene);
@@ -78,7 +81,7 @@ public sealed class RecipeWiringTests
                         called.Add(method.Name);
         }
 
-        var steps = Operations(owner).ToList();
+        var steps = Operations(owner, ownStepsOnly).ToList();
         Assert.NotEmpty(steps);
         var unused = steps.Where(s => !called.Contains(s)).ToList();
         Assert.True(unused.Count == 0, $"{owner.Name} steps nothing calls: {string.Join(", ", unused)}");
@@ -88,9 +91,9 @@ public sealed class RecipeWiringTests
     /// The public methods of the class and of the scene-side bases it shares with its family. The cake
     /// controller's first step is scheduled by the controller itself when it is created.
     /// </summary>
-    static IEnumerable<string> Operations(Type owner)
+    static IEnumerable<string> Operations(Type owner, bool ownStepsOnly)
     {
-        for (var t = owner; t is not null && t.Assembly == typeof(ForAni).Assembly && !t.IsGenericType || t is { IsGenericType: true, Name: "RecipeMake`1" }; t = t!.BaseType)
+        for (var t = owner; t is not null && t.Assembly == typeof(ForAni).Assembly && !t.IsGenericType || t is { IsGenericType: true, Name: "RecipeMake`1" }; t = ownStepsOnly ? null : t!.BaseType)
             foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
                 if (!m.IsSpecialName && m.Name != nameof(CakeMake.WaitStart))
                     yield return m.Name;

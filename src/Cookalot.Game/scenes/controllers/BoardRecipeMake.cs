@@ -28,7 +28,8 @@ public abstract class BoardRecipeMake<TSelf> : RecipeMake<TSelf> where TSelf : B
     public List<string> CocumberAnims = new();
     public List<string> CapsicumAnims = new();
     public List<GameObject> AllPlates = new();
-    public GameObject Blackimg2 = null!;
+    /// <summary>The shade that darkens the scene when the board leaves, where the scene has one (the pizza moves to its next place instead).</summary>
+    public GameObject? Blackimg2;
 
     /// <summary>The board's counters of this scene.</summary>
     public abstract BoardCounters Board { get; }
@@ -57,6 +58,10 @@ public abstract class BoardRecipeMake<TSelf> : RecipeMake<TSelf> where TSelf : B
     protected void BoardLeaves(float x)
     {
         ObjectInsound();
-        MatBoard.SlideX(x, 0.5f, Ease.Linear, delay: 0.7f).OnComplete(() => Blackimg2.Show());
+        MatBoard.SlideX(x, 0.5f, Ease.Linear, delay: 0.7f).OnComplete(() =>
+        {
+            if (Blackimg2.Exists())
+                Blackimg2!.Show();
+        });
     }
 }

@@ -8,20 +8,21 @@ namespace Cookalot.Game;
 /// </summary>
 public sealed class BurgerMake : BoardRecipeMake<BurgerMake>
 {
-    public GameObject OilJar = null!;
-    public GameObject Pan = null!;
-    public GameObject PanMeat = null!;
-    public GameObject Plate = null!;
-    public GameObject OilonPan = null!;
-    public GameObject MeatBtns = null!;
-    public GameObject HandForPan = null!;
+    // The burger's own pan, plate and assembly: a scene that borrows only the board (the pizza) leaves them empty.
+    public GameObject? OilJar;
+    public GameObject? Pan;
+    public GameObject? PanMeat;
+    public GameObject? Plate;
+    public GameObject? OilonPan;
+    public GameObject? MeatBtns;
+    public GameObject? HandForPan;
     public List<GameObject> PlatesObjects = new();
     public List<GameObject> InBurgerItems = new();
     public List<GameObject> EndPlates = new();
-    public GameObject ketchup = null!;
-    public GameObject ketchupBottle = null!;
-    public GameObject canvas2 = null!;
-    public ParticleSystem oilPar = null!;
+    public GameObject? ketchup;
+    public GameObject? ketchupBottle;
+    public GameObject? canvas2;
+    public ParticleSystem? oilPar;
 
     static BurgerCounters Counts => StageCounters.Of<BurgerCounters>();
 

@@ -20,6 +20,9 @@ public sealed class ParticlesObj : RecipeSingleton<ParticlesObj>
     public ParticleSystem BigStar = null!;
     public List<ParticleSystem> End = new();
 
+    /// <summary>What the recipe shows once its celebration has had its moment (the finish with its next button), if anything.</summary>
+    public GameObject? NextButton;
+
     public void CutParticlesCall(GameObject obj) => CutParticlesAt(obj.Position());
 
     public void ObjectParticlesCall(GameObject obj) => ObjectParticlesAt(obj.Position());
@@ -73,6 +76,8 @@ public sealed class ParticlesObj : RecipeSingleton<ParticlesObj>
         yield return Wait.Seconds(EndAdDelay);
         if (AdsManager.instance is { } ads && ads.Exists())
             ads.ShowAdzioInterstitial();
+        if (NextButton.Exists())
+            NextButton!.Show();
     }
 
     static void BurstAt(ParticleSystem system, Vector3 point)

@@ -57,7 +57,8 @@ public sealed class PizzaMake : RecipeMake<PizzaMake>
 
     public List<GameObject> Bgs = new();
     public GameObject canvas2 = null!;
-    public GameObject Blackimg2 = null!;
+    /// <summary>Unused by the pizza's own stages: its places change instead of darkening.</summary>
+    public GameObject? Blackimg2;
     public GameObject PizzaParticl = null!;
     public GameObject oilPar = null!;
     public ScratchCard ScratchCardObj = null!;

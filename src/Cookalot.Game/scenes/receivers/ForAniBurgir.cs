@@ -13,30 +13,30 @@ public sealed class ForAniBurgir : SceneReceiver
 
     public void OilOnpAn()
     {
-        Burger.oilPar.ShowAndPlay();
+        Burger.oilPar!.ShowAndPlay();
         RecipeSound.Play(SceneSlots.Oil);
-        Burger.OilonPan.Show();
+        Burger.OilonPan!.Show();
     }
 
     public void OiloutCall()
     {
-        Burger.oilPar.GameObject.Hide();
+        Burger.oilPar!.GameObject.Hide();
         RecipeSound.Stop(SceneSlots.Oil);
         StarAt(3.41f, 1.36f, 1f);
-        Burger.OilJar.Plays("oilout");
+        Burger.OilJar!.Plays("oilout");
     }
 
-    public void onPlate() => Burger.Plate.Show();
+    public void onPlate() => Burger.Plate!.Show();
 
-    public void onPanMeat() => Burger.PanMeat.Show();
+    public void onPanMeat() => Burger.PanMeat!.Show();
 
-    public void Panhand() => Burger.HandForPan.Show();
+    public void Panhand() => Burger.HandForPan!.Show();
 
     public void SetFirstChild() => Self.Transform.SetAsFirstSibling();
 
     public void onPlateMeat()
     {
-        var plate = Burger.Plate;
+        var plate = Burger.Plate!;
         var meat = plate.Child(1);
         meat.ShowSprite(BurgerBtns.ins.MeatObj.GetComponent<Image>()?.Sprite);
         meat.ImageOn();
@@ -114,13 +114,13 @@ public sealed class ForAniBurgir : SceneReceiver
 
     public void ketchupOn()
     {
-        Burger.ketchup.Show();
+        Burger.ketchup!.Show();
         RecipeSound.Loop(SceneSlots.Sauce);
     }
 
     public void ketchupBottleoff()
     {
-        Burger.ketchupBottle.Plays("ketchpout");
+        Burger.ketchupBottle!.Plays("ketchpout");
         RecipeSound.Stop(SceneSlots.Sauce);
         BurstAt(0.02f, -0.15f);
     }
