@@ -49,6 +49,7 @@ public static class SceneCatalog
         [CakeScene.Name] = CakeScene.Build,
         [BurgerScene.Name] = BurgerScene.Build,
         [PizzaScene.Name] = PizzaScene.Build,
+        [ApplePieScene.Name] = ApplePieScene.Build,
         [FishStickScene.Name] = FishStickScene.Build,
     };
 

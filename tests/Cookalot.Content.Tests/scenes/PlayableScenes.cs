@@ -33,6 +33,7 @@ public static class PlayableScenes
         new(CakeScene.Name, "cakescene_start_n", "cakescene_complete_n", 40, 240, CakeScene.NextScene) { StepTasks = false },
         new(BurgerScene.Name, "burgerscene_start_n", "burgerscene_complete_n", 40, 240, BurgerScene.NextScene) { StepTasks = false },
         new(PizzaScene.Name, "pizzascene_start_n", "pizzascene_complete_n", 60, 300, PizzaScene.NextScene) { StepTasks = false },
+        new(ApplePieScene.Name, null, null, 40, 240, ApplePieScene.NextScene) { StepTasks = false },
         new(FishStickScene.Name, "fishstickscene_start_n", "fishstickscene_complete_n", 12, 240, FishStickScene.NextScene) { StepTasks = false },
     ];
 

@@ -12,7 +12,7 @@ namespace Cookalot.Content.Tests.Scenes;
 /// </summary>
 public sealed class RecipeWiringTests
 {
-    public static TheoryData<string> Scenes() => new() { CakeScene.Name, FishStickScene.Name, PizzaScene.Name, BurgerScene.Name };
+    public static TheoryData<string> Scenes() => new() { CakeScene.Name, FishStickScene.Name, PizzaScene.Name, ApplePieScene.Name, BurgerScene.Name };
 
     [Theory]
     [MemberData(nameof(Scenes))]
@@ -40,6 +40,8 @@ public sealed class RecipeWiringTests
         { CakeScene.Name, typeof(ColorSelect), true, false },
         { PizzaScene.Name, typeof(ForAniPizza), false, true },
         { PizzaScene.Name, typeof(PizzaMake), true, false },
+        { ApplePieScene.Name, typeof(ForAniApple), false, false },
+        { ApplePieScene.Name, typeof(ApplePieMake), true, false },
         { BurgerScene.Name, typeof(ForAniBurgir), false, true },
         { BurgerScene.Name, typeof(BurgerMake), true, false },
         { BurgerScene.Name, typeof(BurgerBtns), true, false },
