@@ -48,7 +48,9 @@ public static class SceneCatalog
         [Mode15Scene.Name] = Mode15Scene.Build,
         [CakeScene.Name] = CakeScene.Build,
         [PastaScene.Name] = PastaScene.Build,
+        [BurgerScene.Name] = BurgerScene.Build,
         [PizzaScene.Name] = PizzaScene.Build,
+        [ApplePieScene.Name] = ApplePieScene.Build,
         [FishStickScene.Name] = FishStickScene.Build,
     };
 

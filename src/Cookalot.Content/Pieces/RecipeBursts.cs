@@ -10,6 +10,18 @@ namespace Cookalot.Content.Pieces;
 /// </summary>
 public static class RecipeBursts
 {
+    public static readonly Color[] Sparkle = [Color.FromHex("#FFD966"), Color.FromHex("#FFFFFF"), Color.FromHex("#F7A6C1")];
+
+    /// <summary>Stars that keep coming for a while over the finished dish.</summary>
+    public static ParticleSystem Shower(World world, string name, Vector2 at)
+    {
+        var stars = Burst(world, name, at, 30, 3f, 0.7f, Sparkle);
+        stars.Looping = true;
+        stars.EmissionRate = 8f;
+        stars.Duration = 2f;
+        return stars;
+    }
+
     public static ParticleSystem Burst(World world, string name, Vector2 at, int count, float radius, float size, Color[] colours)
     {
         var system = Still(world, name, at, "common/star_sparkle");

@@ -21,7 +21,7 @@ public sealed class SpriteArt : IDisposable
     /// The most memory the sprite pages may take (each is held on the GPU, and on the CPU while
     /// it is built): past it the sprites are rasterised smaller and drawn enlarged.
     /// </summary>
-    public const long AtlasBudgetBytes = 256L << 20;
+    public const long AtlasBudgetBytes = 384L << 20;
 
     readonly IReadOnlyList<SpriteAsset> assets;
     readonly string cacheRoot;

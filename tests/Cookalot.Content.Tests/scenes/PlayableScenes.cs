@@ -32,7 +32,9 @@ public static class PlayableScenes
         new(Mode15Scene.Name, "wafflles_start", "wafflles_Complete", 30, 240, Mode15Scene.NextScene),
         new(CakeScene.Name, "cakescene_start_n", "cakescene_complete_n", 40, 240, CakeScene.NextScene) { StepTasks = false },
         new(PastaScene.Name, "pastascene_start_n", "pastascene_complete_n", 90, 400, PastaScene.NextScene) { StepTasks = false },
+        new(BurgerScene.Name, "burgerscene_start_n", "burgerscene_complete_n", 40, 240, BurgerScene.NextScene) { StepTasks = false },
         new(PizzaScene.Name, "pizzascene_start_n", "pizzascene_complete_n", 60, 300, PizzaScene.NextScene) { StepTasks = false },
+        new(ApplePieScene.Name, null, null, 40, 240, ApplePieScene.NextScene) { StepTasks = false },
         new(FishStickScene.Name, "fishstickscene_start_n", "fishstickscene_complete_n", 12, 240, FishStickScene.NextScene) { StepTasks = false },
     ];
 

@@ -9,7 +9,7 @@ namespace Cookalot.Content.Tests.Scenes;
 /// </summary>
 public sealed class RecipeWiringTests
 {
-    public static TheoryData<string> Scenes() => new(CakeScene.Name, FishStickScene.Name, PizzaScene.Name, PastaScene.Name);
+    public static TheoryData<string> Scenes() => new(CakeScene.Name, FishStickScene.Name, PizzaScene.Name, ApplePieScene.Name, BurgerScene.Name, PastaScene.Name);
 
     [Theory]
     [MemberData(nameof(Scenes))]
@@ -33,6 +33,13 @@ public sealed class RecipeWiringTests
         { CakeScene.Name, typeof(ColorSelect), true, false, [] },
         { PizzaScene.Name, typeof(ForAniPizza), false, true, [] },
         { PizzaScene.Name, typeof(PizzaMake), true, false, [] },
+        { ApplePieScene.Name, typeof(ForAniApple), false, false, [] },
+        { ApplePieScene.Name, typeof(ApplePieMake), true, false, [] },
+        // The burger's receiver also serves the pizza's board, whose capsicum comes third: those two
+        // steps would cut the burger's cucumber, so they are left to the pizza.
+        { BurgerScene.Name, typeof(ForAniBurgir), false, true, [nameof(ForAniBurgir.OnCapsicumKnifePizza), nameof(ForAniBurgir.PlayCutParticlePizza)] },
+        { BurgerScene.Name, typeof(BurgerMake), true, false, [] },
+        { BurgerScene.Name, typeof(BurgerBtns), true, false, [] },
         { PastaScene.Name, typeof(ForAniPasta), false, false, [] },
         { PastaScene.Name, typeof(PastaMake), true, false, [] },
         { PastaScene.Name, typeof(Pastabtn), true, false, [] },
@@ -40,14 +47,14 @@ public sealed class RecipeWiringTests
 
     [Theory]
     [MemberData(nameof(Steps))]
-    public void Every_step_is_called_by_the_scene(string scene, Type owner, bool alsoByButtons, bool ownStepsOnly, string[] scheduledByItself)
+    public void Every_step_is_called_by_the_scene(string scene, Type owner, bool alsoByButtons, bool ownStepsOnly, string[] leftOut)
     {
         using var game = new GameWorld();
         game.World.Scenes.LoadNow(scene);
 
         var called = RecipeWiring.CalledSteps(game.World, owner, alsoByButtons);
 
-        var steps = RecipeWiring.Operations(owner, ownStepsOnly, scheduledByItself).ToList();
+        var steps = RecipeWiring.Operations(owner, ownStepsOnly, leftOut).ToList();
         Assert.NotEmpty(steps);
         var unused = steps.Where(s => !called.Contains(s)).ToList();
         Assert.True(unused.Count == 0, $"{owner.Name} steps nothing calls: {string.Join(", ", unused)}");

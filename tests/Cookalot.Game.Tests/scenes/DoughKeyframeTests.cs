@@ -35,6 +35,49 @@ public class DoughKeyframeTests
     }
 
     [Fact]
+    public void The_dough_is_cut_four_times_and_taps_past_the_last_cut_clip_do_nothing()
+    {
+        ApplePieMake? pie = null;
+        ForAniApple? keys = null;
+        AnimDough? knife = null;
+        using var rig = new RecipeRig(r =>
+        {
+            pie = r.Add<ApplePieMake>();
+            knife = r.Add<AnimDough>("Knife");
+            knife.DoughAnims = ["cut1", "cut2", "cut3", "cut4"];
+            pie.Knifedough = knife.GameObject;
+            pie.DoughNames = ["line1", "line2", "line3", "line4"];
+            pie.DoughKnifes = pie.DoughKnifes.Take(4).ToList();
+            // The mat the dough lies on leaves after the knife.
+            pie.MatDough = RecipeRig.Prop("Mat Dough", RecipeRig.Prop("Mat").Transform);
+            keys = knife.GameObject.AddComponent<ForAniApple>();
+        });
+        rig.Step();
+
+        // Whether each tap was taken: a taken tap switches the knife's collider off.
+        var taken = new List<bool>();
+        for (int tap = 0; tap < 6; tap++)
+        {
+            knife!.GetComponent<Collider2D>()!.Enabled = true;
+            knife.OnPointerPress();
+            taken.Add(!knife.GetComponent<Collider2D>()!.Enabled);
+            // What the cut clips call, as far as the lists go.
+            keys!.OnDoughKnife();
+            if (ApplePieMake.DotedCut < 4)
+            {
+                keys.PlayCutParticleDough();
+                keys.KnifeON();
+            }
+        }
+
+        Assert.Equal(4, ApplePieMake.DotedCut);
+        Assert.Equal([true, true, true, true, false, false], taken);
+        // After the fourth cut the knife leaves rather than waiting for a fifth.
+        rig.Run(2f);
+        Assert.True(knife!.Transform.LocalPosition.X >= 1999f);
+    }
+
+    [Fact]
     public void Three_vegetable_plates_then_the_jug_machine()
     {
         PastaMake? pasta = null;

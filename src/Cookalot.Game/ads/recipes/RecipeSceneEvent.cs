@@ -6,15 +6,13 @@ namespace Cookalot.Game;
 /// A recipe scene's start or completion marker: when its object first becomes active it fades
 /// the music and reports the scene's analytics event, each only if its service is present.
 /// </summary>
-public abstract class RecipeSceneEvent(string eventName, float musicVolume) : Component
+public abstract class RecipeSceneEvent(string eventName, float musicVolume) : RecipeMusicFade(musicVolume)
 {
     public string EventName => eventName;
 
-    public float MusicVolume => musicVolume;
-
     protected override void Start()
     {
-        SoundManager.instance?.FadeMusicTo(musicVolume);
+        base.Start();
         if (AdsManager.instance is { } ads && ads.Exists())
             ads.LogEvent(eventName);
     }

@@ -119,7 +119,11 @@ public sealed class ForAniApple : SceneReceiver
         Self.SetEnabled<PlayResumeAnim>(false);
         Pie.ApplesMixture.DestroyComponent<CanvasDrag>();
         Pie.ApplesMixture.Preset();
-        After(1.6f, () => Pie.DotedDough[0].Show());
+        After(1.6f, () =>
+        {
+            if (Pie.DotedDough.Count > 0)
+                Pie.DotedDough[0].Show();
+        });
     }
 
     // ---- backgrounds ----
@@ -134,6 +138,8 @@ public sealed class ForAniApple : SceneReceiver
 
     static void NextBackground(int k)
     {
+        if (k >= Pie.Bgs.Count)
+            return;
         Pie.Bgs[k - 1].Hide();
         Pie.Bgs[k].Show();
     }
@@ -183,9 +189,12 @@ public sealed class ForAniApple : SceneReceiver
         }
     }
 
+    /// <summary>The moving knife hands over to the one drawn at the cut; a cut past the lists leaves the knife where it is.</summary>
     public void OnDoughKnife()
     {
         int cut = ApplePieMake.DotedCut;
+        if (cut >= Pie.DoughKnifes.Count || cut >= Pie.DoughNames.Count)
+            return;
         Pie.DoughKnifes[cut].ImageOn();
         Self.ImageOff();
         Self.Plays("idleKnif");

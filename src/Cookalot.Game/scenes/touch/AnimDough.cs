@@ -8,6 +8,9 @@ public sealed class AnimDough : TapToAnimate
     public List<string> DoughAnims = new();
     public GameObject? indicator;
 
+    /// <summary>Past the last cut clip there is nothing left to cut: the tap does nothing.</summary>
+    protected override bool AcceptsTap => ApplePieMake.DotedCut < DoughAnims.Count;
+
     protected override void Pressed()
     {
         TapSound();
