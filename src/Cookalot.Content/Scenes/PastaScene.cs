@@ -105,14 +105,14 @@ public static class PastaScene
         var group = shade.GameObject.AddComponent<SortingGroup>();
         group.SortingLayerName = SortingLayers.UI;
         group.SortingOrder = 50;
-        PastaKit.Keyframed(dark, PastaKit.States("darken", new AnimationClip("darken", 0.9f)
+        PastaKit.Keyframed(dark, RecipeKit.States("darken", new AnimationClip("darken", 0.9f)
             .Alpha("Shade", (0f, 0f), (0.5f, 1f))
             .Event(0.5f, nameof(ForAniPasta.bg3))
             .Active("Stove Stage", (0f, false), (0.5f, true))
             .Event(0.55f, nameof(ForAniPasta.VegatblePlatesOn))
             .Event(0.9f, nameof(ForAniPasta.glidorPlay))));
         // Its clip lets go of the stove stage at the end, so the stage can be put away later.
-        PastaKit.Preset(dark, PresetTweenKind.Scale, 0.1f, Ease.Linear, end: Vector3.One);
+        RecipeKit.Preset(dark, PresetTweenKind.Scale, 0.1f, Ease.Linear, end: Vector3.One);
         kit.Pasta.Blackimg2 = dark;
         return dark;
     }
@@ -125,7 +125,7 @@ public static class PastaScene
         kit.Tap(plate, new Vector2(300f, 160f), plate, hint);
         var at = ((RectTransform)plate.Transform).AnchoredPosition;
         var overPot = new Vector2(2.6f + 1.5f, -1.75f + 1.9f) * PastaKit.PixelsPerUnit;
-        PastaKit.Keyframed(plate, PastaKit.States("plate", new AnimationClip("tip", 1.2f)
+        PastaKit.Keyframed(plate, RecipeKit.States("plate", new AnimationClip("tip", 1.2f)
             .Position("", (0f, at), (0.5f, overPot))
             .RotationZ("", (0.4f, 0f), (0.8f, 80f))
             .Event(1.1f, nameof(ForAniPasta.PastaOvenon))), enabled: false);

@@ -73,13 +73,13 @@ static class PastaBoard
         var vegetable = kit.Image(bowl, name, whole, at, 0.9f).GameObject;
         var hint = kit.CanvasHint(vegetable.Transform, "Hint", Vector2.Zero);
         kit.Tap(vegetable, new Vector2(110f, 110f), vegetable, hint);
-        PastaKit.Keyframed(vegetable, PastaKit.States(name, new AnimationClip("hop", 0.5f)
+        PastaKit.Keyframed(vegetable, RecipeKit.States(name, new AnimationClip("hop", 0.5f)
             .Position("", (0f, at), (0.45f, at + new Vector2(500f, 180f)))
             .Scale("", (0f, 0.9f), (0.45f, 0.2f))
             .Event(0.45f, nameof(ForAniPasta.OnDoted))
             .Active("", (0f, true), (0.5f, false))), enabled: false);
         // Offered: it rises out of the bowl and its hint shows.
-        var rise = PastaKit.Preset(vegetable, PresetTweenKind.MoveLocalY, 0.35f, Ease.OutBack, endFloat: at.Y + 90f);
+        var rise = RecipeKit.Preset(vegetable, PresetTweenKind.MoveLocalY, 0.35f, Ease.OutBack, endFloat: at.Y + 90f);
         rise.Completed.AddListener(() => hint.SetActive(true));
         kit.Pasta.BowlVegatbles.Add(vegetable);
     }
@@ -94,7 +94,7 @@ static class PastaBoard
         kit.Image(v, "Whole", whole, Vector2.Zero, 1.6f);
         var knives = new List<GameObject>();
         var dots = new List<GameObject>();
-        var clips = new List<AnimationClip> { PastaKit.Rest("rest") };
+        var clips = new List<AnimationClip> { RecipeKit.Rest("rest") };
         var anims = new List<string>();
         for (int c = 0; c < cuts; c++)
         {
@@ -113,7 +113,7 @@ static class PastaBoard
             clips.Add(clip);
             anims.Add(clip.Name);
         }
-        PastaKit.Keyframed(vegetable, PastaKit.States(name + " on board", clips.ToArray()));
+        PastaKit.Keyframed(vegetable, RecipeKit.States(name + " on board", clips.ToArray()));
         vegetable.SetActive(false);
         pasta.DotedVegatbles.Add(vegetable);
         var (knifeImages, dotPlaces, names) = index switch
@@ -135,11 +135,11 @@ static class PastaBoard
         var plate = kit.Image(root, Vegetables[index].Name + " Plate", "kitchen/plate_round", PlatePlace, 1.1f, active: false).GameObject;
         kit.Image(plate.Transform, "Pieces", Vegetables[index].Pieces, new Vector2(0f, 12f), 1.1f, active: false);
         kit.Tap(plate, new Vector2(260f, 160f), plate, hand);
-        PastaKit.Keyframed(plate, PastaKit.States("plate", new AnimationClip("take", 0.7f)
+        PastaKit.Keyframed(plate, RecipeKit.States("plate", new AnimationClip("take", 0.7f)
             .Scale("", (0f, 1.1f), (0.15f, 1.2f), (0.3f, 1.1f))
             .Event(0.05f, nameof(ForAniPasta.ObjectOnPlate))
             .Event(0.7f, nameof(ForAniPasta.glidorPlay))), enabled: false);
-        var away = PastaKit.Preset(plate, PresetTweenKind.MoveLocalX, 0.5f, Ease.InBack, endFloat: -1500f);
+        var away = RecipeKit.Preset(plate, PresetTweenKind.MoveLocalX, 0.5f, Ease.InBack, endFloat: -1500f);
         bool last = index == Vegetables.Length - 1;
         away.Completed.AddListener(() =>
         {
@@ -164,7 +164,7 @@ static class PastaBoard
         box.Enabled = false;
         var cut = knife.AddComponent<AnimPastaKinfe>();
         cut.Animobject = knife;
-        var clips = new List<AnimationClip> { PastaKit.Rest("tomKnifeIdle") };
+        var clips = new List<AnimationClip> { RecipeKit.Rest("tomKnifeIdle") };
         for (int i = 0; i < Vegetables.Length; i++)
             clips.Add(new AnimationClip(KnifeStates[i], 0.1f).Event(0.02f, KnifeStart[i]));
         for (int c = 0; c < 4; c++)
@@ -174,7 +174,7 @@ static class PastaBoard
             if (c < Vegetables[2].Cuts) cut.CocumberKnifesAnim.Add(KnifeStates[2]);
             if (c < Vegetables[3].Cuts) cut.CapsicumKnifesAnim.Add(KnifeStates[3]);
         }
-        PastaKit.Keyframed(knife, PastaKit.States("knife", clips.ToArray()), enabled: false);
+        PastaKit.Keyframed(knife, RecipeKit.States("knife", clips.ToArray()), enabled: false);
         pasta.Knife = knife;
     }
 }

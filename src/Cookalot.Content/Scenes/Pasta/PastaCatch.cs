@@ -47,7 +47,7 @@ static class PastaCatch
         pasta.img = fill;
 
         var basket = Basket(kit, root, out var game);
-        PastaKit.Preset(basket, PresetTweenKind.MoveLocalY, 0.7f, Ease.InBack, endFloat: -900f).Completed.AddListener(() =>
+        RecipeKit.Preset(basket, PresetTweenKind.MoveLocalY, 0.7f, Ease.InBack, endFloat: -900f).Completed.AddListener(() =>
         {
             basket.SetActive(false);
             basketGone();
@@ -89,7 +89,7 @@ static class PastaCatch
 
         // The catch: the vegetable drops into the basket and is stored there.
         var drop = kit.Image(b, "Dropping In", Falling[0], new Vector2(0f, 150f), 0.8f, active: false).GameObject;
-        PastaKit.Keyframed(drop, PastaKit.States("drop", new AnimationClip(BasketObjectCollide.InBasketState, 0.4f)
+        PastaKit.Keyframed(drop, RecipeKit.States("drop", new AnimationClip(BasketObjectCollide.InBasketState, 0.4f)
             .Position("", (0f, new Vector2(0f, 150f)), (0.35f, new Vector2(0f, 50f)))
             .Scale("", (0f, 0.8f), (0.35f, 0.45f))
             .Event(0.4f, nameof(ForAniPasta.BasketObjectsOn))));

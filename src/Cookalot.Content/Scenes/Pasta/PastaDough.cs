@@ -79,14 +79,14 @@ static class PastaDough
         var dough = kit.Picture(c, "Dough", "pasta/dough_in_bowl", new Vector2(0f, 0.05f), order: 6);
         dough.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
         // Held down with the mixer: the layers give way to the dough.
-        PastaKit.Animate(contents, PastaKit.States("knead", new AnimationClip("knead", 4f)
+        RecipeKit.Animate(contents, RecipeKit.States("knead", new AnimationClip("knead", 4f)
             .Scale("Dough", (0f, 0.01f), (3.5f, 1.05f), (4f, 1f))
             .Alpha("Water", (0f, 1f), (2f, 0f))
             .Alpha("Oil", (0f, 1f), (2f, 0f))
             .Alpha("Salt", (0f, 1f), (1.5f, 0f))
             .Alpha("Flour", (1f, 1f), (3.5f, 0f))), enabled: false);
 
-        PastaKit.Keyframed(bowl, PastaKit.States("red bowl",
+        PastaKit.Keyframed(bowl, RecipeKit.States("red bowl",
             new AnimationClip("in", 1.1f)
                 .Position("", (0f, BowlPlace + new Vector2(0f, 7f)), (0.6f, BowlPlace))
                 .Scale("", (0.6f, BowlScale), (0.7f, BowlScale * 1.06f), (0.85f, BowlScale))
@@ -114,7 +114,7 @@ static class PastaDough
         kit.Picture(ingredient.Transform, "Picture", sprite, Vector2.Zero, scale);
         var hint = kit.Hint(holder.Transform, "Hint", new Vector2(0.1f, 0.2f));
         kit.Tap(holder, tapSize, ingredient, hint);
-        PastaKit.Keyframed(ingredient, PastaKit.States(name, clips), enabled: false);
+        PastaKit.Keyframed(ingredient, RecipeKit.States(name, clips), enabled: false);
         kit.Pasta.BowlObjects.Add(holder);
         kit.Pasta.Hands.Add(hint);
         return ingredient;
@@ -156,7 +156,7 @@ static class PastaDough
         var mixer = Props.SortedGroup(world, null, "Dough Mixer", place, Tool + 5, active: false);
         var beaters = Props.Group(world, mixer.Transform, "Beaters", Vector2.Zero);
         kit.Picture(beaters.Transform, "Mixer", "kitchen/hand_mixer", Vector2.Zero, 1.2f, rotation: -10f);
-        var running = PastaKit.Keyframed(beaters, PastaKit.States("mix", new AnimationClip("mix", 4f)
+        var running = PastaKit.Keyframed(beaters, RecipeKit.States("mix", new AnimationClip("mix", 4f)
             .PositionX("", (0f, 0f), (0.5f, 0.5f), (1f, -0.5f), (1.5f, 0.5f), (2f, -0.5f), (2.5f, 0.5f), (3f, -0.5f), (3.5f, 0.4f), (4f, 0f))
             .RotationZ("", (0f, 0f), (1f, 6f), (2f, -6f), (3f, 6f), (4f, 0f))
             .Event(0.05f, nameof(ForAniPasta.MixerOn))
@@ -170,19 +170,19 @@ static class PastaDough
         var fill = kit.Picture(bar.Transform, "Fill", "ui/progress_bar_fill", new Vector2(-2.9f, 0f), order: 1);
         fill.Transform.LocalScale = new Vector3(0f, 1f, 1f);
         // The fill's pivot is its middle: it grows from the left by moving as it widens.
-        var barFill = PastaKit.Animate(bar, PastaKit.States("bar", new AnimationClip("fill", 4f)
+        var barFill = RecipeKit.Animate(bar, RecipeKit.States("bar", new AnimationClip("fill", 4f)
             .ScaleX("Fill", (0f, 0f), (4f, 1f))
             .PositionX("Fill", (0f, -2.9f), (4f, 0f))), enabled: false);
         pasta.bar = bar;
 
         // It pops in where it works: a clip that held a position would keep it there when it leaves.
-        PastaKit.Keyframed(mixer, PastaKit.States("mixer", new AnimationClip("in", 0.8f)
+        PastaKit.Keyframed(mixer, RecipeKit.States("mixer", new AnimationClip("in", 0.8f)
             .Scale("", (0f, 0.1f), (0.4f, 1.1f), (0.55f, 1f))
             .Event(0.8f, nameof(ForAniPasta.BarOn))));
         var hold = mixer.AddComponent<PlayResumeAnim>();
         hold.animatorCone = [running, barFill, contents.GetComponent<Animator>()!];
         hold.AnimName = ["mix", "fill", "knead"];
-        var leave = PastaKit.Preset(mixer, PresetTweenKind.MoveLocalY, 0.6f, Ease.InBack, endFloat: 8f);
+        var leave = RecipeKit.Preset(mixer, PresetTweenKind.MoveLocalY, 0.6f, Ease.InBack, endFloat: 8f);
         leave.Completed.AddListener(() =>
         {
             hint.SetActive(false);

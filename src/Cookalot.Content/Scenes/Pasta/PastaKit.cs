@@ -84,7 +84,7 @@ public sealed class PastaKit
         var hand = UiFactory.Image(parent, name, Sprite("common/hand_pointer"), tip + new Vector2(20f, 71f), raycastTarget: false);
         var s = parent.LossyScale.X / Top.Transform.LossyScale.X;
         hand.Transform.LocalScale = new Vector3(1f / s, 1f / s, 1f);
-        Animate(hand.GameObject, States("bob", new AnimationClip("bob", 0.9f, loop: true)
+        RecipeKit.Animate(hand.GameObject, RecipeKit.States("bob", new AnimationClip("bob", 0.9f, loop: true)
             .PositionY("", (0f, tip.Y + 71f), (0.45f, tip.Y + 89f), (0.9f, tip.Y + 71f))));
         hand.GameObject.SetActive(active);
         return hand.GameObject;
@@ -123,37 +123,6 @@ public sealed class PastaKit
     public static Animator Keyframed(GameObject obj, AnimatorController controller, bool enabled = true)
     {
         obj.AddComponent<ForAniPasta>();
-        return Animate(obj, controller, enabled);
-    }
-
-    public static Animator Animate(GameObject obj, AnimatorController controller, bool enabled = true)
-    {
-        var animator = obj.AddComponent<Animator>();
-        animator.Controller = controller;
-        animator.Enabled = enabled;
-        return animator;
-    }
-
-    public static AnimatorController States(string name, params AnimationClip[] clips)
-    {
-        var controller = new AnimatorController(name);
-        foreach (var clip in clips)
-            controller.State(clip.Name, clip);
-        return controller;
-    }
-
-    /// <summary>A state that keeps the pose the scene gave until a keyframe plays another.</summary>
-    public static AnimationClip Rest(string name = "rest") => new(name, 0f);
-
-    public static PresetTween Preset(GameObject obj, PresetTweenKind kind, float seconds, Ease ease, Vector3 end = default,
-        float endFloat = 0f)
-    {
-        var preset = obj.AddComponent<PresetTween>();
-        preset.Kind = kind;
-        preset.EndValue = end;
-        preset.EndFloat = endFloat;
-        preset.Duration = seconds;
-        preset.Ease = ease;
-        return preset;
+        return RecipeKit.Animate(obj, controller, enabled);
     }
 }

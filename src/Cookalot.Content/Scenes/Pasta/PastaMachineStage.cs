@@ -24,7 +24,7 @@ static class PastaMachineStage
     public static void Build(PastaKit kit, Canvas canvas, Action<int> shapeChosen, Action machineGone)
     {
         var pasta = kit.Pasta;
-        var station = PastaKit.Preset(UiFactory.Rect(canvas.Transform, "Pasta Station", StationPlace, Vector2.Zero).GameObject,
+        var station = RecipeKit.Preset(UiFactory.Rect(canvas.Transform, "Pasta Station", StationPlace, Vector2.Zero).GameObject,
             PresetTweenKind.MoveLocalX, 0.8f, Ease.InBack, endFloat: -1500f).GameObject;
         pasta.Machine = station;
         var machine = Machine(kit, station.Transform);
@@ -57,7 +57,7 @@ static class PastaMachineStage
         var crank = kit.Image(m, "Crank", "pasta/machine_crank", new Vector2(175f, 40f), 1.2f).GameObject;
         crank.Transform.LocalEulerAngles = Vector3.Zero;
         kit.CanvasHint(crank.Transform, "Hold Hint", new Vector2(0f, -20f));
-        var turning = PastaKit.Keyframed(crank, PastaKit.States("crank", new AnimationClip("turn", 0.8f, loop: true)
+        var turning = PastaKit.Keyframed(crank, RecipeKit.States("crank", new AnimationClip("turn", 0.8f, loop: true)
             .RotationZ("", (0f, 0f), (0.8f, -360f))
             .Event(0.4f, nameof(ForAniPasta.IntantiatePasta))), enabled: false);
         turning.Speed = 0f;
@@ -66,10 +66,10 @@ static class PastaMachineStage
         // The piece the machine copies out of its mouth: it hops down onto the plate and is counted there.
         var piece = kit.Image(m, "Piece", "pasta/" + Shapes[0], Mouth, 0.9f, active: false).GameObject;
         var onPlate = PlatePlace - StationPlace;
-        PastaKit.Keyframed(piece, PastaKit.States("piece", new AnimationClip("fly", 0.55f)
+        PastaKit.Keyframed(piece, RecipeKit.States("piece", new AnimationClip("fly", 0.55f)
             .Position("", (0f, Mouth), (0.25f, (Mouth + onPlate) * 0.5f + new Vector2(0f, 80f)), (0.5f, onPlate + new Vector2(0f, 20f)))
             .Event(0.55f, nameof(ForAniPasta.Plateoff))));
-        var landing = PastaKit.Preset(piece, PresetTweenKind.Scale, 0.45f, Ease.Linear, end: new Vector3(0.9f, 0.9f, 1f));
+        var landing = RecipeKit.Preset(piece, PresetTweenKind.Scale, 0.45f, Ease.Linear, end: new Vector3(0.9f, 0.9f, 1f));
         landing.PlayOnStart = true;
         landing.Completed.AddListener(() => pasta.OnPlatePasta());
         pasta.PastaIntantiateObj = piece;
@@ -84,7 +84,7 @@ static class PastaMachineStage
         foreach (var colour in MachineColours)
             kit.Choices.Machines.Add(kit.Sprite(colour));
 
-        PastaKit.Keyframed(machine, PastaKit.States("machine", new AnimationClip("in", 1.8f)
+        PastaKit.Keyframed(machine, RecipeKit.States("machine", new AnimationClip("in", 1.8f)
             .Position("", (0f, new Vector2(0f, 900f)), (0.5f, Vector2.Zero))
             .Position("Dough Sheet", (0.6f, new Vector2(-40f, 330f)), (1.0f, new Vector2(0f, 200f)), (1.4f, new Vector2(0f, 140f)))
             .Scale("Dough Sheet", (1.0f, 1.1f), (1.4f, 0.6f))
@@ -111,7 +111,7 @@ static class PastaMachineStage
             pasta.PlatePastas.Add(piece.GameObject);
         }
         var last = pasta.PlatePastas[^1];
-        PastaKit.Keyframed(last, PastaKit.States("last", new AnimationClip("last", 1.2f)
+        PastaKit.Keyframed(last, RecipeKit.States("last", new AnimationClip("last", 1.2f)
             .Scale("", (0f, 0.2f), (0.3f, 1.1f), (0.45f, 0.8f))
             .Event(0.3f, nameof(ForAniPasta.PlayExplosionStar))
             .Event(1.2f, nameof(ForAniPasta.MachineglidorPlay))));

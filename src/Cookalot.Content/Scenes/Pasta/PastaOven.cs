@@ -39,12 +39,12 @@ static class PastaOven
         kit.Picture(o, "Baking", "kitchen/oven_baking", Vector2.Zero, order: 3, active: false);
         var baked = Props.Group(world, o, "Baked Dish", new Vector2(0f, -0.55f), 0.6f, active: false);
         var bakedPicture = kit.Picture(baked.Transform, "Picture", "pasta/bake_final_penne", Vector2.Zero, HalfDrawn, order: 2);
-        PastaKit.Keyframed(baked, PastaKit.States("baked", new AnimationClip("out", 1.4f)
+        PastaKit.Keyframed(baked, RecipeKit.States("baked", new AnimationClip("out", 1.4f)
             .Position("", (0f, new Vector2(0f, -0.55f)), (0.5f, new Vector2(0f, 0.3f)), (1.3f, new Vector2(-5.5f, -1.1f)))
             .Scale("", (0.5f, 0.6f), (1.3f, 0.9f))
             .Event(1.4f, nameof(ForAniPasta.SpoonEnd))), enabled: false);
         pasta.PastaPanBaked = baked;
-        PastaKit.Keyframed(oven, PastaKit.States("oven", PastaKit.Rest("idle"),
+        PastaKit.Keyframed(oven, RecipeKit.States("oven", RecipeKit.Rest("idle"),
             new AnimationClip("bake", 0.6f)
                 .Active("Dish Inside", (0f, true))
                 .Active("Open", (0f, false))
@@ -54,7 +54,7 @@ static class PastaOven
                 .Active("Baking", (0f, false))
                 .Active("Open", (0f, true))
                 .Event(0.3f, nameof(ForAniPasta.PlayComplePasta))));
-        PastaKit.Preset(oven, PresetTweenKind.MoveLocalY, 0.8f, Ease.InBack, endFloat: -10f);
+        RecipeKit.Preset(oven, PresetTweenKind.MoveLocalY, 0.8f, Ease.InBack, endFloat: -10f);
         pasta.Oven = oven;
 
         var clock = Clock(kit);
@@ -72,13 +72,13 @@ static class PastaOven
         var face = Props.Group(kit.World, clock.Transform, "Face", Vector2.Zero);
         kit.Picture(face.Transform, "Dial", "kitchen/timer_clock", Vector2.Zero, order: 0);
         kit.Picture(face.Transform, "Hand", "kitchen/timer_clock_hand", Vector2.Zero, order: 1);
-        PastaKit.Keyframed(clock, PastaKit.States("clock", new AnimationClip("tick", 3.4f)
+        PastaKit.Keyframed(clock, RecipeKit.States("clock", new AnimationClip("tick", 3.4f)
             .Scale("", (0f, 0.2f), (0.25f, 1.1f), (0.35f, 1f))
             .RotationZ("Face/Hand", (0.35f, 0f), (3.1f, -360f))
             .RotationZ("Face", (3.1f, 0f), (3.15f, 12f), (3.2f, -12f), (3.25f, 12f), (3.3f, 0f))
             .Event(3.35f, nameof(ForAniPasta.PastaBakedOn))
             .Event(3.4f, nameof(ForAniPasta.glidorPlay))));
-        PastaKit.Preset(clock, PresetTweenKind.Scale, 0.3f, Ease.InBack, end: new Vector3(0f, 0f, 1f));
+        RecipeKit.Preset(clock, PresetTweenKind.Scale, 0.3f, Ease.InBack, end: new Vector3(0f, 0f, 1f));
         return clock;
     }
 
@@ -122,11 +122,11 @@ static class PastaOven
             pasta.BeforeOvenPlatePastas.Add(piece);
         }
         var inOven = (OvenPlace + new Vector2(0f, -0.66f)) * PastaKit.PixelsPerUnit;
-        PastaKit.Keyframed(dish, PastaKit.States("dish", new AnimationClip("in", 0.9f)
+        PastaKit.Keyframed(dish, RecipeKit.States("dish", new AnimationClip("in", 0.9f)
             .Event(0f, nameof(ForAniPasta.bg5))
             .Position("", (0f, DishPlace + new Vector2(-1200f, 0f)), (0.8f, DishPlace))
             .Event(0.8f, nameof(ForAniPasta.PlayParticle))));
-        var into = PastaKit.Preset(dish, PresetTweenKind.MoveLocal, 0.8f, Ease.InOutQuad, end: new Vector3(inOven, 0f));
+        var into = RecipeKit.Preset(dish, PresetTweenKind.MoveLocal, 0.8f, Ease.InOutQuad, end: new Vector3(inOven, 0f));
         dish.SetActive(false);
         pasta.GreenbowlPasta = dish;
 
@@ -163,11 +163,11 @@ static class PastaOven
         var pasta = kit.Pasta;
         var root = canvas.Transform;
         var cloth = Props.Picture(kit.World, null, "Serving Board", "kitchen/serving_board", new Vector2(3.1f, -8f), 1.3f, order: 5);
-        var laid = PastaKit.Preset(cloth.GameObject, PresetTweenKind.MoveLocalY, 0.6f, Ease.OutBack, endFloat: -3.55f);
+        var laid = RecipeKit.Preset(cloth.GameObject, PresetTweenKind.MoveLocalY, 0.6f, Ease.OutBack, endFloat: -3.55f);
         laid.Completed.AddListener(() => ParticlesObj.ins.EndParticlesCall());
         // The finish comes a second after the celebration starts.
         var pause = UiFactory.Rect(root, "Finish Pause", Vector2.Zero, Vector2.Zero).GameObject;
-        var wait = PastaKit.Preset(pause, PresetTweenKind.Scale, 1f, Ease.Linear, end: Vector3.One);
+        var wait = RecipeKit.Preset(pause, PresetTweenKind.Scale, 1f, Ease.Linear, end: Vector3.One);
         laid.Completed.AddListener(() => wait.Play());
         wait.Completed.AddListener(served);
         pasta.StoveEnd = cloth.GameObject;
@@ -176,7 +176,7 @@ static class PastaOven
         pasta.FinalBaked = final;
 
         var ready = kit.Image(root, "Served Pasta", "pasta/served_plate", ServedPlace, 1.1f * HalfDrawn, active: false).GameObject;
-        PastaKit.Keyframed(ready, PastaKit.States("served", new AnimationClip("in", 1f)
+        PastaKit.Keyframed(ready, RecipeKit.States("served", new AnimationClip("in", 1f)
             .Scale("", (0f, 0.6f * HalfDrawn), (0.3f, 1.2f * HalfDrawn), (0.45f, 1.1f * HalfDrawn))
             .Event(0.3f, nameof(ForAniPasta.Scaledown))
             .Event(0.6f, nameof(ForAniPasta.StoveOut))));
@@ -191,7 +191,7 @@ static class PastaOven
         picture.Transform.LocalEulerAngles = new Vector3(0f, 0f, 150f);
         kit.Image(picture.Transform, "Full", "pasta/sauce_layer", new Vector2(70f, 0f), 0.45f, active: false);
         kit.CanvasHint(spoon.Transform, "Hint", SpoonRest + new Vector2(20f, 0f), active: true);
-        var serve = PastaKit.Keyframed(spoon, PastaKit.States("spoon", new AnimationClip("serve", 3f)
+        var serve = PastaKit.Keyframed(spoon, RecipeKit.States("spoon", new AnimationClip("serve", 3f)
             .Active("Hint", (0f, false))
             .Position("Spoon", (0f, SpoonRest), (0.8f, DishPlace + new Vector2(120f, 80f)), (1.2f, DishPlace + new Vector2(90f, 40f)),
                 (2.2f, ServedPlace + new Vector2(150f, 120f)), (2.6f, ServedPlace + new Vector2(130f, 90f)))
@@ -202,7 +202,7 @@ static class PastaOven
         var hold = spoon.AddComponent<PlayResumeAnim>();
         hold.animatorCone = [serve];
         hold.AnimName = ["serve"];
-        PastaKit.Preset(spoon, PresetTweenKind.MoveLocalX, 0.6f, Ease.InBack, endFloat: 1500f);
+        RecipeKit.Preset(spoon, PresetTweenKind.MoveLocalX, 0.6f, Ease.InBack, endFloat: 1500f);
         pasta.FinalSpoon = spoon;
     }
 }

@@ -47,7 +47,7 @@ static class PastaStove
             var hint = kit.Hint(plate.Transform, "Hint", new Vector2(0.2f, 0.1f), active: true);
             kit.Tap(plate, new Vector2(2.2f, 1.2f), plate, hint, live: true);
             var over = JugPlace + new Vector2(-1.1f, 1.9f) - PlatesPlace;
-            PastaKit.Keyframed(plate, PastaKit.States("plate", new AnimationClip("pour", 1.3f)
+            PastaKit.Keyframed(plate, RecipeKit.States("plate", new AnimationClip("pour", 1.3f)
                 .Position("", (0f, Vector2.Zero), (0.45f, over))
                 .RotationZ("", (0.3f, 0f), (0.55f, -70f))
                 .Event(0.6f, nameof(ForAniPasta.VegatblePlatesOn))
@@ -67,7 +67,7 @@ static class PastaStove
         kit.Picture(jug.Transform, "Jug", "kitchen/blender", Vector2.Zero, order: 0);
         var waterPicture = kit.Picture(jug.Transform, "Water", "pasta/layer_water", new Vector2(0f, 0.1f), 0.45f, order: 1, active: false);
         var water = waterPicture.GameObject;
-        PastaKit.Animate(water, PastaKit.States("swirl", new AnimationClip("swirl", 0.5f, loop: true)
+        RecipeKit.Animate(water, RecipeKit.States("swirl", new AnimationClip("swirl", 0.5f, loop: true)
             .ScaleX("", (0f, 0.45f), (0.25f, 0.5f), (0.5f, 0.45f))), enabled: false);
         pasta.waterOnMachine = water;
         for (int i = 0; i < PlatePieces.Length; i++)
@@ -76,7 +76,7 @@ static class PastaStove
             kit.Picture(pieces.Transform, "Pieces", PlatePieces[i], Vector2.Zero, order: 2 + i);
             // Child 1: the same pieces, paler under the water.
             kit.Picture(pieces.Transform, "Under Water", PlatePieces[i], Vector2.Zero, order: 2 + i, active: false);
-            PastaKit.Animate(pieces, PastaKit.States("spin", new AnimationClip("spin", 0.4f, loop: true)
+            RecipeKit.Animate(pieces, RecipeKit.States("spin", new AnimationClip("spin", 0.4f, loop: true)
                 .RotationZ("", (0f, 0f), (0.2f, 25f), (0.4f, 0f))), enabled: false);
             pasta.JugPlates.Add(pieces);
         }
@@ -85,19 +85,19 @@ static class PastaStove
 
         var lid = Props.Group(world, jug.Transform, "Lid", new Vector2(0f, 1.05f), active: false);
         kit.Picture(lid.Transform, "Picture", "kitchen/lid_round", Vector2.Zero, 0.5f, order: 8);
-        PastaKit.Keyframed(lid, PastaKit.States("lid",
+        PastaKit.Keyframed(lid, RecipeKit.States("lid",
             new AnimationClip("on", 0.7f)
                 .PositionY("", (0f, 3f), (0.5f, 1.05f))
                 .Event(0.5f, nameof(ForAniPasta.PlayParticle))
                 .Event(0.7f, nameof(ForAniPasta.glidorPlay))));
-        var settle = PastaKit.Preset(lid, PresetTweenKind.Scale, 0.2f, Ease.OutBack, end: new Vector3(1f, 1f, 1f));
+        var settle = RecipeKit.Preset(lid, PresetTweenKind.Scale, 0.2f, Ease.OutBack, end: new Vector3(1f, 1f, 1f));
         pasta.JugCap = lid;
 
         // The water for the blender comes with its jug, pours and goes.
         var water2 = Props.SortedGroup(world, root, "Blender Water", RightPlace, Tool, active: false);
         kit.Picture(water2.Transform, "Jug", "kitchen/jug_water", Vector2.Zero, 1.1f);
         var over = JugPlace + new Vector2(1.4f, 2.2f);
-        PastaKit.Keyframed(water2, PastaKit.States("water", new AnimationClip("pour", 3.2f)
+        PastaKit.Keyframed(water2, RecipeKit.States("water", new AnimationClip("pour", 3.2f)
             .Position("", (0f, RightPlace), (0.6f, over), (2.5f, over), (3.1f, RightPlace + new Vector2(6f, 0f)))
             .RotationZ("", (0.5f, 0f), (0.9f, 110f), (2.3f, 110f), (2.6f, 0f))
             .Event(0.9f, nameof(ForAniPasta.WaterOnJug))
@@ -123,7 +123,7 @@ static class PastaStove
             hint.SetActive(true);
         });
 
-        PastaKit.Keyframed(jug, PastaKit.States("blender", PastaKit.Rest("still"),
+        PastaKit.Keyframed(jug, RecipeKit.States("blender", RecipeKit.Rest("still"),
             new AnimationClip("blend", 3.2f)
                 .PositionX("", (0f, JugPlace.X), (0.1f, JugPlace.X + 0.06f), (0.2f, JugPlace.X - 0.06f), (0.3f, JugPlace.X + 0.06f),
                     (2.6f, JugPlace.X - 0.06f), (2.8f, JugPlace.X))
@@ -137,7 +137,7 @@ static class PastaStove
                 .ScaleY("Sauce", (0.9f, 2.2f), (1.7f, 0.3f))
                 .Event(0.9f, nameof(ForAniPasta.BowlLayerOn))
                 .Active("Sauce", (0f, true), (1.8f, false))));
-        var done = PastaKit.Preset(jug, PresetTweenKind.Scale, 0.25f, Ease.OutBack, end: new Vector3(1.3f, 1.3f, 1f));
+        var done = RecipeKit.Preset(jug, PresetTweenKind.Scale, 0.25f, Ease.OutBack, end: new Vector3(1.3f, 1.3f, 1f));
         done.Completed.AddListener(() =>
         {
             pasta.AnimForJugOff();
@@ -160,19 +160,19 @@ static class PastaStove
         // Child 0: the sauce in it.
         var inside = kit.Picture(bowl.Transform, "Sauce", "pasta/sauce_layer", new Vector2(0f, 0.3f), 0.9f, order: 2, active: false).GameObject;
         kit.Picture(bowl.Transform, "Bowl", "kitchen/bowl_small", Vector2.Zero, order: 0);
-        PastaKit.Keyframed(inside, PastaKit.States("fill", new AnimationClip("fill", 1f)
+        PastaKit.Keyframed(inside, RecipeKit.States("fill", new AnimationClip("fill", 1f)
             .Scale("", (0f, 0.2f), (0.9f, 0.9f))
             .Event(1f, nameof(ForAniPasta.glidorPlay))));
-        var full = PastaKit.Preset(inside, PresetTweenKind.Scale, 0.2f, Ease.OutBack, end: new Vector3(0.95f, 0.95f, 1f));
+        var full = RecipeKit.Preset(inside, PresetTweenKind.Scale, 0.2f, Ease.OutBack, end: new Vector3(0.95f, 0.95f, 1f));
         var hint = kit.Hint(bowl.Transform, "Hint", new Vector2(0.1f, 0.2f));
         kit.Tap(bowl, new Vector2(2f, 1.3f), bowl, hint);
         var over = PotPlace + new Vector2(-1.6f, 1.7f) - SauceBowlPlace;
-        PastaKit.Keyframed(bowl, PastaKit.States("sauce bowl", new AnimationClip("pour", 1.8f)
+        PastaKit.Keyframed(bowl, RecipeKit.States("sauce bowl", new AnimationClip("pour", 1.8f)
             .Position("", (0f, SauceBowlPlace), (0.5f, SauceBowlPlace + over))
             .RotationZ("", (0.4f, 0f), (0.8f, -100f))
             .Event(0.8f, nameof(ForAniPasta.SaucePanLayerOn))
             .Event(1.8f, nameof(ForAniPasta.glidorPlay))), enabled: false);
-        PastaKit.Preset(bowl, PresetTweenKind.MoveLocalX, 0.5f, Ease.InBack, endFloat: -13f);
+        RecipeKit.Preset(bowl, PresetTweenKind.MoveLocalX, 0.5f, Ease.InBack, endFloat: -13f);
         pasta.SauceBowl = bowl;
         // Once the sauce is in its bowl the water for the pot comes.
         full.Completed.AddListener(() =>
@@ -188,14 +188,14 @@ static class PastaStove
         var pasta = kit.Pasta;
         var stove = Props.SortedGroup(world, root, "Stove", PotPlace + new Vector2(0f, -1.1f), Back - 5);
         kit.Picture(stove.Transform, "Cooker", "kitchen/stove_double_on", Vector2.Zero, 1.1f, order: 0);
-        PastaKit.Preset(stove, PresetTweenKind.Scale, 0.3f, Ease.OutBack, end: new Vector3(1.04f, 1.04f, 1f));
+        RecipeKit.Preset(stove, PresetTweenKind.Scale, 0.3f, Ease.OutBack, end: new Vector3(1.04f, 1.04f, 1f));
         pasta.Stove = stove;
 
         var pot = Props.SortedGroup(world, stove.Transform, "Pot", new Vector2(0f, 1.15f), 10, 1.25f);
         var p = pot.Transform;
         kit.Picture(p, "Pot", "kitchen/pot", Vector2.Zero, order: 0);
         pasta.WateronPan = kit.Picture(p, "Water", "pasta/layer_water", new Vector2(0f, 0.45f), 0.7f, order: 1, active: false).GameObject;
-        PastaKit.Animate(pasta.WateronPan, PastaKit.States("bubble", new AnimationClip("bubble", 0.6f, loop: true)
+        RecipeKit.Animate(pasta.WateronPan, RecipeKit.States("bubble", new AnimationClip("bubble", 0.6f, loop: true)
             .ScaleY("", (0f, 0.7f), (0.3f, 0.8f), (0.6f, 0.7f))));
         pasta.OilPan = kit.Picture(p, "Oil", "pasta/pot_oil", new Vector2(0f, 0.42f), 0.7f, order: 2, active: false).GameObject;
         pasta.sauceLayerPan = kit.Picture(p, "Sauce", "pasta/sauce_layer", new Vector2(0f, 0.44f), 1.2f, order: 4, active: false).GameObject;
@@ -210,7 +210,7 @@ static class PastaStove
         }
         potPieces(pieces);
         // Boils, then hands over to the pot, which drains it.
-        PastaKit.Keyframed(items, PastaKit.States("boil", new AnimationClip("boil", 3f)
+        PastaKit.Keyframed(items, RecipeKit.States("boil", new AnimationClip("boil", 3f)
             .PositionY("", (0f, 0.5f), (0.3f, 0.6f), (0.6f, 0.5f), (0.9f, 0.6f), (1.2f, 0.5f), (1.5f, 0.6f), (1.8f, 0.5f), (2.1f, 0.6f), (2.4f, 0.5f))
             .Event(3f, nameof(ForAniPasta.PlayPan))));
         pasta.ItmsParent = items;
@@ -221,7 +221,7 @@ static class PastaStove
         pasta.SaladPan = kit.Picture(p, "Basil", "food/herbs_bunch", new Vector2(-0.35f, 0.55f), 0.35f, order: 6, active: false).GameObject;
         pasta.MirchiPan = kit.Picture(p, "Chilli", "food/chili", new Vector2(0.4f, 0.55f), 0.35f, order: 6, active: false).GameObject;
 
-        PastaKit.Keyframed(pot, PastaKit.States("pot", new AnimationClip("drain", 2.4f)
+        PastaKit.Keyframed(pot, RecipeKit.States("pot", new AnimationClip("drain", 2.4f)
             .PositionY("", (0f, 1.15f), (0.5f, 1.9f), (1.7f, 1.9f), (2.2f, 1.15f))
             .RotationZ("", (0.5f, 0f), (0.8f, 25f), (1.4f, 25f), (1.7f, 0f))
             .Active("Water", (0f, true), (1.1f, false))
@@ -241,7 +241,7 @@ static class PastaStove
         var oil = Pourer(kit, root, "Pot Oil", "kitchen/bottle_oil", RightPlace, 1f, 120f, 1.8f,
             (0.7f, nameof(ForAniPasta.OilPanOn)), (1.8f, nameof(ForAniPasta.glidorPlay)));
         oil.SetActive(false);
-        PastaKit.Preset(oil, PresetTweenKind.MoveLocalX, 0.5f, Ease.InBack, endFloat: 12f).Completed.AddListener(() =>
+        RecipeKit.Preset(oil, PresetTweenKind.MoveLocalX, 0.5f, Ease.InBack, endFloat: 12f).Completed.AddListener(() =>
         {
             pasta.OilSoundOff();
             pasta.SauceBowl.ColliderOn();
@@ -268,7 +268,7 @@ static class PastaStove
         kit.Picture(cheese.Transform, "Cheese", "food/cheese_grated", new Vector2(0f, 0.25f), 0.6f, order: 3);
         cheese.SetActive(false);
         cheese.ColliderOn();
-        PastaKit.Preset(cheese, PresetTweenKind.MoveLocalX, 0.5f, Ease.InBack, endFloat: -13f).Completed.AddListener(() =>
+        RecipeKit.Preset(cheese, PresetTweenKind.MoveLocalX, 0.5f, Ease.InBack, endFloat: -13f).Completed.AddListener(() =>
         {
             pasta.OilSoundOff();
             root.GameObject.SetActive(false);
@@ -297,7 +297,7 @@ static class PastaStove
             .RotationZ("", (0.35f, 0f), (0.7f, tip));
         foreach (var (time, method) in events)
             clip.Event(time, method);
-        PastaKit.Keyframed(obj, PastaKit.States(name, clip), enabled: false);
+        PastaKit.Keyframed(obj, RecipeKit.States(name, clip), enabled: false);
         return obj;
     }
 }
