@@ -72,6 +72,7 @@ static class PieCrust
                 shell.Crust.Show();
                 shell.Crust.Transform.Scale(1f, 0.3f).From(0.85f).SetEase(Ease.OutBack);
                 BerryPieKit.StageDone(shell.Centre.Position);
+                board.GameObject.AnimatorOff();
                 board.GameObject.Preset();
                 Fill(kit, shell, mash, lined);
             });

@@ -28,7 +28,7 @@ static class PieTop
 
     /// <summary>Crimps round the rim: one a press.</summary>
     public const int CrimpCount = 12;
-    const float CrimpScale = 1.3f;
+    const float CrimpScale = 1.05f;
 
     /// <param name="latticed">Runs when the last strip is in place.</param>
     public static Action BuildLattice(BerryPieKit kit, PieShell shell, Action latticed)
