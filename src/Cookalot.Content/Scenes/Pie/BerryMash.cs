@@ -58,6 +58,8 @@ static class BerryMash
             // The basket comes over the bowl and tips its harvest in.
             bowl.GameObject.Show();
             bowl.Transform.LocalMoveY(BowlPlace.Y, 0.5f).From(BowlPlace.Y - 500f).SetEase(Ease.OutBack);
+            sugar.Show();
+            sugar.Transform.LocalMoveX(SugarPlace.X, 0.5f).From(SugarPlace.X - 500f).SetEase(Ease.OutBack);
             var basket = picking.Basket.Transform;
             var over = new Vector3(BowlPlace + new Vector2(170f, 230f), 0f);
             Tweens.Sequence()
@@ -82,7 +84,7 @@ static class BerryMash
     /// <summary>The sugar bowl: offered by the mixing bowl, a tap pours it over the berries.</summary>
     static GameObject Sugar(BerryPieKit kit, Transform top)
     {
-        var sugar = RecipeKit.Group(top, "Sugar Bowl", SugarPlace).GameObject;
+        var sugar = RecipeKit.Group(top, "Sugar Bowl", SugarPlace, active: false).GameObject;
         kit.Picture(sugar.Transform, "Picture", "kitchen/bowl_small_sugar", Vector2.Zero, 1.1f);
         kit.Hint(sugar.Transform, "Hint", new Vector2(0f, 10f));
         PieKit.Tappable(sugar, new Vector2(230f, 160f));

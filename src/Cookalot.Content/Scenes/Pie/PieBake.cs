@@ -19,7 +19,8 @@ static class PieBake
     /// <summary>The middle of the oven's arch, in the stove's pixels.</summary>
     static readonly Vector2 InOven = new(0f, 24f);
     const float InOvenScale = 0.55f;
-    static readonly Vector2 BellowsPlace = new(-60f, -330f);
+    static readonly Vector2 BellowsPlace = new(80f, -225f);
+    const float BellowsScale = 1.3f;
     const float BakeSeconds = 4f;
 
     /// <param name="baked">Runs when the pie stands back on the bench and the stove has gone.</param>
@@ -99,15 +100,16 @@ static class PieBake
         var pie = kit.Pie;
         var bellows = RecipeKit.Group(kit.Top.Transform, "Bellows", BellowsPlace, active: false);
         // Drawn facing right, the nozzle at the fire.
-        var picture = kit.Picture(bellows, "Bellows", "pie/bellows", Vector2.Zero, 1.1f);
-        picture.Transform.LocalScale = new Vector3(-1.1f, 1.1f, 1f);
+        var picture = kit.Picture(bellows, "Bellows", "pie/bellows", Vector2.Zero, BellowsScale);
+        picture.Transform.LocalScale = new Vector3(-BellowsScale, BellowsScale, 1f);
+        picture.Transform.LocalEulerAngles = new Vector3(0f, 0f, 8f);
         kit.Hint(bellows, "Hint", new Vector2(-10f, 0f), active: true);
         var puff = new AnimationClip("puff", BakeSeconds).Event(BakeSeconds - 0.05f, nameof(ForAniApple.DoughComplet));
         var squeeze = new List<(float, float)>();
         for (int i = 0; i <= 8; i++)
         {
             float t = i * BakeSeconds / 8.5f;
-            squeeze.Add((t, i % 2 == 0 ? 1.1f : 0.8f));
+            squeeze.Add((t, i % 2 == 0 ? BellowsScale : BellowsScale * 0.7f));
             if (i % 2 == 1)
                 puff.Event(t, nameof(ForAniApple.SaltSoundOn));
         }
