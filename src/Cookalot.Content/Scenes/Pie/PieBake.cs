@@ -100,7 +100,7 @@ static class PieBake
         var pie = kit.Pie;
         var bellows = RecipeKit.Group(kit.Top.Transform, "Bellows", BellowsPlace, active: false);
         // Drawn facing right, the nozzle at the fire.
-        var picture = kit.Picture(bellows, "Bellows", "pie/bellows", Vector2.Zero, BellowsScale);
+        var picture = kit.Picture(bellows, "Paddles", "pie/bellows", Vector2.Zero, BellowsScale);
         picture.Transform.LocalScale = new Vector3(-BellowsScale, BellowsScale, 1f);
         picture.Transform.LocalEulerAngles = new Vector3(0f, 0f, 8f);
         kit.Hint(bellows, "Hint", new Vector2(-10f, 0f), active: true);
@@ -113,7 +113,7 @@ static class PieBake
             if (i % 2 == 1)
                 puff.Event(t, nameof(ForAniApple.SaltSoundOn));
         }
-        puff.ScaleY("Bellows", [.. squeeze]);
+        puff.ScaleY("Paddles", [.. squeeze]);
         var animator = PieKit.Held(bellows.GameObject, RecipeKit.States("bellows", puff));
         PieKit.HoldToPlay(bellows.GameObject, animator, pieAnimator);
         var gone = RecipeKit.Preset(bellows.GameObject, PresetTweenKind.MoveLocalX, 0.6f, Ease.InBack, endFloat: -1500f);

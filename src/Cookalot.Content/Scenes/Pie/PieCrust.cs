@@ -29,7 +29,7 @@ static class PieCrust
             new AnimationClip("in", 0.9f)
                 .PositionX("", (0f, -1500f), (0.6f, BoardPlace.X))
                 .Event(0.85f, nameof(ForAniApple.belanOn))), enabled: false);
-        RecipeKit.Preset(board.GameObject, PresetTweenKind.MoveLocalX, 0.6f, Ease.InBack, endFloat: -1500f);
+        Leaves(RecipeKit.Preset(board.GameObject, PresetTweenKind.MoveLocalX, 0.6f, Ease.InBack, endFloat: -1500f));
 
         var shaker = Shaker(kit, top);
         pie.DoughBowl = shaker;
@@ -44,7 +44,7 @@ static class PieCrust
             new AnimationClip("roll", 3f)
                 .PositionY("Pin", (0f, 0f), (0.4f, -50f), (0.8f, 40f), (1.2f, -50f), (1.6f, 40f), (2f, -50f), (2.4f, 40f), (2.9f, 0f))), enabled: false);
         pinAnimator.Speed = 0f;
-        RecipeKit.Preset(pin.GameObject, PresetTweenKind.MoveLocalY, 0.6f, Ease.InBack, endFloat: 900f);
+        Leaves(RecipeKit.Preset(pin.GameObject, PresetTweenKind.MoveLocalY, 0.6f, Ease.InBack, endFloat: 900f));
         pie.Belan = pin.GameObject;
         var rolled = PieKit.Held(lump.GameObject, RecipeKit.States("lump",
             new AnimationClip("roll", 3f)
@@ -98,9 +98,12 @@ static class PieCrust
             new AnimationClip("dust", 1.8f)
                 .Position("", (0f, ShakerPlace), (0.5f, over), (1.3f, over), (1.8f, ShakerPlace))
                 .RotationZ("", (0.3f, 0f), (0.55f, 150f), (0.75f, 130f), (0.95f, 150f), (1.15f, 130f), (1.5f, 0f))));
-        RecipeKit.Preset(shaker, PresetTweenKind.MoveLocalX, 0.6f, Ease.InBack, endFloat: -1500f);
+        Leaves(RecipeKit.Preset(shaker, PresetTweenKind.MoveLocalX, 0.6f, Ease.InBack, endFloat: -1500f));
         return shaker;
     }
+
+    /// <summary>A tool sent off the bench by its preset is put away once out of sight.</summary>
+    static void Leaves(PresetTween away) => away.Completed.AddListener(() => away.GameObject.Hide());
 
     /// <summary>The bowl of mash comes over the lined tin and the filling slides in.</summary>
     static void Fill(BerryPieKit kit, PieShell shell, BerryMash.Parts mash, Action lined)

@@ -32,10 +32,9 @@ static class PieWash
         var brush = kit.Picture(kit.Top.Transform, "Pastry Brush", "pie/pastry_brush", start, BrushScale, active: false, raycast: true);
         // The wash goes on from the middle of the bristles.
         var tip = RecipeKit.Group(brush.Transform, "Tip", new Vector2(-82f, 0f));
+        // The hand stays on the brush while it paints: the player may lift and carry on at any time.
         kit.Hint(brush.Transform, "Hint", new Vector2(40f, -5f), active: true);
         var drag = brush.GameObject.AddComponent<DragDropObj>();
-        drag.obj = true;
-        drag.num = 1;
         drag.canvas = kit.Top;
         drag.DemoSurface = surface;
         surface.multipleTexuterWorkings =
