@@ -8,8 +8,8 @@ namespace Cookalot.Content.Scenes.Pie;
 
 /// <summary>
 /// The glasshouse's little red wood stove: it slides in, the pie hops into its oven, and while
-/// the finger holds the bellows down they puff at the fire and the lattice and crimps turn
-/// golden. Baked, the bellows go, the pie comes back out to the bench steaming and the stove
+/// the finger holds the bellows down they puff at the fire, the fire roars up and the lattice and
+/// crimps turn golden. Baked, the bellows go, the pie comes back out to the bench steaming and the stove
 /// slides away.
 /// </summary>
 static class PieBake
@@ -28,13 +28,16 @@ static class PieBake
     {
         var pie = kit.Pie;
         var stove = kit.Picture(kit.StoveCanvas.Transform, "Wood Stove", "pie/wood_stove", StovePlace, StoveScale, active: false);
-        // The fire in the firebox, in the stove's pixels: always licking.
+        // The fire in the firebox, in the stove's pixels, from the grate up: always licking, and roaring while the bellows puff.
+        var fire = RecipeKit.Group(stove.Transform, "Fire", new Vector2(0f, -205f));
         foreach (var x in new[] { -62f, 0f, 62f })
         {
-            var flame = kit.Picture(stove.Transform, "Flame", "common/flame", new Vector2(x, -172f + MathF.Abs(x) * 0.12f), x == 0f ? 0.55f : 0.45f);
+            var flame = kit.Picture(fire, "Flame", "common/flame", new Vector2(x, 30f + MathF.Abs(x) * -0.1f), x == 0f ? 0.45f : 0.38f);
             ShellArt.Motion(flame.GameObject, AmbientMotionKind.Flicker, period: 0.5f + 0.06f * (x / 62f + 1f), amount: 0.14f,
                 phase: (x + 62f) / 170f);
         }
+        var roar = PieKit.Held(stove.GameObject, RecipeKit.States("wood stove",
+            new AnimationClip("roar", BakeSeconds).Scale("Fire", (0f, 1f), (BakeSeconds * 0.4f, 1.3f), (BakeSeconds, 1.3f))));
         var away = RecipeKit.Preset(stove.GameObject, PresetTweenKind.MoveLocalX, 0.8f, Ease.InBack, endFloat: 1500f);
         away.Completed.AddListener(() =>
         {
@@ -48,7 +51,7 @@ static class PieBake
         var pieAnimator = PieKit.Held(shell.Root.GameObject, RecipeKit.States("berry pie", Bake(), Out(ovenPlace)));
         pie.ApplePieBefore = shell.Root.GameObject;
 
-        var bellows = Bellows(kit, pieAnimator, () =>
+        var bellows = Bellows(kit, [pieAnimator, roar], () =>
         {
             // The pie comes out at its own pace now the finger is off the bellows.
             pieAnimator.Speed = 1f;
@@ -95,7 +98,7 @@ static class PieBake
             .Event(1.25f, nameof(ForAniApple.PlayParticle));
 
     /// <summary>The bellows: they puff, and the pie bakes, only while the finger is down; done, they go.</summary>
-    static GameObject Bellows(BerryPieKit kit, Animator pieAnimator, Action pieOut)
+    static GameObject Bellows(BerryPieKit kit, Animator[] fanned, Action pieOut)
     {
         var pie = kit.Pie;
         var bellows = RecipeKit.Group(kit.Top.Transform, "Bellows", BellowsPlace, active: false);
@@ -115,7 +118,7 @@ static class PieBake
         }
         puff.ScaleY("Paddles", [.. squeeze]);
         var animator = PieKit.Held(bellows.GameObject, RecipeKit.States("bellows", puff));
-        PieKit.HoldToPlay(bellows.GameObject, animator, pieAnimator);
+        PieKit.HoldToPlay(bellows.GameObject, [animator, .. fanned]);
         var gone = RecipeKit.Preset(bellows.GameObject, PresetTweenKind.MoveLocalX, 0.6f, Ease.InBack, endFloat: -1500f);
         gone.Completed.AddListener(() =>
         {
