@@ -136,6 +136,7 @@ static class BerryMash
             group.GetChild(1).GameObject.Hide();
             group.GetChild(2).GameObject.Hide();
             pie.playsound();
+            GameVibration.Pop();
             done();
         });
         pie.ApplesMixture = group.GameObject;

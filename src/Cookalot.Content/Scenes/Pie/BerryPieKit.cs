@@ -8,7 +8,7 @@ namespace Cookalot.Content.Scenes.Pie;
 /// <summary>
 /// What every stage of the greenhouse pie builds on: the pie's controller, the three canvases
 /// (the stove at the back, the pie in its tin over it, tools and hints on top) and where the
-/// things stand on the potting bench, in canvas pixels from the middle (108 a world unit).
+/// pie stands on the potting bench, in canvas pixels from the middle (108 a world unit).
 /// </summary>
 public sealed class BerryPieKit : RecipeKit
 {
@@ -27,17 +27,13 @@ public sealed class BerryPieKit : RecipeKit
     /// <summary>The pie, its tin and the plate: under the egg wash (a world picture) and the tools.</summary>
     public Canvas DishCanvas { get; }
 
-    /// <summary>The sorting orders of the layers between the canvases, on the UI layer.</summary>
+    /// <summary>The sorting orders of the layers under the top canvas, on the UI layer.</summary>
     public const int StoveOrder = -40;
-    public const int FlameOrder = -30;
     public const int DishOrder = -20;
     public const int WashOrder = -10;
 
     /// <summary>Where the pie stands while it is made and served: the middle of the bench.</summary>
     public static readonly Vector2 PiePlace = new(0f, -270f);
-
-    /// <summary>The middle of the filling, in the pie's own pixels.</summary>
-    public static readonly Vector2 FillingCentre = new(0f, 0f);
 
     /// <summary>The crust's rim, in the pie's pixels: the crimps go round it.</summary>
     public const float RimX = 258f;
@@ -49,6 +45,4 @@ public sealed class BerryPieKit : RecipeKit
         ParticlesObj.ins.BigStarBurst(at);
         GameVibration.Pop();
     }
-
-    public static Vector2 ToCanvas(Vector3 world) => new Vector2(world.X, world.Y) * PixelsPerUnit;
 }

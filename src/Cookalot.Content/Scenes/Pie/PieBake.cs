@@ -122,6 +122,7 @@ static class PieBake
         var gone = RecipeKit.Preset(bellows.GameObject, PresetTweenKind.MoveLocalX, 0.6f, Ease.InBack, endFloat: -1500f);
         gone.Completed.AddListener(() =>
         {
+            GameVibration.Pop();
             bellows.GameObject.Hide();
             pieOut();
         });
