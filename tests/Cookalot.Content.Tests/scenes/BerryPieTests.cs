@@ -51,4 +51,22 @@ public sealed class BerryPieTests
         foreach (var gone in new[] { "Wood Stove", "Bellows", "Pastry Brush", "Pastry Board", "Berry Bush", "Berry Basket", "Mixing Bowl", "Egg Wash" })
             Assert.False(Named(world, gone).ActiveInHierarchy, gone);
     }
+
+    [Fact]
+    public void The_press_on_the_last_crimp_does_not_count_as_egg_wash_only_the_brush_paints_it()
+    {
+        using var game = new GameWorld();
+        var world = game.World;
+        world.Scenes.LoadNow(PieScene.Name);
+        double crimped = -1, washed = -1;
+        var surface = Single<ScratchCard>(world);
+        Single<RimCrimper>(world).Crimped.AddListener(() => crimped = world.Clock.Time);
+        surface.Completed += () => washed = world.Clock.Time;
+
+        Finish(game, PieScene.Name);
+
+        Assert.True(crimped > 0 && washed > 0, $"crimped at {crimped}, washed at {washed}");
+        // The brush has to come in and be drawn over the whole top first.
+        Assert.True(washed - crimped > 1.5, $"washed {washed - crimped:0.00} s after the last crimp");
+    }
 }
