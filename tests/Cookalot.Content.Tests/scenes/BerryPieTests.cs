@@ -27,6 +27,11 @@ public sealed class BerryPieTests
             Assert.Equal(i > 3 ? 90f : 0f, strip.LocalEulerAngles.Z, 1);
             Assert.Equal(1f, strip.Find("Golden")!.GetComponent<Image>()!.Color.A, 2);
         }
+        // The strips weave: every other crossing has the strip down laid over the strip across.
+        var crossings = Enumerable.Range(1, 6).Select(k => lattice.Find($"Crossing {k}")).OfType<Transform>().ToList();
+        Assert.Equal(4, crossings.Count);
+        Assert.All(crossings, c => Assert.Equal(1f, c.Find("Golden")!.GetComponent<Image>()!.Color.A, 2));
+        Assert.All(crossings, c => Assert.True(c.GameObject.ActiveSelf));
         var rim = Single<RimCrimper>(world);
         Assert.True(rim.IsCrimped);
         Assert.All(rim.Crimps, c =>

@@ -83,6 +83,8 @@ static class PieBake
         var clip = new AnimationClip("bake", BakeSeconds);
         for (int i = 1; i <= 6; i++)
             clip.Alpha($"Lattice/Strip {i}/Golden", (0.3f, 0f), (BakeSeconds - 0.4f, 1f));
+        for (int i = 1; i <= PieTop.Crossings.Length; i++)
+            clip.Alpha($"Lattice/Crossing {i}/Golden", (0.3f, 0f), (BakeSeconds - 0.4f, 1f));
         for (int i = 1; i <= PieTop.CrimpCount; i++)
             clip.Alpha($"Crimps/Crimp {i}/Golden", (0.2f, 0f), (BakeSeconds - 0.3f, 1f));
         return clip;

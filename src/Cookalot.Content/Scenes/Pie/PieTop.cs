@@ -26,6 +26,18 @@ static class PieTop
         (new(0f, -58f), 1.38f, true),
     ];
 
+    /// <summary>
+    /// Where a strip down passes over a strip across, every other crossing, so the lattice weaves:
+    /// a short piece of the strip down laid over the strip across (the index of that strip).
+    /// </summary>
+    public static readonly (Vector2 At, int Across)[] Crossings =
+    [
+        .. from across in Enumerable.Range(3, 3)
+           from down in Enumerable.Range(0, 3)
+           where (across + down) % 2 == 0
+           select (new Vector2(Strips[down].At.X, Strips[across].At.Y), across),
+    ];
+
     /// <summary>Crimps round the rim: one a press.</summary>
     public const int CrimpCount = 12;
     const float CrimpScale = 1.05f;
@@ -62,6 +74,13 @@ static class PieTop
                 BerryPieKit.StageDone(shell.Centre.Position);
                 latticed();
             });
+        }
+        for (int k = 0; k < Crossings.Length; k++)
+        {
+            var (at, across) = Crossings[k];
+            var piece = PieShell.WithGolden(kit, shell.Lattice, $"Crossing {k + 1}", "pie/lattice_crossing_raw", "pie/lattice_crossing_golden", at,
+                Vector2.One, 0f, active: false).GameObject;
+            drops[across].Delivered.AddListener(piece.Show);
         }
         return () => Offer(drops[0]);
     }
