@@ -88,6 +88,9 @@ public static class NoodleScene
             dough.SetActive(true);
         });
 
+        // The pasta's blender, board, catch game and oven have no place at this stall.
+        StandInReferences.Fill(world, top, pasta, choices);
+
         FaderPiece.Build(UiFactory.Canvas(world, "Overlay", sortingOrder: ModeStage.OverlayOrder));
         var home = HomeButtonPiece.Build(world);
         finish = FinishScreenPiece.Build(world, top.Transform, Name, NextScene, home.GameObject);

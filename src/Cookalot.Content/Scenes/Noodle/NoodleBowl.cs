@@ -29,7 +29,7 @@ sealed class NoodleBowl
         var b = Root.Transform;
         Props.Picture(world, b, "Shadow", "common/counter_shadow", new Vector2(0f, -1.1f), 3.8f, order: -1);
         kit.Picture(b, "Bowl", "noodle/noodle_bowl", Vector2.Zero, order: 0);
-        BrothPicture = kit.Picture(b, "Broth", "noodle/bowl_broth", Broth, order: 1, active: false);
+        BrothPicture = kit.Picture(b, "Bowl Broth", "noodle/bowl_broth", Broth, order: 1, active: false);
         var nest = Props.Group(world, b, "Noodles", Vector2.Zero);
         foreach (var (at, turn, flip) in Nest)
         {

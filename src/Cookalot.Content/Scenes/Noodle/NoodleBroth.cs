@@ -16,10 +16,10 @@ static class NoodleBroth
 {
     static readonly (string Name, string Sprite, Vector2 Place, float Scale, Vector2 InPot)[] Aromatics =
     [
-        ("Ginger", "noodle/ginger", new(-6.2f, -2.9f), 1.1f, new(-0.75f, 0.5f)),
-        ("Garlic", "food/garlic", new(-4.7f, -3.5f), 0.8f, new(-0.2f, 0.38f)),
-        ("Spring Onion", "noodle/spring_onion", new(-3.2f, -2.9f), 0.9f, new(0.45f, 0.52f)),
-        ("Star Anise", "noodle/star_anise", new(-1.7f, -3.5f), 0.9f, new(0.95f, 0.4f)),
+        ("Ginger", "noodle/ginger", new(-6.2f, -2.9f), 1.5f, new(-0.75f, 0.5f)),
+        ("Garlic", "food/garlic", new(-4.7f, -3.5f), 1.1f, new(-0.2f, 0.38f)),
+        ("Spring Onion", "noodle/spring_onion", new(-3.2f, -2.9f), 1.2f, new(0.45f, 0.52f)),
+        ("Star Anise", "noodle/star_anise", new(-1.7f, -3.5f), 1.2f, new(0.95f, 0.4f)),
     ];
 
     /// <summary>The pot's inside, over its body's middle.</summary>
@@ -45,7 +45,7 @@ static class NoodleBroth
         for (int i = 0; i < Aromatics.Length; i++)
         {
             var (name, sprite, _, scale, inPot) = Aromatics[i];
-            var piece = kit.Picture(floating.Transform, name + " In Pot", sprite, inPot, scale * 0.5f, order: 3, rotation: i * 50 % 70 - 30, active: false);
+            var piece = kit.Picture(floating.Transform, name + " In Pot", sprite, inPot, scale * 0.4f, order: 3, rotation: i * 50 % 70 - 30, active: false);
             ShellArt.Motion(piece.GameObject, AmbientMotionKind.Breathe, period: 1.4f + 0.2f * i, amount: 0.05f, phase: 0.25f * i);
         }
         var bubbles = SimmerPiece.Bubbles(world, p, Inside, 2.2f, 4);
@@ -84,8 +84,6 @@ static class NoodleBroth
     static DropOnTarget Aromatic(PastaKit kit, Canvas station, int index, Transform drop, GameObject inPot)
     {
         var (name, sprite, place, scale, _) = Aromatics[index];
-        Props.Picture(kit.World, null, name + " Shadow", "common/counter_shadow", place + new Vector2(0f, -0.4f), 0.9f,
-            order: NoodlePlaces.PotOrder - 8);
         var image = UiFactory.Image(station.Transform, name, kit.Sprite(sprite), place * PastaKit.PixelsPerUnit, raycastTarget: true);
         image.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var hint = kit.CanvasHint(image.Transform, "Hint", new Vector2(0f, -10f));
@@ -97,7 +95,7 @@ static class NoodleBroth
         carry.Enabled = false;
         carry.Delivered.AddListener(() =>
         {
-            image.Transform.Scale(scale * 0.5f, DropOnTarget.SettleSeconds).OnComplete(() =>
+            image.Transform.Scale(scale * 0.4f, DropOnTarget.SettleSeconds).OnComplete(() =>
             {
                 image.GameObject.SetActive(false);
                 inPot.SetActive(true);
@@ -164,7 +162,10 @@ static class NoodleBroth
                 pot.LocalRotate(Vector3.Zero, 0.4f).SetEase(Ease.InOutQuad);
                 pot.Move(home, 0.6f).SetDelay(0.2f).SetEase(Ease.InOutQuad).OnComplete(() =>
                 {
+                    // Strained: the pot stands empty on the cold stove.
                     broth.Burner.SetActive(false);
+                    broth.Pot.Transform.Find("Water")!.GameObject.SetActive(false);
+                    broth.Pot.Transform.Find("Floating")!.GameObject.SetActive(false);
                     broth.Pot.Transform.Find("Bubbles")!.GameObject.SetActive(false);
                     broth.Pot.Transform.Find("Steam")!.GameObject.SetActive(false);
                     RecipeSound.Stop(SceneSlots.Burner);

@@ -14,7 +14,7 @@ namespace Cookalot.Content.Scenes.Noodle;
 static class NoodleDough
 {
     const float BowlScale = 1.25f;
-    static readonly Vector2 FlourPlace = new(-6.3f, -2.2f);
+    static readonly Vector2 FlourPlace = new(-5.7f, -1.8f);
     static readonly Vector2 WaterPlace = new(-3.6f, -1.9f);
     static readonly Vector2 SaltPlace = new(-5.1f, -3.7f);
 

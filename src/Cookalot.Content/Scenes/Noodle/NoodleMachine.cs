@@ -37,7 +37,7 @@ static class NoodleMachine
         var pasta = kit.Pasta;
         var machine = Props.SortedGroup(world, null, "Noodle Machine", NoodlePlaces.Machine, NoodlePlaces.MachineOrder, active: false);
         var m = machine.Transform;
-        kit.Picture(m, "Stand", "noodle/machine_stand", new Vector2(0f, -1.85f), 1.1f, order: -2);
+        kit.Picture(m, "Stand", "noodle/machine_stand", new Vector2(0f, -1.72f), 1.1f, order: -2);
         // The strands come out under the body.
         var strands = Props.Group(world, m, "Strands", Mouth);
         for (int i = 0; i < Strands; i++)
@@ -48,8 +48,9 @@ static class NoodleMachine
         }
         var sheet = kit.Picture(m, "Dough Sheet", "pasta/dough_sheet", new Vector2(-0.1f, 1.65f), 0.9f, order: 3);
         kit.Picture(m, "Body", "pasta/machine_leaf", Vector2.Zero, BodyScale, order: 0);
-        var crank = Props.Group(world, m, "Crank", new Vector2(1.9f, 0.35f));
-        kit.Picture(crank.Transform, "Handle", "pasta/machine_crank", new Vector2(0f, 0.45f), 1.2f, order: 1);
+        var crank = Props.Group(world, m, "Crank", new Vector2(1.62f, 0.3f));
+        // The handle turns round its hub, which sits a little below the picture's middle.
+        kit.Picture(crank.Transform, "Handle", "pasta/machine_crank", new Vector2(0f, 0.12f), 1.2f, order: 1);
         var hint = kit.Hint(crank.Transform, "Hint", new Vector2(0.1f, 0.3f));
 
         var clip = new AnimationClip("press", PressSeconds)

@@ -19,11 +19,11 @@ static class NoodleToppings
 
     static readonly Topping[] All =
     [
-        new("Egg", "noodle/egg_half", 1.2f, 0.85f, [(new(-1.05f, 0.78f), -12f), (new(-0.55f, 0.9f), 10f)]),
-        new("Bok Choy", "noodle/bok_choy", 0.8f, 0.8f, [(new(0.75f, 0.88f), -8f)]),
-        new("Mushroom", "noodle/shiitake", 1.3f, 0.75f, [(new(-1.15f, 0.42f), -15f), (new(-0.75f, 0.25f), 5f), (new(-0.3f, 0.18f), 18f)]),
-        new("Fish Cake", "noodle/fish_cake", 1.4f, 0.75f, [(new(0.55f, 0.25f), 0f), (new(0.95f, 0.38f), 0f), (new(1.3f, 0.55f), 0f)]),
-        new("Sesame", "noodle/sesame_scallion", 1f, 0.9f, [(new(0.05f, 0.58f), 0f)]),
+        new("Egg", "noodle/egg_half", 1.2f, 0.7f, [(new(-0.95f, 0.74f), -12f), (new(-0.5f, 0.82f), 10f)]),
+        new("Bok Choy", "noodle/bok_choy", 0.8f, 0.7f, [(new(0.75f, 0.78f), -8f)]),
+        new("Mushroom", "noodle/shiitake", 1.3f, 0.6f, [(new(-1.25f, 0.45f), -15f), (new(-0.8f, 0.32f), 5f), (new(-0.3f, 0.26f), 18f)]),
+        new("Fish Cake", "noodle/fish_cake", 1.4f, 0.62f, [(new(0.25f, 0.27f), 0f), (new(0.72f, 0.33f), 0f), (new(1.15f, 0.47f), 0f)]),
+        new("Sesame", "noodle/sesame_scallion", 1f, 0.8f, [(new(0.1f, 0.6f), 0f)]),
     ];
 
     static float ButtonX(int i) => (i - (All.Length - 1) / 2f) * 230f;
@@ -93,7 +93,7 @@ static class NoodleToppings
         for (int i = 0; i < topping.Pieces.Length; i++)
         {
             var (at, turn) = topping.Pieces[i];
-            var piece = kit.Picture(bowl.Toppings, $"{topping.Name} {i + 1}", topping.Sprite, at, topping.PieceScale, order: 4 + (at.Y < 0.4f ? 1 : 0),
+            var piece = kit.Picture(bowl.Toppings, $"{topping.Name} {i + 1}", topping.Sprite, at, topping.PieceScale, order: 4 + (int)MathF.Round((1f - at.Y) * 6f),
                 rotation: turn, active: false);
             list.Add(piece.GameObject);
         }
