@@ -155,6 +155,7 @@ static class NoodleBroth
             RecipeSound.Loop(SceneSlots.Pouring);
             pot.LocalRotate(new Vector3(0f, 0f, 55f), 0.4f).SetEase(Ease.InOutQuad);
             broth.Broth.Fade(0f, 1.2f).SetDelay(0.3f);
+            pot.Find("Water")!.GetComponent<SpriteRenderer>()!.Fade(0f, 1.2f).SetDelay(0.3f);
             bowlBroth.Fade(1f, 1.2f).SetDelay(0.3f).OnComplete(() =>
             {
                 RecipeSound.Stop(SceneSlots.Pouring);
