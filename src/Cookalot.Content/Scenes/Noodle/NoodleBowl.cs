@@ -27,7 +27,7 @@ sealed class NoodleBowl
         var world = kit.World;
         Root = Props.SortedGroup(world, null, "Noodle Bowl", NoodlePlaces.Bowl + new Vector2(0f, 8f), NoodlePlaces.BowlOrder, active: false);
         var b = Root.Transform;
-        Props.Picture(world, b, "Shadow", "common/counter_shadow", new Vector2(0f, -1.1f), 3.8f, order: -1);
+        Props.Picture(world, b, "Shadow", "common/counter_shadow", new Vector2(0f, -1.1f), 1.35f, order: -1);
         kit.Picture(b, "Bowl", "noodle/noodle_bowl", Vector2.Zero, order: 0);
         BrothPicture = kit.Picture(b, "Bowl Broth", "noodle/bowl_broth", Broth, order: 1, active: false);
         var nest = Props.Group(world, b, "Noodles", Vector2.Zero);

@@ -64,7 +64,7 @@ static class NoodleDough
         var at = NoodlePlaces.Bowl;
         var bowl = Props.SortedGroup(world, stage, "Dough Bowl", at, NoodlePlaces.BowlOrder, BowlScale);
         var b = bowl.Transform;
-        Props.Picture(world, b, "Shadow", "common/counter_shadow", new Vector2(0f, -0.85f), 3.4f, order: -1);
+        Props.Picture(world, b, "Shadow", "common/counter_shadow", new Vector2(0f, -0.85f), 1.1f, order: -1);
         kit.Picture(b, "Bowl", "pasta/mixing_bowl", Vector2.Zero, PastaOven.HalfDrawn, order: 0);
         contents = Props.Group(world, b, "Contents", new Vector2(0f, 0.38f));
         var c = contents.Transform;
