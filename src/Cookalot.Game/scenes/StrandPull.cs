@@ -71,6 +71,7 @@ public sealed class StrandPull : Component, IPointerPressHandler, IPointerDragHa
         springing = false;
         Hint?.Hide();
         RecipeSound.Play(SceneSlots.Pickup);
+        RecipeSound.Loop(SceneSlots.Dragging);
     }
 
     public void OnPointerDrag()
@@ -95,6 +96,7 @@ public sealed class StrandPull : Component, IPointerPressHandler, IPointerDragHa
         IsHeld = false;
         if (IsDelivered)
             return;
+        RecipeSound.Stop(SceneSlots.Dragging);
         springing = true;
         Hint?.Show();
     }
@@ -120,6 +122,7 @@ public sealed class StrandPull : Component, IPointerPressHandler, IPointerDragHa
         IsDelivered = true;
         IsHeld = false;
         GameObject.ColliderOff();
+        RecipeSound.Stop(SceneSlots.Dragging);
         RecipeSound.Play(SceneSlots.DroppedIn);
         Delivered.Invoke();
     }

@@ -10,14 +10,15 @@ public sealed class StrandPullTests : IDisposable
     static readonly Vector2 HangsTo = new(-2f, 0f);
     static readonly Vector2 BowlAt = new(2f, -2f);
 
-    readonly World world = new();
+    readonly RecipeRig rig;
+    readonly World world;
     StrandPull pull = null!;
     GameObject hint = null!;
     int delivered;
 
     public StrandPullTests()
     {
-        world.Build(() =>
+        rig = new RecipeRig(_ =>
         {
             var mouth = new GameObject("Mouth");
             mouth.Transform.Position = new Vector3(MouthAt, 0f);
@@ -37,11 +38,12 @@ public sealed class StrandPullTests : IDisposable
             pull.MaxLength = 6f;
             pull.Hint = hint;
         });
+        world = rig.World;
         pull.Delivered.AddListener(() => delivered++);
         world.Step();
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => rig.Dispose();
 
     /// <summary>Presses on the end and moves the finger along the points, a frame each.</summary>
     void PressAndMove(params Vector2[] points)
@@ -73,6 +75,7 @@ public sealed class StrandPullTests : IDisposable
 
         Assert.True(pull.IsHeld);
         Assert.False(hint.ActiveSelf);
+        Assert.True(rig.Sounding(SceneSlots.Dragging));
         Near(MouthAt, Flat(pull.Strand.Position), 1e-3f);
         Near(halfway, Flat(pull.Transform.Position), 1e-3f);
         float length = Vector2.Distance(MouthAt, halfway);
@@ -88,6 +91,8 @@ public sealed class StrandPullTests : IDisposable
 
         Assert.True(pull.IsDelivered);
         Assert.Equal(1, delivered);
+        Assert.False(rig.Sounding(SceneSlots.Dragging));
+        Assert.Equal(1, rig.Played(SceneSlots.DroppedIn));
         Assert.False(pull.GetComponent<Collider2D>()!.Enabled);
         Assert.False(pull.TryGetDemoAction(out _));
 
@@ -111,6 +116,7 @@ public sealed class StrandPullTests : IDisposable
 
         Assert.False(pull.IsHeld);
         Assert.True(hint.ActiveSelf);
+        Assert.False(rig.Sounding(SceneSlots.Dragging));
         world.Run(1f);
 
         Near(HangsTo, Flat(pull.Transform.Position), 1e-3f);
