@@ -69,6 +69,8 @@ public sealed class NoodleTests
         Assert.Same(bowl.Transform, sticks.Transform.Parent);
         Assert.True(sticks.Transform.Find("With Noodles")!.GameObject.ActiveSelf);
         Assert.False(sticks.Transform.Find("Plain")!.GameObject.ActiveSelf);
+        // Nothing the recipe did woke the pasta's stages this stall has no place for.
+        Assert.False(Named(world, "Stand-ins").ActiveSelf);
         // The machine has gone and the flame is out.
         Assert.False(Named(world, "Noodle Machine").ActiveInHierarchy);
         Assert.False(Named(world, "Burner").ActiveInHierarchy);

@@ -127,7 +127,11 @@ static class NoodleDough
             .Alpha("Water", (0f, 1f), (1.6f, 0f))
             .Alpha("Salt", (0f, 1f), (1.2f, 0f))
             .Alpha("Flour", (0.8f, 1f), (length - 0.4f, 0f))
-            .Event(0.05f, nameof(ForAniPasta.MixerOn))
+            // A soft thump each time the dough is pressed flat.
+            .Event(0.6f, nameof(ForAniPasta.dragsound))
+            .Event(1.2f, nameof(ForAniPasta.dragsound))
+            .Event(1.8f, nameof(ForAniPasta.dragsound))
+            .Event(2.4f, nameof(ForAniPasta.dragsound))
             .Event(length, nameof(ForAniPasta.glidorPlay))), enabled: false);
         var done = RecipeKit.Preset(contents, PresetTweenKind.Scale, 0.2f, Ease.OutQuad, end: new Vector3(1.08f, 1.08f, 1f));
         done.Loops = 2;
@@ -137,7 +141,6 @@ static class NoodleDough
             contents.DestroyComponent<PlayResumeSingleAnim>();
             contents.ColliderOff();
             hint.SetActive(false);
-            kit.Pasta.MixerOff();
             ParticlesObj.ins.BigStarBurst(bowl.Transform.Position + new Vector3(0f, 0.6f, 0f));
             // Its drop-in clip would hold it in place: the slide takes over.
             bowl.AnimatorOff();
