@@ -127,6 +127,12 @@ static class NoodleMachine
         pull.Reach = 0.9f;
         pull.MaxLength = 9f;
         pull.Hint = kit.Hint(end.Transform, "Hint", Vector2.Zero);
+        // With the hand, an arrow hopping over the rim shows where the strand goes.
+        var broth = NoodlePlaces.Bowl + NoodleBowl.Broth;
+        var arrow = kit.Picture(pull.Hint.Transform, "Pull Arrow", "kitchen/drag_arrow", (broth - at) * 0.5f + new Vector2(0f, 0.5f), 0.9f,
+            order: NoodlePlaces.StrandOrder);
+        arrow.Color = new Color(1f, 1f, 1f, 0.85f);
+        ShellArt.Motion(arrow.GameObject, AmbientMotionKind.Breathe, period: 0.9f, amount: 0.06f);
         return pull;
     }
 }
