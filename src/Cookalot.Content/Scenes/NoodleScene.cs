@@ -136,11 +136,10 @@ public static class NoodleScene
     static void Lanterns(World world)
     {
         float[] along = [0.08f, 0.24f, 0.4f, 0.6f, 0.76f, 0.92f];
-        string[] looks = ["noodle/paper_lantern", "noodle/paper_lantern"];
         for (int i = 0; i < along.Length; i++)
         {
             var on = StringAt(along[i]);
-            var lantern = Props.Picture(world, null, $"Lantern {i + 1}", looks[i % looks.Length], on + new Vector2(0f, -0.5f), 1f, order: -90,
+            var lantern = Props.Picture(world, null, $"Lantern {i + 1}", "noodle/paper_lantern", on + new Vector2(0f, -0.5f), 1f, order: -90,
                 layer: SortingLayers.Default);
             ShellArt.Motion(lantern.GameObject, AmbientMotionKind.Breathe, period: 1.8f + 0.3f * (i % 3), amount: 0.04f, phase: 0.17f * i);
         }
