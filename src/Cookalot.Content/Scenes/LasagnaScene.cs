@@ -1,0 +1,113 @@
+using System.Numerics;
+using System.Reflection;
+using Cookalot.Content.Pieces;
+using Cookalot.Content.Scenes.Lasagna;
+using Cookalot.Content.Scenes.Pasta;
+using Cookalot.Game;
+using Cookalot.Platform;
+
+namespace Cookalot.Content.Scenes;
+
+/// <summary>
+/// Lasagna, in a stone cellar kitchen with herbs hanging from the beam. It runs on the pasta's
+/// controller and receiver, in its own order:
+/// 1. the ragù: the mince, a tomato, an onion, garlic and herbs carried into the pan, then the
+///    wooden spoon held down to stir it into a sauce;
+/// 2. the sheets: egg or spinach dough chosen, the machine's crank held down for three sheets;
+/// 3. the layers: a sheet carried into the dish, the ragù painted over it with the ladle, the
+///    white sauce with the spatula, three times; the mozzarella scattered over the top in rows;
+/// 4. the oven: a tap slides the dish in, the timer runs, a tap on the door brings it out golden;
+/// 5. the serving: the knife cuts a square, the square is carried onto the plate, a basil leaf
+///    goes on it. Confetti, an interstitial, and the finish screen presenting the slice.
+/// </summary>
+public static class LasagnaScene
+{
+    public const string Name = "Lasagna";
+    public const string NextScene = "Selection";
+
+    /// <summary>What the player carries (ingredients, sheets, the cut square) goes over the dish's pictures, under the tools.</summary>
+    const int StationCanvasOrder = -5;
+
+    /// <summary>The machine stands on the counter among the world's pictures.</summary>
+    const int MachineCanvasOrder = 25;
+
+    /// <summary>The cellar is drawn at half the view's pixels: its pale stones lose nothing by it, and every recipe shares the atlas.</summary>
+    const float BackdropScale = 2f;
+
+    static readonly string[] LayerSheets = ["lasagna/layer_sheet_egg", "lasagna/layer_sheet_spinach"];
+    static readonly string[] Slices = ["lasagna/slice_egg", "lasagna/slice_spinach"];
+
+    public static void Build(World world)
+    {
+        ShellArt.EnsureAssets(world);
+        ShellArt.MainCamera(world, ShellArt.Cream);
+        var cellar = Props.Picture(world, null, "Cellar Kitchen", "lasagna/cellar_kitchen", Vector2.Zero, BackdropScale, order: -100,
+            layer: SortingLayers.Default);
+
+        var station = UiFactory.Canvas(world, "Station Canvas", SortingLayers.UI, StationCanvasOrder);
+        var machineCanvas = UiFactory.Canvas(world, "Machine Canvas", SortingLayers.Game, MachineCanvasOrder);
+        var top = UiFactory.Canvas(world, "Canvas");
+
+        var controller = new GameObject(world, "Lasagna Make");
+        controller.AddComponent<LasganaStart>();
+        var pasta = controller.AddComponent<PastaMake>();
+        pasta.Bgs.Add(cellar.GameObject);
+        var choices = new GameObject(world, "Dough Buttons").AddComponent<Pastabtn>();
+        var kit = new PastaKit(world, pasta, choices, station, top);
+        PastaEffects.Build<LasganaComplete>(world, LasagnaPlaces.Oven + new Vector2(0f, 0.8f));
+
+        LasagnaSheets.Parts? sheets = null;
+        LasagnaLayering.Parts? layering = null;
+        LasagnaOven.Parts? oven = null;
+        SpriteRenderer? servedSlice = null;
+        Image? carriedSlice = null;
+
+        LasagnaRagu.Build(kit, station, stirred: () => LasagnaSheets.Arrive(sheets!));
+        sheets = LasagnaSheets.Build(kit, machineCanvas, station, chosen: dough =>
+        {
+            foreach (var sheet in layering!.Sheets)
+                sheet.Sprite = kit.Sprite(LayerSheets[dough]);
+            servedSlice!.Sprite = kit.Sprite(Slices[dough]);
+            carriedSlice!.Sprite = kit.Sprite(Slices[dough]);
+        }, rolled: () => LasagnaLayering.Begin(layering!, sheets!.Sheets));
+        layering = LasagnaLayering.Build(kit, sheets.Sheets, sheets.Board, cheesed: () => LasagnaOven.Arrive(kit, oven!));
+        oven = LasagnaOven.Build(kit, layering.Dish);
+
+        var home = HomeButtonPiece.Build(world);
+        FinishScreen? finish = null;
+        var (served, slice, carried) = LasagnaServing.Build(kit, station, finished: () => finish!.GameObject.SetActive(true));
+        servedSlice = slice;
+        carriedSlice = carried;
+        finish = FinishScreenPiece.Build(world, top.Transform, Name, NextScene, home.GameObject);
+        finish.dish = served.Transform;
+        FaderPiece.Build(UiFactory.Canvas(world, "Overlay", sortingOrder: ModeStage.OverlayOrder));
+        PastaOnlyStages(world, pasta, top);
+    }
+
+    /// <summary>
+    /// The pasta's controller also holds the pasta's dough bowl, cutting board, blender, pot and
+    /// catch game, which this kitchen has none of: every such reference left unset points at one
+    /// hidden, empty object (an image and a text where the controller wants those), so nothing the
+    /// lasagna does reaches a missing object.
+    /// </summary>
+    static void PastaOnlyStages(World world, PastaMake pasta, Canvas top)
+    {
+        var holder = UiFactory.Rect(top.Transform, "Pasta Only Stages", Vector2.Zero, Vector2.Zero).GameObject;
+        var image = UiFactory.Image(holder.Transform, "Unused Image", ShellArt.Sprite(world, "ui/progress_bar_fill"), Vector2.Zero, raycastTarget: false);
+        var text = UiFactory.Text(holder.Transform, "Unused Text", "", Vector2.Zero, new Vector2(10f, 10f), 20f);
+        holder.SetActive(false);
+        var nullability = new NullabilityInfoContext();
+        foreach (var field in typeof(PastaMake).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            // A reference the controller can do without (the board's shade) stays empty.
+            if (field.GetValue(pasta) is not null || nullability.Create(field).ReadState != NullabilityState.NotNull)
+                continue;
+            object? stand = field.FieldType == typeof(GameObject) ? holder
+                : field.FieldType == typeof(Image) ? image
+                : field.FieldType == typeof(Text) ? text
+                : null;
+            if (stand is not null)
+                field.SetValue(pasta, stand);
+        }
+    }
+}
