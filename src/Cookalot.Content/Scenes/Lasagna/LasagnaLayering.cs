@@ -13,8 +13,8 @@ namespace Cookalot.Content.Scenes.Lasagna;
 /// </summary>
 static class LasagnaLayering
 {
-    static readonly Vector2 LadleRest = LasagnaPlaces.RaguPan + new Vector2(0.5f, 1.35f);
-    static readonly Vector2 SpatulaRest = LasagnaPlaces.WhitePan + new Vector2(0.4f, 1.35f);
+    static readonly Vector2 LadleRest = LasagnaPlaces.RaguPan + new Vector2(0.6f, 1.05f);
+    static readonly Vector2 SpatulaRest = LasagnaPlaces.WhitePan + new Vector2(0.4f, 1.1f);
     static readonly Vector2 CheeseBowlPlace = new(6.4f, -3.0f);
 
     /// <summary>The mozzarella lands in rows: columns by rows over the well.</summary>
@@ -22,7 +22,7 @@ static class LasagnaLayering
     const int CheeseRows = 2;
 
     public sealed record Parts(GameObject Dish, LayeringDish Layering, List<SpriteRenderer> Sheets, GameObject WhitePan, GameObject WhiteFlames,
-        GameObject CheeseBowl);
+        GameObject CheeseBowl, GameObject[] Tools);
 
     /// <param name="cheesed">Runs when the cheese is on and its bowl has gone.</param>
     public static Parts Build(PastaKit kit, List<DropOnTarget> sheets, GameObject sheetBoard, Action cheesed)
@@ -117,7 +117,8 @@ static class LasagnaLayering
             cheesed();
         });
         pasta.EndPanObjects.Add(whitePan);
-        return new Parts(dish, layering, layerSheets, whitePan, whiteFlames, cheese);
+        pasta.EndPanObjects.Add(whiteFlames);
+        return new Parts(dish, layering, layerSheets, whitePan, whiteFlames, cheese, [ladle.GameObject, spatula.GameObject]);
     }
 
     /// <summary>The dish comes onto the counter, the white sauce onto the stove, and the first sheet is wanted.</summary>
@@ -128,6 +129,8 @@ static class LasagnaLayering
         parts.Dish.Transform.Scale(LasagnaPlaces.DishScale, 0.45f).SetEase(Ease.OutBack).OnComplete(() => Offer(sheets[0]));
         parts.WhitePan.SetActive(true);
         parts.WhiteFlames.SetActive(true);
+        foreach (var tool in parts.Tools)
+            tool.SetActive(true);
         RecipeSound.Play(SceneSlots.Placed);
     }
 
@@ -168,7 +171,7 @@ static class LasagnaLayering
     /// <summary>A sauce tool on the top canvas; its tip is where it paints.</summary>
     static DragDropObj Tool(PastaKit kit, string name, string sprite, Vector2 rest, Vector2 tip, ScratchCard surface)
     {
-        var image = kit.Image(kit.Top.Transform, name, sprite, rest * PastaKit.PixelsPerUnit, 1f);
+        var image = kit.Image(kit.Top.Transform, name, sprite, rest * PastaKit.PixelsPerUnit, 1f, active: false);
         image.RaycastTarget = true;
         UiFactory.Rect(image.Transform, "Tip", tip, Vector2.Zero);
         kit.CanvasHint(image.Transform, "Hint", new Vector2(0f, 10f));
@@ -190,8 +193,7 @@ static class LasagnaLayering
         kit.Picture(pan.Transform, "Saucepan", "kitchen/saucepan", new Vector2(0.56f, -0.26f), 0.8f, order: 0);
         kit.Picture(pan.Transform, "Sauce", "lasagna/white_pool", Vector2.Zero, 0.78f, order: 1);
         SimmerPiece.Steam(world, pan.Transform, new Vector2(0f, 0.2f), 1.2f, 3, rate: 2f);
-        var stove = kit.Pasta.Stove.Transform;
-        var flames = LasagnaRagu.Flames(world, stove, LasagnaPlaces.RightBurner - LasagnaPlaces.Stove, "White Sauce Flames", active: false);
+        var flames = LasagnaRagu.Flames(world, LasagnaPlaces.RightBurner, "White Sauce Flames", active: false);
         return (pan, flames);
     }
 

@@ -10,7 +10,7 @@ namespace Cookalot.Content.Scenes.Lasagna;
 /// </summary>
 static class LasagnaPlaces
 {
-    public static readonly Vector2 Stove = new(-4.6f, -3.0f);
+    public static readonly Vector2 Stove = new(-4.0f, -3.0f);
     public static readonly Vector2 LeftBurner = Stove + new Vector2(-1.44f, 0.58f);
     public static readonly Vector2 RightBurner = Stove + new Vector2(1.44f, 0.58f);
 
@@ -20,15 +20,15 @@ static class LasagnaPlaces
     /// <summary>The middle of the white sauce in its saucepan.</summary>
     public static readonly Vector2 WhitePan = RightBurner + new Vector2(0f, 0.3f);
 
-    public static readonly Vector2 Dish = new(1.6f, -2.7f);
+    public static readonly Vector2 Dish = new(2.0f, -2.7f);
     public const float DishScale = 1.1f;
 
     /// <summary>The middle of the dish's well, where the layers lie.</summary>
     public static readonly Vector2 Well = Dish + new Vector2(0f, 0.39f * DishScale);
 
     public static readonly Vector2 Machine = new(3.6f, -0.9f);
-    public static readonly Vector2 SheetBoard = new(6.9f, -3.25f);
-    public static readonly Vector2 Oven = new(5.9f, -1.3f);
+    public static readonly Vector2 SheetBoard = new(6.5f, -3.25f);
+    public static readonly Vector2 Oven = new(6.3f, -1.3f);
     public static readonly Vector2 Plate = new(6.3f, -3.2f);
 
     // Sorting on the UI layer, under the canvases: the dish, its layers bottom up, the bake on top.

@@ -39,7 +39,7 @@ static class LasagnaRagu
         var pasta = kit.Pasta;
         var stove = Props.SortedGroup(world, null, "Stove", LasagnaPlaces.Stove, 5);
         kit.Picture(stove.Transform, "Cooker", "kitchen/stove_double_left_on", Vector2.Zero, order: 0);
-        Flames(world, stove.Transform, LasagnaPlaces.LeftBurner - LasagnaPlaces.Stove, "Ragu Flames", active: true);
+        pasta.EndPanObjects.Add(Flames(world, LasagnaPlaces.LeftBurner, "Ragu Flames", active: true));
         pasta.Stove = stove;
         pasta.EndPanObjects.Add(stove);
 
@@ -84,6 +84,10 @@ static class LasagnaRagu
 
         spoon.GetComponent<PresetTween>()!.Completed.AddListener(() =>
         {
+            // The pan stays cooked down once its clip lets go.
+            foreach (var (name, _, _, _, _, _) in Ingredients)
+                contents.Transform.Find(name)!.GameObject.SetActive(false);
+            contents.Transform.Find("Ragu")!.GetComponent<SpriteRenderer>()!.Color = Color.White;
             spoon.SetActive(false);
             pasta.bar.SetActive(false);
             RecipeSound.Stop(SceneSlots.Frying);
@@ -97,12 +101,16 @@ static class LasagnaRagu
         drop.Hint!.SetActive(true);
     }
 
-    /// <summary>Three flames a burner, each licking out of step with the others.</summary>
-    public static GameObject Flames(World world, Transform stove, Vector2 burner, string name, bool active)
+    /// <summary>
+    /// Flames licking up round the front of the pan on a burner, each out of step with the
+    /// others; they sort over the pan's lower rim, under what is in it.
+    /// </summary>
+    public static GameObject Flames(World world, Vector2 burner, string name, bool active)
     {
-        var flames = Props.Group(world, stove, name, burner + new Vector2(0f, 0.12f), active: active);
-        for (int i = 0; i < 3; i++)
-            Props.Flame(world, flames.Transform, $"Flame {i + 1}", new Vector2((i - 1) * 0.42f, i == 1 ? 0.04f : 0f), i == 1 ? 0.5f : 0.4f, order: 1);
+        var flames = Props.SortedGroup(world, null, name, burner + new Vector2(0f, -0.5f), 21, active: active);
+        float[] xs = [-1.0f, -0.5f, 0f, 0.5f, 1.0f];
+        for (int i = 0; i < xs.Length; i++)
+            Props.Flame(world, flames.Transform, $"Flame {i + 1}", new Vector2(xs[i], -MathF.Abs(xs[i]) * 0.12f), i % 2 == 0 ? 0.34f : 0.28f, order: 0);
         return flames;
     }
 
@@ -124,9 +132,9 @@ static class LasagnaRagu
         ragu.Color = new Color(1f, 1f, 1f, 0f);
         SimmerPiece.Bubbles(world, contents.Transform, new Vector2(0f, 0.05f), 1.8f, 9);
         SimmerPiece.Steam(world, contents.Transform, new Vector2(0f, 0.3f), 1.6f, 10);
-        var simmer = new AnimationClip("simmer", StirSeconds).Alpha("Ragu", (0f, 0f), (StirSeconds * 0.8f, 1f));
+        var simmer = new AnimationClip("simmer", StirSeconds).Alpha("Contents/Ragu", (0f, 0f), (StirSeconds * 0.8f, 1f));
         foreach (var (name, _, _, _, _, _) in Ingredients)
-            simmer.Alpha(name, (StirSeconds * 0.3f, 1f), (StirSeconds, 0f));
+            simmer.Alpha("Contents/" + name, (StirSeconds * 0.3f, 1f), (StirSeconds, 0f));
         var cooking = RecipeKit.Animate(pan, RecipeKit.States("ragu", simmer), enabled: false);
         cooking.Speed = 0f;
         pasta.RedBowl = pan;
