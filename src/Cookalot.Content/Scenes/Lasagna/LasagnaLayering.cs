@@ -116,8 +116,8 @@ static class LasagnaLayering
             cheese.SetActive(false);
             cheesed();
         });
-        pasta.EndPanObjects.Add(whitePan);
-        pasta.EndPanObjects.Add(whiteFlames);
+        // When the plate is served the kitchen clears: the dish, its tools and the pans shrink away.
+        pasta.EndPanObjects.AddRange([dish, ladle.GameObject, spatula.GameObject, whitePan, whiteFlames]);
         return new Parts(dish, layering, layerSheets, whitePan, whiteFlames, cheese, [ladle.GameObject, spatula.GameObject]);
     }
 
