@@ -148,23 +148,19 @@ static class LasagnaLayering
         GameVibration.Pop();
     }
 
-    /// <summary>Hands a tool to the player, or takes it back to where it rests.</summary>
+    /// <summary>Hands a tool to the player, or takes it back to where it rests; its hand follows it (<see cref="HandWhileWanted"/>).</summary>
     static void Take(DragDropObj tool, bool offered, Vector2 rest)
     {
-        var hint = tool.GameObject.Child(tool.num);
         if (!offered)
         {
             if (!tool.Enabled)
                 return;
             tool.Enabled = false;
-            hint.SetActive(false);
             RecipeSound.Stop(SceneSlots.Dragging);
             tool.Transform.LocalMove(new Vector3(rest * PastaKit.PixelsPerUnit, 0f), 0.35f).SetEase(Ease.OutQuad);
             return;
         }
         tool.Enabled = true;
-        tool.obj = true;
-        hint.SetActive(true);
         tool.Transform.Scale(1.12f, 0.15f).SetLoops(2, LoopType.Yoyo);
     }
 
@@ -174,9 +170,9 @@ static class LasagnaLayering
         var image = kit.Image(kit.Top.Transform, name, sprite, rest * PastaKit.PixelsPerUnit, 1f, active: false);
         image.RaycastTarget = true;
         UiFactory.Rect(image.Transform, "Tip", tip, Vector2.Zero);
-        kit.CanvasHint(image.Transform, "Hint", new Vector2(0f, 10f));
+        var hint = kit.CanvasHint(image.Transform, "Hint", new Vector2(0f, 10f));
         var drag = image.GameObject.AddComponent<DragDropObj>();
-        drag.num = 1;
+        HandWhileWanted.Add(image.GameObject, hint, () => drag.Enabled);
         drag.canvas = kit.Top;
         drag.DemoSurface = surface;
         drag.UseVibrate = false;
