@@ -54,7 +54,9 @@ public static class LasagnaScene
         pasta.Bgs.Add(cellar.GameObject);
         var choices = new GameObject(world, "Dough Buttons").AddComponent<Pastabtn>();
         var kit = new PastaKit(world, pasta, choices, station, top);
-        PastaEffects.Build<LasganaComplete>(world, LasagnaPlaces.Oven + new Vector2(0f, 0.8f));
+        var bursts = PastaEffects.Build<LasganaComplete>(world, LasagnaPlaces.Oven + new Vector2(0f, 0.8f));
+        // The big star's first burst is the ragù's.
+        bursts.BigStar.Transform.Position = new Vector3(LasagnaPlaces.RaguPan, 0f);
 
         LasagnaSheets.Parts? sheets = null;
         LasagnaLayering.Parts? layering = null;

@@ -63,7 +63,11 @@ static class LasagnaRagu
                     piece.Transform.Scale(piece.Transform.LocalScale.X * 1.15f, 0.15f).SetLoops(2, LoopType.Yoyo);
                     ParticlesObj.ins.CutParticlesAt(drop.Transform.Position);
                     if (index == 0)
+                    {
                         RecipeSound.Loop(SceneSlots.Frying);
+                        contents.Transform.Find("Bubbles")!.GameObject.SetActive(true);
+                        contents.Transform.Find("Steam")!.GameObject.SetActive(true);
+                    }
                     if (!last)
                         return;
                     spoon.SetActive(true);
@@ -130,8 +134,9 @@ static class LasagnaRagu
         }
         var ragu = kit.Picture(contents.Transform, "Ragu", "lasagna/ragu_pan", Vector2.Zero, 0.85f, order: 8);
         ragu.Color = new Color(1f, 1f, 1f, 0f);
-        SimmerPiece.Bubbles(world, contents.Transform, new Vector2(0f, 0.05f), 1.8f, 9);
-        SimmerPiece.Steam(world, contents.Transform, new Vector2(0f, 0.3f), 1.6f, 10);
+        // The pan starts to simmer with the first ingredient in.
+        SimmerPiece.Bubbles(world, contents.Transform, new Vector2(0f, 0.05f), 1.8f, 9).GameObject.SetActive(false);
+        SimmerPiece.Steam(world, contents.Transform, new Vector2(0f, 0.3f), 1.6f, 10).GameObject.SetActive(false);
         var simmer = new AnimationClip("simmer", StirSeconds).Alpha("Contents/Ragu", (0f, 0f), (StirSeconds * 0.8f, 1f));
         foreach (var (name, _, _, _, _, _) in Ingredients)
             simmer.Alpha("Contents/" + name, (StirSeconds * 0.3f, 1f), (StirSeconds, 0f));

@@ -18,7 +18,7 @@ static class PastaEffects
     public static void Build(World world) => Build<PastaComplete>(world, new Vector2(3.6f, 0.5f));
 
     /// <param name="oven">Where the oven's sparkle shows.</param>
-    public static void Build<TComplete>(World world, Vector2 oven) where TComplete : RecipeCompleteEvent, new()
+    public static ParticlesObj Build<TComplete>(World world, Vector2 oven) where TComplete : RecipeCompleteEvent, new()
     {
         var hub = new GameObject(world, "Particles").AddComponent<ParticlesObj>();
         hub.CutParticles = RecipeBursts.Burst(world, "Cut Particles", Vector2.Zero, 10, 0.6f, 0.25f, Bits);
@@ -36,5 +36,6 @@ static class PastaEffects
         stars.Duration = 2f;
         left.GameObject.AddComponent<TComplete>();
         hub.End = [left, right, stars];
+        return hub;
     }
 }
