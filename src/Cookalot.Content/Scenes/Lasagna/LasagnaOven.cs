@@ -129,6 +129,7 @@ static class LasagnaOven
             hint.SetActive(false);
             pasta.Clockoff();
             pasta.OvenDoor();
+            GameVibration.Pop();
             oven.Plays("open");
             pasta.PastaPanBaked.Plays("out");
         });

@@ -95,6 +95,7 @@ static class LasagnaRagu
             spoon.SetActive(false);
             pasta.bar.SetActive(false);
             RecipeSound.Stop(SceneSlots.Frying);
+            GameVibration.Pop();
             stirred();
         });
     }

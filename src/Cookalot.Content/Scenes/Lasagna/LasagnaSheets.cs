@@ -103,6 +103,8 @@ static class LasagnaSheets
             station.SetActive(false);
             foreach (var drop in sheets)
                 drop.GameObject.SetActive(true);
+            ParticlesObj.ins.ObjectParticlesAt(new Vector3(LasagnaPlaces.SheetBoard, 0f));
+            GameVibration.Pop();
             rolled();
         });
 
@@ -142,7 +144,10 @@ static class LasagnaSheets
     public static void Arrive(Parts parts)
     {
         parts.Station.SetActive(true);
+        parts.Station.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1f);
+        parts.Station.Transform.Scale(1f, 0.4f).SetEase(Ease.OutBack);
         parts.Board.SetActive(true);
+        RecipeSound.Play(SceneSlots.Placed);
         parts.Choices.SetActive(true);
         parts.Choices.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1f);
         parts.Choices.Preset();
