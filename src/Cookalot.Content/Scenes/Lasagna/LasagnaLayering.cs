@@ -128,6 +128,8 @@ static class LasagnaLayering
         parts.Dish.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1f);
         parts.Dish.Transform.Scale(LasagnaPlaces.DishScale, 0.45f).SetEase(Ease.OutBack).OnComplete(() => Offer(sheets[0]));
         parts.WhitePan.SetActive(true);
+        parts.WhitePan.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1f);
+        parts.WhitePan.Transform.Scale(1f, 0.4f).SetEase(Ease.OutBack);
         parts.WhiteFlames.SetActive(true);
         foreach (var tool in parts.Tools)
             tool.SetActive(true);

@@ -88,7 +88,10 @@ static class LasagnaRagu
 
         spoon.GetComponent<PresetTween>()!.Completed.AddListener(() =>
         {
-            // The pan stays cooked down once its clip lets go.
+            // A press while the spoon was leaving would have woken the pan's clip again: it is put
+            // to rest for good, and the pan stays cooked down.
+            hold.Enabled = false;
+            pan.AnimatorOff();
             foreach (var (name, _, _, _, _, _) in Ingredients)
                 contents.Transform.Find(name)!.GameObject.SetActive(false);
             contents.Transform.Find("Ragu")!.GetComponent<SpriteRenderer>()!.Color = Color.White;
@@ -201,8 +204,7 @@ static class LasagnaRagu
         hold.animatorCone = [stirring, contents.Transform.Parent!.GetComponent<Animator>()!, filling];
         hold.AnimName = ["stir", "simmer", "fill"];
         hold.Enabled = false;
-        var leave = RecipeKit.Preset(group, PresetTweenKind.MoveLocalY, 0.6f, Ease.InBack, endFloat: 8f);
-        leave.Completed.AddListener(() => hold.Enabled = false);
+        RecipeKit.Preset(group, PresetTweenKind.MoveLocalY, 0.6f, Ease.InBack, endFloat: 8f);
         pasta.DoughMixr = group;
         return (group, hold);
     }
