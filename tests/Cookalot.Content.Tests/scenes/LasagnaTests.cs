@@ -1,3 +1,5 @@
+using System.Numerics;
+using Cookalot.Content.Pieces;
 using Cookalot.Content.Scenes;
 using Cookalot.Game;
 using Cookalot.Platform;
@@ -59,5 +61,38 @@ public sealed class LasagnaTests
         Assert.Equal("lasagna/slice_spinach", Named(world, "Cut Square").GetComponent<Image>()!.Sprite!.Id);
         Assert.Equal("lasagna/slice_spinach", Named(world, "Served Lasagna").Transform.Find("Plate/Slice")!.GetComponent<SpriteRenderer>()!.Sprite!.Id);
         Assert.Equal("lasagna/dough_flat_spinach", Named(world, "Dough Slab").GetComponent<Image>()!.Sprite!.Id);
+    }
+
+    [Fact]
+    public void A_sauce_tools_hand_hides_while_the_finger_is_down_and_comes_back_when_it_lifts_mid_layer()
+    {
+        using var world = new World();
+        bool wanted = false;
+        GameObject hand = null!;
+        world.Scenes.LoadNow(new SceneDefinition("Fixture", -1, w =>
+        {
+            var ladle = new GameObject(w, "Ladle");
+            hand = new GameObject(w, "Hint", ladle.Transform);
+            hand.SetActive(false);
+            HandWhileWanted.Add(ladle, hand, () => wanted);
+        }));
+        var shown = new List<bool>();
+        void Frame()
+        {
+            world.Step(1f / 60f);
+            shown.Add(hand.ActiveSelf);
+        }
+
+        Frame();
+        wanted = true;
+        Frame();
+        world.Input.Press(new Vector2(100f, 100f));
+        Frame();
+        world.Input.Release(new Vector2(300f, 100f));
+        Frame();
+        wanted = false;
+        Frame();
+
+        Assert.Equal([false, true, false, true, false], shown);
     }
 }
