@@ -36,6 +36,7 @@ public static class LasagnaScene
 
     static readonly string[] LayerSheets = ["lasagna/layer_sheet_egg", "lasagna/layer_sheet_spinach"];
     static readonly string[] Slices = ["lasagna/slice_egg", "lasagna/slice_spinach"];
+    static readonly string[] Gaps = ["lasagna/dish_gap", "lasagna/dish_gap_spinach"];
 
     public static void Build(World world)
     {
@@ -61,27 +62,25 @@ public static class LasagnaScene
         LasagnaSheets.Parts? sheets = null;
         LasagnaLayering.Parts? layering = null;
         LasagnaOven.Parts? oven = null;
-        SpriteRenderer? servedSlice = null;
-        Image? carriedSlice = null;
+        LasagnaServing.Parts? serving = null;
 
         LasagnaRagu.Build(kit, station, stirred: () => LasagnaSheets.Arrive(sheets!));
         sheets = LasagnaSheets.Build(kit, machineCanvas, station, chosen: dough =>
         {
             foreach (var sheet in layering!.Sheets)
                 sheet.Sprite = kit.Sprite(LayerSheets[dough]);
-            servedSlice!.Sprite = kit.Sprite(Slices[dough]);
-            carriedSlice!.Sprite = kit.Sprite(Slices[dough]);
+            serving!.Slice.Sprite = kit.Sprite(Slices[dough]);
+            serving.Carried.Sprite = kit.Sprite(Slices[dough]);
+            serving.Gap.Sprite = kit.Sprite(Gaps[dough]);
         }, rolled: () => LasagnaLayering.Begin(layering!, sheets!.Sheets));
         layering = LasagnaLayering.Build(kit, sheets.Sheets, sheets.Board, cheesed: () => LasagnaOven.Arrive(kit, oven!));
         oven = LasagnaOven.Build(kit, layering.Dish);
 
         var home = HomeButtonPiece.Build(world);
         FinishScreen? finish = null;
-        var (served, slice, carried) = LasagnaServing.Build(kit, station, finished: () => finish!.GameObject.SetActive(true));
-        servedSlice = slice;
-        carriedSlice = carried;
+        serving = LasagnaServing.Build(kit, station, finished: () => finish!.GameObject.SetActive(true));
         finish = FinishScreenPiece.Build(world, top.Transform, Name, NextScene, home.GameObject);
-        finish.dish = served.Transform;
+        finish.dish = serving.Served.Transform;
         FaderPiece.Build(UiFactory.Canvas(world, "Overlay", sortingOrder: ModeStage.OverlayOrder));
         PastaOnlyStages(world, pasta, top);
     }

@@ -60,6 +60,7 @@ public sealed class LasagnaTests
             Assert.Equal("lasagna/layer_sheet_spinach", layer.GetComponent<SpriteRenderer>()!.Sprite!.Id);
         Assert.Equal("lasagna/slice_spinach", Named(world, "Cut Square").GetComponent<Image>()!.Sprite!.Id);
         Assert.Equal("lasagna/slice_spinach", Named(world, "Served Lasagna").Transform.Find("Plate/Slice")!.GetComponent<SpriteRenderer>()!.Sprite!.Id);
+        Assert.Equal("lasagna/dish_gap_spinach", Named(world, "Gap").GetComponent<SpriteRenderer>()!.Sprite!.Id);
         Assert.Equal("lasagna/dough_flat_spinach", Named(world, "Dough Slab").GetComponent<Image>()!.Sprite!.Id);
     }
 

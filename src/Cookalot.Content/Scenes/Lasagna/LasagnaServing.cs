@@ -25,9 +25,10 @@ static class LasagnaServing
     const float SliceScale = 0.85f;
     const float CarriedScale = 0.55f;
 
-    /// <param name="sheetSprites">The slice's pictures, one per dough, that the chosen dough picks from.</param>
-    /// <returns>The served plate, which the finish presents, and the slices to set to the chosen dough.</returns>
-    public static (GameObject Served, SpriteRenderer Slice, Image Carried) Build(PastaKit kit, Canvas station, Action finished)
+    /// <summary>The served plate, which the finish presents, and the pictures that show the chosen dough.</summary>
+    public sealed record Parts(GameObject Served, SpriteRenderer Slice, Image Carried, SpriteRenderer Gap);
+
+    public static Parts Build(PastaKit kit, Canvas station, Action finished)
     {
         var world = kit.World;
         var pasta = kit.Pasta;
@@ -46,7 +47,7 @@ static class LasagnaServing
         pasta.FinalPastaReady = served;
 
         var carried = Carried(kit, station, into, slice, leaf);
-        Knife(kit, served, carried);
+        var gap = Knife(kit, served, carried);
 
         var board = Props.Picture(world, null, "Serving Board", "kitchen/serving_board", new Vector2(LasagnaPlaces.Plate.X, -8f), 1.2f, order: 5);
         var laid = RecipeKit.Preset(board.GameObject, PresetTweenKind.MoveLocalY, 0.6f, Ease.OutBack, endFloat: -3.75f);
@@ -60,11 +61,12 @@ static class LasagnaServing
         });
         wait.Completed.AddListener(finished);
         pasta.StoveEnd = board.GameObject;
-        return (served, slice, carried.GetComponent<Image>()!);
+        return new Parts(served, slice, carried.GetComponent<Image>()!, gap);
     }
 
     /// <summary>The knife: a tap, and it cuts round a square of the bake while the cut shows.</summary>
-    static void Knife(PastaKit kit, GameObject served, GameObject carried)
+    /// <returns>The hole the square leaves in the dish.</returns>
+    static SpriteRenderer Knife(PastaKit kit, GameObject served, GameObject carried)
     {
         var world = kit.World;
         var pasta = kit.Pasta;
@@ -113,6 +115,7 @@ static class LasagnaServing
         });
         pasta.FinalSpoon = knife;
         pasta.EndPanObjects.Add(knife);
+        return gap;
     }
 
     /// <summary>The cut square, carried to the plate; once on it, the basil comes.</summary>
