@@ -17,7 +17,7 @@ static class LasagnaServing
     static readonly Vector2 CutSpot = LasagnaPlaces.Well + new Vector2(1.05f, 0f);
     /// <summary>The knife waits beside the dish, from the cut spot.</summary>
     static readonly Vector2 KnifeRest = new(1.6f, 1.3f);
-    static readonly Vector2 BasilPlace = new(3.7f, -3.5f);
+    static readonly Vector2 BasilPlace = new(8.0f, -1.75f);
     /// <summary>The slice stands on the plate's well; the leaf goes on its top.</summary>
     static readonly Vector2 SliceOnPlate = new(0f, 0.72f);
     static readonly Vector2 LeafOnSlice = new(0.15f, 1.45f);
