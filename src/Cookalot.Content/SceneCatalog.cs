@@ -53,6 +53,8 @@ public static class SceneCatalog
         [ApplePieScene.Name] = ApplePieScene.Build,
         [FishStickScene.Name] = FishStickScene.Build,
         [PieScene.Name] = PieScene.Build,
+        [NoodleScene.Name] = NoodleScene.Build,
+        [LasagnaScene.Name] = LasagnaScene.Build,
     };
 
     static readonly (string Name, Action<World> Build)[] tools =

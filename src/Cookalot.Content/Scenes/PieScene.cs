@@ -55,6 +55,8 @@ public static class PieScene
         var picking = BerryPicking.Build(kit, picked: () => mash!.BerriesIn());
         mash = BerryMash.Build(kit, picking, mashed: () => rollCrust!());
         rollCrust = PieCrust.Build(kit, shell, mash, lined: lattice);
+        // The apple pie's own stages (its first dough, apples, dotted rounds, cut dough, oven door and timer) are not in this pie.
+        StandInReferences.Fill(world, top, pie);
 
         FaderPiece.Build(UiFactory.Canvas(world, "Overlay", sortingOrder: ModeStage.OverlayOrder));
         var home = HomeButtonPiece.Build(world);

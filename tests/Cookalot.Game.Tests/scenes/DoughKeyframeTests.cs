@@ -18,7 +18,7 @@ public class DoughKeyframeTests
         rig.Step();
         foreach (var dot in pie!.DotedDough)
             dot.Hide();
-        var bowl = pie.BlueBowl!.GetComponent<PresetTween>()!;
+        var bowl = pie.BlueBowl.GetComponent<PresetTween>()!;
 
         var shown = new List<int>();
         for (int call = 1; call <= 9; call++)

@@ -2,25 +2,21 @@ using Cookalot.Platform;
 
 namespace Cookalot.Game;
 
-/// <summary>
-/// The apple pie scene's controller: two doughs, the apples, the dotted dough cut into pieces and the oven.
-/// A pie of another kind may build on it and leave out the apple pie's own stages: the first dough's
-/// ingredients, the apples on their board, the dotted rounds, the cut dough and the oven's door and timer.
-/// </summary>
+/// <summary>The apple pie scene's controller: two doughs, the apples, the dotted dough cut into pieces and the oven.</summary>
 public sealed class ApplePieMake : RecipeMake<ApplePieMake>
 {
-    public GameObject? RedBowl;
-    public GameObject? OilJar;
-    public GameObject? Oil;
-    public GameObject? Salt;
-    public GameObject? saltBowl;
-    public GameObject? saltBowl2;
-    public GameObject? WaterJug;
-    public GameObject? waterBowl;
+    public GameObject RedBowl = null!;
+    public GameObject OilJar = null!;
+    public GameObject Oil = null!;
+    public GameObject Salt = null!;
+    public GameObject saltBowl = null!;
+    public GameObject saltBowl2 = null!;
+    public GameObject WaterJug = null!;
+    public GameObject waterBowl = null!;
     public GameObject DoughMixr = null!;
-    public GameObject? Flour;
+    public GameObject Flour = null!;
     public GameObject Flour2 = null!;
-    public GameObject? Flourinbol;
+    public GameObject Flourinbol = null!;
     public GameObject Flourinbol2 = null!;
     public List<GameObject> BowlObjects = new();
     public List<GameObject> Hands = new();
@@ -28,29 +24,29 @@ public sealed class ApplePieMake : RecipeMake<ApplePieMake>
     public List<GameObject> Hands2 = new();
 
     public GameObject lemonBowl = null!;
-    public GameObject? ApplePlate;
+    public GameObject ApplePlate = null!;
     public GameObject AppleCut = null!;
     public GameObject NewPlate = null!;
-    public GameObject? Board;
+    public GameObject Board = null!;
     public GameObject ApplesMixture = null!;
 
     public GameObject DoughPieces = null!;
     public GameObject Belan = null!;
     public GameObject MatDough = null!;
-    public GameObject? BlueBowl;
+    public GameObject BlueBowl = null!;
     public GameObject DoughBowl = null!;
-    public GameObject? Knifedough;
+    public GameObject Knifedough = null!;
     public List<GameObject> DotedDough = new();
     public List<string> DoughNames = new();
     public List<GameObject> DoughKnifes = new();
     public List<GameObject> DoughDotsParticlPos = new();
 
     public GameObject Oven = null!;
-    public GameObject? OvenBtn;
-    public GameObject? OvenBtn2;
+    public GameObject OvenBtn = null!;
+    public GameObject OvenBtn2 = null!;
     public GameObject ApplePieBefore = null!;
-    public GameObject? Clock;
-    public GameObject? EndRomal;
+    public GameObject Clock = null!;
+    public GameObject EndRomal = null!;
     public List<GameObject> Bgs = new();
 
     static ApplePieCounters Counts => StageCounters.Of<ApplePieCounters>();

@@ -46,7 +46,7 @@ public sealed class ForAniApple : SceneReceiver
             ApplePieMake.ObjCount2 = next + 1;
     }
 
-    public void FlourOnBowl() => FlourIn(Pie.Flourinbol!);
+    public void FlourOnBowl() => FlourIn(Pie.Flourinbol);
 
     public void FlourOnBowl2() => FlourIn(Pie.Flourinbol2);
 
@@ -56,7 +56,7 @@ public sealed class ForAniApple : SceneReceiver
         layer.Show();
     }
 
-    public void FlourOut() => FlourLeaves(Pie.Flour!, "flourout1");
+    public void FlourOut() => FlourLeaves(Pie.Flour, "flourout1");
 
     public void FlourOut2() => FlourLeaves(Pie.Flour2, "flor2out");
 
@@ -70,7 +70,7 @@ public sealed class ForAniApple : SceneReceiver
     public void WaterOnBowl()
     {
         RecipeSound.Loop(SceneSlots.Pouring);
-        Pie.waterBowl!.Show();
+        Pie.waterBowl.Show();
     }
 
     public void WatersoundOf()
@@ -82,7 +82,7 @@ public sealed class ForAniApple : SceneReceiver
     public void onOil()
     {
         RecipeSound.Play(SceneSlots.Oil);
-        Pie.Oil!.Show();
+        Pie.Oil.Show();
     }
 
     public void OilobjOut()
@@ -90,18 +90,18 @@ public sealed class ForAniApple : SceneReceiver
         ObjectBurstAt(Self);
         RecipeSound.Stop(SceneSlots.Oil);
         Pie.DoughMixr.Show();
-        Pie.OilJar!.Plays("jarOut");
+        Pie.OilJar.Plays("jarOut");
     }
 
     public void SaltSoundOn() => RecipeSound.Play(SceneSlots.Salt);
 
-    public void SaltOnBowl() => Pie.saltBowl!.Show();
+    public void SaltOnBowl() => Pie.saltBowl.Show();
 
-    public void SaltOnBowl2() => Pie.saltBowl2!.Show();
+    public void SaltOnBowl2() => Pie.saltBowl2.Show();
 
     public void lemonOnBowl() => Pie.lemonBowl.Show();
 
-    public void ObjectsOn() => Pie.Flourinbol!.Show();
+    public void ObjectsOn() => Pie.Flourinbol.Show();
 
     public void lemonSound() => RecipeSound.Play(SceneSlots.Lemon);
 
@@ -185,7 +185,7 @@ public sealed class ForAniApple : SceneReceiver
         else if (done + 1 == DottedPieces)
         {
             Particles.BigStarBurst();
-            Pie.BlueBowl!.Preset();
+            Pie.BlueBowl.Preset();
         }
     }
 
@@ -212,7 +212,7 @@ public sealed class ForAniApple : SceneReceiver
     /// <summary>The knife comes back after a cut; after the fourth, knife and mat leave and the next background starts.</summary>
     public void KnifeON()
     {
-        var knife = Pie.Knifedough!;
+        var knife = Pie.Knifedough;
         knife.ImageOn();
         int cut = ApplePieMake.DotedCut;
         if (cut >= 1 && cut - 1 < Pie.DoughKnifes.Count)
@@ -238,7 +238,7 @@ public sealed class ForAniApple : SceneReceiver
     {
         BurstAt(Pie.AppleCut);
         Pie.AppleCut.Show();
-        Pie.ApplePlate!.Preset();
+        Pie.ApplePlate.Preset();
     }
 
     public void AppleNewPlate()
@@ -246,7 +246,7 @@ public sealed class ForAniApple : SceneReceiver
         BurstAt(Pie.AppleCut);
         Pie.NewPlate.Show();
         RecipeSound.Play(SceneSlots.Placed);
-        Pie.Board!.Transform.LocalMoveX(-262f, 0.4f).SetDelay(0.8f);
+        Pie.Board.Transform.LocalMoveX(-262f, 0.4f).SetDelay(0.8f);
     }
 
     public void CutApple()
@@ -265,9 +265,9 @@ public sealed class ForAniApple : SceneReceiver
     public void backboard()
     {
         RecipeSound.Play(SceneSlots.Placed);
-        Pie.Board!.Transform.LocalMoveX(1700f, 0.4f).SetDelay(0.6f).OnComplete(() =>
+        Pie.Board.Transform.LocalMoveX(1700f, 0.4f).SetDelay(0.6f).OnComplete(() =>
         {
-            Pie.Board!.Hide();
+            Pie.Board.Hide();
             Pie.Bgs[2].AnimatorOn();
         });
     }
@@ -282,23 +282,23 @@ public sealed class ForAniApple : SceneReceiver
 
     public void EndApplOn()
     {
-        Pie.EndRomal!.Child(0).Show();
+        Pie.EndRomal.Child(0).Show();
         Self.Child(0).Hide();
-        Pie.EndRomal!.Preset();
+        Pie.EndRomal.Preset();
     }
 
     public void OnOvnBtn()
     {
-        Pie.OvenBtn!.ButtonOn();
-        Pie.OvenBtn!.Child(0).Show();
+        Pie.OvenBtn.ButtonOn();
+        Pie.OvenBtn.Child(0).Show();
     }
 
     public void OnOvnBtn2()
     {
         RecipeSound.Play(SceneSlots.OvenButton);
-        Pie.OvenBtn2!.ButtonOn();
-        Pie.OvenBtn2!.Child(0).Show();
-        Pie.Clock!.Preset();
+        Pie.OvenBtn2.ButtonOn();
+        Pie.OvenBtn2.Child(0).Show();
+        Pie.Clock.Preset();
     }
 
     public void OvnOut()
