@@ -42,6 +42,27 @@ public static class Mode1Scene
         ];
         foreach (var task in mode.task1Handler)
             HandOffShutTarget(task, stage.Hand.Hand);
+        // The task points the hand only once a step's objects are all out; this shows it as soon as the open target rests.
+        var hand = mode.GameObject.AddComponent<StepStartHand>();
+        hand.sequencer = mode;
+        hand.currentTarget = () => OpenTarget(mode);
+    }
+
+    /// <summary>The one open target of the running step, if any.</summary>
+    static Collider2D? OpenTarget(Mode1Handler mode)
+    {
+        if (mode.taskHandlerCounter >= mode.task1Handler.Length)
+            return null;
+        var task = mode.CurrentTask;
+        if (!task.GameObject.ActiveInHierarchy || task.stepCounter >= task.taskclass.Length)
+            return null;
+        var step = task.taskclass[task.stepCounter];
+        if (step.stepObjects.GameObject.GetComponentInChildren<DecorationStage>() is not null)
+            return null;
+        foreach (var target in step.stepColliders)
+            if (target.IsActiveAndEnabled)
+                return target;
+        return null;
     }
 
     /// <summary>

@@ -84,6 +84,9 @@ public sealed class DemoPlayer
 
     public int ActionCount { get; private set; }
 
+    /// <summary>Raised as the player starts one of its own actions (never a monkey's), with the component that asked for it, if any.</summary>
+    public event Action<DemoAction, Component?>? Acting;
+
     public int MonkeyCount { get; private set; }
 
     PointerInput Input => world.Input;
@@ -130,6 +133,7 @@ public sealed class DemoPlayer
         seen = null;
         unconfirmed ??= choice;
         ActionCount++;
+        Acting?.Invoke(choice.Value.Action, choice.Value.Asker);
         Begin(choice.Value.Action, isMonkey: false);
     }
 
