@@ -136,6 +136,9 @@ public sealed class FinishScreen : Component
     {
         if (!BoundsOf(root, out var min, out var max))
             return;
+        // A clip that brought the dish in keeps writing its last pose; it would hold the dish against the presentation.
+        if (root.GameObject.GetComponent<Animator>() is { Enabled: true } pose)
+            pose.Enabled = false;
         // A dish drawn on a canvas already stands in front of the world; sorting groups only order world pictures.
         if (root is not RectTransform)
             Lift(root);
