@@ -52,6 +52,7 @@ public static class SceneCatalog
         [PizzaScene.Name] = PizzaScene.Build,
         [ApplePieScene.Name] = ApplePieScene.Build,
         [FishStickScene.Name] = FishStickScene.Build,
+        [NoodleScene.Name] = NoodleScene.Build,
     };
 
     static readonly (string Name, Action<World> Build)[] tools =
