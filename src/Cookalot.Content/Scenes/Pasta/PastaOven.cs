@@ -51,6 +51,8 @@ static class PastaOven
                 .Active("Closed", (0f, true), (0.4f, false))
                 .Active("Baking", (0f, false), (0.4f, true)),
             new AnimationClip("open", 0.8f)
+                // The baked dish takes the raw one's place as the door opens.
+                .Active("Dish Inside", (0f, false))
                 .Active("Baking", (0f, false))
                 .Active("Open", (0f, true))
                 .Event(0.3f, nameof(ForAniPasta.PlayComplePasta))));
