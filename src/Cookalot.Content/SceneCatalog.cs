@@ -53,6 +53,7 @@ public static class SceneCatalog
         [ApplePieScene.Name] = ApplePieScene.Build,
         [FishStickScene.Name] = FishStickScene.Build,
         [NoodleScene.Name] = NoodleScene.Build,
+        [LasagnaScene.Name] = LasagnaScene.Build,
     };
 
     static readonly (string Name, Action<World> Build)[] tools =
