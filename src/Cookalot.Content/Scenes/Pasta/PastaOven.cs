@@ -51,6 +51,8 @@ static class PastaOven
                 .Active("Closed", (0f, true), (0.4f, false))
                 .Active("Baking", (0f, false), (0.4f, true)),
             new AnimationClip("open", 0.8f)
+                // The baked dish takes the raw one's place as the door opens.
+                .Active("Dish Inside", (0f, false))
                 .Active("Baking", (0f, false))
                 .Active("Open", (0f, true))
                 .Event(0.3f, nameof(ForAniPasta.PlayComplePasta))));
@@ -149,11 +151,15 @@ static class PastaOven
             oven.Plays("bake");
             clock.SetActive(true);
         });
+        // The dish takes a tap once it has slid in, where its hand points.
+        var arrival = RecipeKit.Preset(UiFactory.Rect(kit.Top.Transform, "Dish Arrival", Vector2.Zero, Vector2.Zero).GameObject,
+            PresetTweenKind.Scale, 0.9f, Ease.Linear, end: Vector3.One);
+        arrival.Completed.AddListener(() => tap.GameObject.SetActive(true));
         pasta.MgBasket.GetComponent<PresetTween>()!.Completed.AddListener(() =>
         {
             oven.SetActive(true);
             dish.SetActive(true);
-            tap.GameObject.SetActive(true);
+            arrival.Play();
         });
     }
 
@@ -185,14 +191,14 @@ static class PastaOven
         pasta.EndPanObjects.Add(clock);
 
         // The clip moves the spoon's picture, so the spoon itself is free to leave afterwards.
-        var spoon = UiFactory.Rect(root, "Serving Spoon", Vector2.Zero, Vector2.Zero).GameObject;
+        // Its box covers the spoon at rest, where the finger goes.
+        var spoon = UiFactory.Rect(root, "Serving Spoon", Vector2.Zero, new Vector2(360f, 360f)).GameObject;
         spoon.SetActive(false);
         var picture = kit.Image(spoon.Transform, "Spoon", "kitchen/spoon_scoop", SpoonRest, 1.1f).GameObject;
         picture.Transform.LocalEulerAngles = new Vector3(0f, 0f, 150f);
         kit.Image(picture.Transform, "Full", "pasta/sauce_layer", new Vector2(70f, 0f), 0.45f, active: false);
-        kit.CanvasHint(spoon.Transform, "Hint", SpoonRest + new Vector2(20f, 0f), active: true);
+        var spoonHint = kit.CanvasHint(spoon.Transform, "Hint", SpoonRest + new Vector2(20f, 0f), active: true);
         var serve = PastaKit.Keyframed(spoon, RecipeKit.States("spoon", new AnimationClip("serve", 3f)
-            .Active("Hint", (0f, false))
             .Position("Spoon", (0f, SpoonRest), (0.8f, DishPlace + new Vector2(120f, 80f)), (1.2f, DishPlace + new Vector2(90f, 40f)),
                 (2.2f, ServedPlace + new Vector2(150f, 120f)), (2.6f, ServedPlace + new Vector2(130f, 90f)))
             .Active("Spoon/Full", (0f, false), (1.2f, true), (2.5f, false))
@@ -202,6 +208,7 @@ static class PastaOven
         var hold = spoon.AddComponent<PlayResumeAnim>();
         hold.animatorCone = [serve];
         hold.AnimName = ["serve"];
+        hold.Hand = spoonHint;
         RecipeKit.Preset(spoon, PresetTweenKind.MoveLocalX, 0.6f, Ease.InBack, endFloat: 1500f);
         pasta.FinalSpoon = spoon;
     }
