@@ -114,7 +114,8 @@ static class BerryMash
         var mash = kit.Picture(group, "Mash", "pie/berry_mash", new Vector2(0f, 62f), 1.15f);
         mash.Alpha = 0f;
         kit.Picture(group, "Masher", "pie/berry_masher", new Vector2(30f, 190f), 1f);
-        kit.Hint(group, "Hint", new Vector2(40f, 120f), active: true);
+        // On the berries: the finger goes down anywhere in the bowl.
+        kit.Hint(group, "Hint", new Vector2(20f, 40f), active: true);
         var clip = new AnimationClip("mash", 4f)
             .Alpha("Mash", (0.2f, 0f), (3.4f, 1f))
             .Event(3.9f, nameof(ForAniApple.AppleDoughComplet));
