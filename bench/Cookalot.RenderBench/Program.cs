@@ -61,9 +61,14 @@ if (assets.Count == 0)
 }
 var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 using var art = new SpriteArt(assets, DataPaths.ForCurrentUser().CacheDirectory, world.Log, box.Height, DesktopHost.GameFontPath);
+art.WindowOpened(box.Height, WindowFit.MaxTextureSize());
 using var renderer = new SceneRenderer(art.Atlas);
 var scene = new BenchScene(assets.Select(a => (a.Id, world.Rendering.Sprites.Get(a.Id).WorldSize)).ToList());
 world.Scenes.LoadNow(new SceneDefinition("RenderBench", -1, scene.Build));
+// Every group the scene draws, on the GPU before anything is timed, as the host does on a scene change.
+art.EnterScene(SpriteUsers.Groups(world));
+while (art.IsLoading)
+    art.Update(box.Height, 0);
 
 // The two paths alternate in blocks so that drift of the machine (other load, the software
 // rasteriser warming up) falls on both alike. Each frame is timed twice: the CPU time to hand
@@ -81,9 +86,9 @@ scene.Particles!.Emit(BenchScene.ParticleCount);
 for (int f = 0; f < warmUp; f++)
     EngineFrame(f, false);
 // The raw path gets everything looked up in advance: it is the floor to compare against.
-var spriteEntries = scene.Sprites.Select(s => atlas.Pages[s.SpriteId]).ToArray();
+var spriteEntries = scene.Sprites.Select(s => atlas[s.SpriteId]).ToArray();
 var spriteSizes = scene.Sprites.Select(s => world.Rendering.Sprites.Get(s.SpriteId).WorldSize * s.Scale).ToArray();
-var particleEntry = atlas.Pages[AtlasPages.RoundParticle];
+var particleEntry = atlas.RoundParticle;
 // The particles as the engine path left them: positions, sizes and colours (local to the system).
 var particleMatrix = scene.Particles.Transform.LocalToWorld;
 var particles = scene.Particles.Particles.ToArray();
@@ -167,8 +172,8 @@ Raylib.CloseWindow();
 var inv = CultureInfo.InvariantCulture;
 double em = FrameStats.Percentile(engine, 50), e99 = FrameStats.Percentile(engine, 99);
 double rm = FrameStats.Percentile(raw, 50), r99 = FrameStats.Percentile(raw, 99);
-Console.WriteLine(string.Format(inv, "content: {0} sprites, {1} particles, {2} texts; {3} atlas page(s); {4} frames per path",
-    BenchScene.SpriteCount, BenchScene.ParticleCount, BenchScene.TextCount, atlas.Pages.Pages.Count, frames));
+Console.WriteLine(string.Format(inv, "content: {0} sprites, {1} particles, {2} texts; {3} atlas sheet(s); {4} frames per path",
+    BenchScene.SpriteCount, BenchScene.ParticleCount, BenchScene.TextCount, atlas.SheetCount, frames));
 Console.WriteLine(string.Format(inv, "engine renderer: median {0:0.000} ms, p99 {1:0.000} ms ({2} draw calls, {3} sprites per frame)", em, e99, drawCalls, spritesDrawn));
 Console.WriteLine(string.Format(inv, "raw library calls: median {0:0.000} ms, p99 {1:0.000} ms", rm, r99));
 Console.WriteLine(string.Format(inv, "ratio engine/raw: median {0:0.00}x, p99 {1:0.00}x (goal <= 1.5x)", em / rm, e99 / r99));
@@ -193,7 +198,7 @@ static void DrawRaw(GpuAtlas atlas, Letterbox box, AtlasEntry e, Vector2 worldPo
 List<(int Page, Rectangle Source, Rectangle Dest)> GlyphQuads(GpuAtlas gpu, string text, Vector2 at)
 {
     float size = 36f * box.Height / 1080f;
-    var glyphFont = AtlasText.Nearest(gpu.Pages.Fonts, size)!;
+    var glyphFont = AtlasText.Nearest(gpu.Fonts, size)!;
     var measured = AtlasText.Measure(glyphFont, text, size);
     float scale = size / glyphFont.PixelSize;
     float x = box.X + box.Width / 2f + at.X * box.Height / 1080f - measured.X / 2f;
