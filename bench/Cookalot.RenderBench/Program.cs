@@ -21,6 +21,7 @@ using Raylib_cs;
 //   --runs N        start-up runs of each kind (default 5)
 //   --scenes        also play every scene for a few seconds, one process each
 //   --scene-seconds S  how long each scene plays (default 6)
+//   --startup-scene NAME  the scene the start-up runs show (default the gallery)
 
 int frames = 600;
 string? shots = null;
@@ -28,6 +29,7 @@ bool startup = true;
 int runs = 5;
 bool scenes = false;
 double sceneSeconds = 6;
+string startupScene = "Gallery";
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -40,6 +42,8 @@ for (int i = 0; i < args.Length; i++)
             startup = false; break;
         case "--runs" when i + 1 < args.Length && int.TryParse(args[i + 1], out int r) && r > 0:
             runs = r; i++; break;
+        case "--startup-scene" when i + 1 < args.Length:
+            startupScene = args[++i]; break;
         case "--scenes":
             scenes = true; break;
         case "--scene-seconds" when i + 1 < args.Length && double.TryParse(args[i + 1], CultureInfo.InvariantCulture, out double sec) && sec > 0:
@@ -181,7 +185,7 @@ double ec = FrameStats.Percentile(engineCpu, 50), rc = FrameStats.Percentile(raw
 Console.WriteLine(string.Format(inv, "CPU time to submit a frame: engine {0:0.000} ms (with the world step), raw {1:0.000} ms, ratio {2:0.00}x", ec, rc, ec / rc));
 
 if (startup)
-    StartUpRuns(runs);
+    StartUpRuns(runs, startupScene);
 if (scenes)
     SceneRuns(sceneSeconds);
 return 0;
@@ -226,7 +230,7 @@ static void Shot(string file)
 
 // Start-up: the minimal program, the game warm and the game cold, in turns, so drift of the
 // machine falls on all three alike. Each figure is a median; ratios are against the minimal program.
-static void StartUpRuns(int runs)
+static void StartUpRuns(int runs, string scene)
 {
     var inv = CultureInfo.InvariantCulture;
     string home = Path.Combine(Path.GetTempPath(), "cookalot-bench-cache-" + Environment.ProcessId);
@@ -236,15 +240,15 @@ static void StartUpRuns(int runs)
     try
     {
         string cache = Path.Combine(home, "warm");
-        Game(cache, "Gallery", 0, false); // fills the warm cache
+        Game(cache, scene, 0, false); // fills the warm cache
         for (int i = 0; i < runs; i++)
         {
             minimal.Add(Launch(Path.Combine(AppContext.BaseDirectory, "Cookalot.MinimalWindow.dll"), [Path.Combine(home, "minimal.png")]));
-            warm.Add(Game(cache, "Gallery", 0, false));
+            warm.Add(Game(cache, scene, 0, false));
             string empty = Path.Combine(home, "cold");
             if (Directory.Exists(empty))
                 Directory.Delete(empty, true);
-            cold.Add(Game(empty, "Gallery", 0, false));
+            cold.Add(Game(empty, scene, 0, false));
         }
     }
     finally
@@ -256,8 +260,8 @@ static void StartUpRuns(int runs)
     foreach (var (name, list) in new[] { ("minimal window (baseline)", minimal), ("game, warm cache", warm), ("game, cold cache", cold) })
     {
         var r = Run.Median(list);
-        Console.WriteLine(string.Format(inv, "start-up, {0}: first frame {1:0} ms ({2:0.00}x), wall {3:0.000} s ({4:0.00}x), peak {5:0.0} MiB ({6:0.00}x)",
-            name, r.FirstFrameMs, r.FirstFrameMs / m.FirstFrameMs, r.WallSeconds, r.WallSeconds / m.WallSeconds, r.PeakMiB, r.PeakMiB / m.PeakMiB));
+        Console.WriteLine(string.Format(inv, "start-up ({7}), {0}: first frame {1:0} ms ({2:0.00}x), wall {3:0.000} s ({4:0.00}x), peak {5:0.0} MiB ({6:0.00}x)",
+            name, r.FirstFrameMs, r.FirstFrameMs / m.FirstFrameMs, r.WallSeconds, r.WallSeconds / m.WallSeconds, r.PeakMiB, r.PeakMiB / m.PeakMiB, scene));
     }
     Console.WriteLine("goals: warm first frame <= 1.3x, cold wall <= 2x, peak <= 1.5x");
 }

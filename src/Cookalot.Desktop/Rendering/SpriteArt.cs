@@ -27,11 +27,13 @@ public sealed class SpriteArt : IDisposable
     const int SpareSheetRows = 1024;
 
     /// <summary>
-    /// The tallest sheet (fine for any GPU this game runs on): room for a scene's art with the
-    /// shared art at a 720p window, while the gallery's every sprite spreads over a few sheets
-    /// that each take memory only once it shows one of theirs.
+    /// The most a sheet holds at a 720p window: room for a scene's art with the shared art, while
+    /// the gallery's every sprite spreads over a few sheets that each take memory only once it
+    /// shows one of theirs. Larger windows get sheets as much larger as their rasters are.
     /// </summary>
-    const int MaxSheetHeight = 8192;
+    const long SheetBytesAt720 = 2048L * 8192 * 4;
+
+    int maxTextureSize = 8192;
 
     /// <summary>
     /// The most memory the groups loaded at once may take on the GPU (the shared groups and one
@@ -121,8 +123,8 @@ public sealed class SpriteArt : IDisposable
         knownIds = assets.Select(a => a.Id).ToHashSet(StringComparer.Ordinal);
         RasterHeight = QuantiseHeight(viewportHeight);
         scale = ScaleFor(RasterHeight);
-        pageWidth = AtlasBuilder.ChoosePageSize(assets, scale);
-        Atlas = new GpuAtlas(pageWidth, MaxSheetHeight) { Resolve = Resolve };
+        pageWidth = PageWidthFor(scale);
+        Atlas = new GpuAtlas(pageWidth, SheetRowsFor(pageWidth)) { Resolve = Resolve };
         foreach (var name in AtlasGroups.Shared)
             Queue(Want(name));
     }
@@ -134,13 +136,14 @@ public sealed class SpriteArt : IDisposable
     public void WindowOpened(float viewportHeight, int maxTextureSize)
     {
         if (maxTextureSize > 0)
-            Atlas.MaxSheetHeight = Math.Min(maxTextureSize, MaxSheetHeight);
+            this.maxTextureSize = maxTextureSize;
+        Atlas.MaxSheetHeight = SheetRowsFor(Atlas.SheetWidth);
         int height = QuantiseHeight(viewportHeight);
         if (height == RasterHeight)
             return;
         RasterHeight = height;
         scale = ScaleFor(height);
-        pageWidth = AtlasBuilder.ChoosePageSize(assets, scale);
+        pageWidth = PageWidthFor(scale);
         foreach (var g in resident.Values)
         {
             Drop(g);
@@ -203,7 +206,7 @@ public sealed class SpriteArt : IDisposable
             budgetWarned = true;
             log.Warning($"sprite atlas: {wanted:0.00}x would take {AtlasBuilder.EstimatedBytes(set, wanted, byGroup: true) >> 20} MiB; rasterising at {within:0.00}x to stay within {AtlasBudgetBytes >> 20} MiB");
         }
-        int width = AtlasBuilder.ChoosePageSize(assets, wanted);
+        int width = PageWidthFor(wanted);
         bool rescaled = within != scale || width != pageWidth;
         scale = within;
         pageWidth = width;
@@ -223,7 +226,7 @@ public sealed class SpriteArt : IDisposable
         // The glyphs' sizes are known only once the font is rasterised; the base group is small and first in line.
         Take(resident[AtlasGroups.Base]);
 
-        // Sheets in band order, a new one when the next group would not fit under the GPU's limit.
+        // Sheets in band order, a new one when the next group would not fit under a sheet's limit.
         var sheetHeights = new List<int>();
         foreach (var name in onGpu)
         {
@@ -237,6 +240,7 @@ public sealed class SpriteArt : IDisposable
                 sheetHeights.Add(0);
             sheetHeights[^1] += rows;
         }
+        Atlas.MaxSheetHeight = SheetRowsFor(pageWidth);
         Atlas.Reset(pageWidth, sheetHeights);
         log.Info($"sprite atlas: {string.Join(", ", onGpu)} on {sheetHeights.Count} sheet(s) of {pageWidth}x{string.Join("+", sheetHeights)} ({Atlas.ByteCount >> 20} MiB)");
         foreach (var name in keep)
@@ -253,6 +257,21 @@ public sealed class SpriteArt : IDisposable
         framesSinceLoad = 0;
     }
 
+
+    /// <summary>
+    /// Pages (and sheets) are wide enough for the largest sprite, and wider past a 720p window:
+    /// the same rows then hold a larger window's bigger rasters, so a scene still fits one sheet
+    /// under the GPU's height limit.
+    /// </summary>
+    int PageWidthFor(float at) =>
+        Math.Max(AtlasBuilder.ChoosePageSize(assets, at), at > ScaleFor(720) ? AtlasBuilder.LargePageSize : AtlasBuilder.DefaultPageSize);
+
+    int SheetRowsFor(int width)
+    {
+        double area = (double)scale / ScaleFor(720);
+        long rows = (long)(SheetBytesAt720 * area * area / (width * 4L));
+        return (int)Math.Clamp(rows, width, Math.Max(width, maxTextureSize));
+    }
 
     /// <summary>The group's state, made when it is first wanted.</summary>
     Group Want(string name)
