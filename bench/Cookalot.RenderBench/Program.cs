@@ -30,6 +30,8 @@ int runs = 5;
 bool scenes = false;
 double sceneSeconds = 6;
 string startupScene = "Gallery";
+// Long enough for a run to put every group of sprites into the cache after its first frame.
+const double FillSeconds = 8;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -240,7 +242,7 @@ static void StartUpRuns(int runs, string scene)
     try
     {
         string cache = Path.Combine(home, "warm");
-        Game(cache, scene, 0, false); // fills the warm cache
+        Game(cache, scene, FillSeconds, false); // fills the warm cache (art the first frame does not show goes in after it)
         for (int i = 0; i < runs; i++)
         {
             minimal.Add(Launch(Path.Combine(AppContext.BaseDirectory, "Cookalot.MinimalWindow.dll"), [Path.Combine(home, "minimal.png")]));
@@ -277,7 +279,7 @@ static void SceneRuns(double seconds)
     double worstPeak = 0, worstCalls = 0;
     try
     {
-        Game(Path.Combine(home, "cache"), "Gallery", 0, false); // the scenes start warm
+        Game(Path.Combine(home, "cache"), "Gallery", FillSeconds, false); // every scene's art into the cache
         foreach (var scene in world.Scenes.Definitions)
         {
             var r = Game(Path.Combine(home, "cache"), scene.Name, seconds, true);

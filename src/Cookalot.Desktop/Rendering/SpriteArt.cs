@@ -59,6 +59,7 @@ public sealed class SpriteArt : IDisposable
     float scale;
     int pageWidth;
     int framesSinceLoad;
+    float warmedScale;
 
     /// <summary>One group's state while it is resident: its pages (in memory or in cache files) and its bands on the sheets.</summary>
     sealed class Group(string name)
@@ -94,6 +95,9 @@ public sealed class SpriteArt : IDisposable
         public Task<PreparedAtlas?> Task { get; set; } = System.Threading.Tasks.Task.FromResult<PreparedAtlas?>(null);
 
         public bool Claim() => Interlocked.Exchange(ref claimed, 1) == 0;
+
+        /// <summary>Made for the cache only, ahead of any scene asking for it.</summary>
+        public bool Warms { get; init; }
     }
 
     sealed record PendingSave(AtlasPages Pages, string Folder, Task<string?> Writing);
@@ -215,6 +219,11 @@ public sealed class SpriteArt : IDisposable
             Drop(resident[name]);
             resident.Remove(name);
         }
+        // The worker serves the new scene first; warming the cache resumes once it is in.
+        foreach (var job in orphans)
+            if (job.Warms && (rescaled || !keep.Contains(job.Group)))
+                job.Claim();
+        warmedScale = 0f;
         foreach (var name in keep)
         {
             var g = Want(name);
@@ -288,14 +297,43 @@ public sealed class SpriteArt : IDisposable
     {
         if (g.Source is not null || g.Job is { } queued && IsCurrent(queued))
             return;
-        var job = new Job(g.Name, scale, pageWidth);
-        var list = groups[g.Name];
+        // A group the worker is already putting into the cache is simply waited for.
+        int warming = orphans.FindIndex(j => j.Group == g.Name && j.Warms && IsCurrent(j));
+        if (warming >= 0)
+        {
+            g.Job = orphans[warming];
+            orphans.RemoveAt(warming);
+            return;
+        }
+        g.Job = Enqueue(g.Name, warmOnly: false);
+    }
+
+    Job Enqueue(string group, bool warmOnly)
+    {
+        var job = new Job(group, scale, pageWidth) { Warms = warmOnly };
+        var list = groups[group];
         string root = cacheRoot;
         string? font = fontPath;
-        job.Task = worker.ContinueWith(_ => job.Claim() ? Prepare(job.Group, list, job.Scale, job.Width, root, font) : null,
+        job.Task = worker.ContinueWith(_ => !job.Claim() || warmOnly && IsCached(group, list, job.Scale, job.Width, root, font) ? null
+            : Prepare(job.Group, list, job.Scale, job.Width, root, font),
             CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         worker = job.Task;
-        g.Job = job;
+        return job;
+    }
+
+    static bool IsCached(string group, IReadOnlyList<SpriteAsset> assets, float scale, int pageWidth, string cacheRoot, string? fontPath) =>
+        File.Exists(Path.Combine(AtlasCache.Folder(cacheRoot, group, AtlasCache.Key(assets, scale, pageWidth, group == AtlasGroups.Base ? fontPath : null)), "index.json"));
+
+    /// <summary>
+    /// Once the scene's art is in and the worker is idle, it rasterises every group not yet in the
+    /// cache at this scale, one at a time, into the cache only: whichever scene comes next then
+    /// loads warm. Called off at exit.
+    /// </summary>
+    void WarmCache()
+    {
+        warmedScale = scale;
+        foreach (var name in groups.Keys.Where(n => !resident.ContainsKey(n)))
+            orphans.Add(Enqueue(name, warmOnly: true));
     }
 
     /// <summary>What a preparation had to say into the log, and what it rasterised into the cache (in the background).</summary>
@@ -381,7 +419,12 @@ public sealed class SpriteArt : IDisposable
         g.Job = null;
         PreparedAtlas? prepared = null;
         if (job is not null && !job.Claim())
-            prepared = job.Task.GetAwaiter().GetResult();
+        {
+            // Waited for without throwing: a preparation that failed on the worker is tried again here.
+            job.Task.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
+            if (job.Task.IsCompletedSuccessfully)
+                prepared = job.Task.Result;
+        }
         Accept(g, prepared ?? Prepare(g.Name, groups[g.Name], scale, pageWidth, cacheRoot, fontPath));
         // A preparation for another scale was let go: this one is needed now anyway.
         if (g.Source is null)
@@ -400,7 +443,10 @@ public sealed class SpriteArt : IDisposable
             if (g.Placed || g.Job is not { Task.IsCompleted: true } job)
                 continue;
             g.Job = null;
-            if (job.Task.IsCompletedSuccessfully && job.Task.Result is { } prepared)
+            // A preparation that threw is made again when the group is drawn, where the error shows.
+            if (job.Task.IsFaulted)
+                continue;
+            if (job.Task.Result is { } prepared)
                 Accept(g, prepared);
             if (g.Source is null)
                 Queue(g);
@@ -408,6 +454,8 @@ public sealed class SpriteArt : IDisposable
         // One group a frame, after the scene's first: an upload takes a few milliseconds.
         if (framesSinceLoad++ > 0 && resident.Values.FirstOrDefault(g => g is { Placed: false, Source: not null, Bands: not null }) is { } ready)
             Place(ready);
+        else if (warmedScale != scale && worker.IsCompleted && !IsLoading)
+            WarmCache();
 
         int wanted = QuantiseHeight(viewportHeight);
         if (Math.Abs(wanted - RasterHeight) / (float)RasterHeight < ResizeThreshold)
@@ -454,12 +502,8 @@ public sealed class SpriteArt : IDisposable
             if (!wait && !job.Task.IsCompleted)
                 continue;
             orphans.RemoveAt(i);
-            try
-            {
-                if (job.Task.GetAwaiter().GetResult() is { } prepared)
-                    Release(Finish(prepared));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            if (job.Task.IsCompletedSuccessfully && job.Task.Result is { } prepared)
+                Release(Finish(prepared));
         }
     }
 
@@ -514,6 +558,8 @@ public sealed class SpriteArt : IDisposable
         foreach (var g in resident.Values)
             if (g.Job is { } job && job.Claim())
                 g.Job = null;
+        foreach (var job in orphans)
+            job.Claim();
         try { worker.Wait(); }
         catch (AggregateException) { }
         foreach (var g in resident.Values)
