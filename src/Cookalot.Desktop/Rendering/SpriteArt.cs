@@ -6,16 +6,16 @@ namespace Cookalot.Desktop.Rendering;
 
 /// <summary>
 /// The sprite atlas at the window's scale, one group (top-level sprite folder) at a time: the
-/// shared groups always on the GPU, a scene's own groups loaded when it is entered and let go at
-/// the next scene change. A group comes from the disk cache when its art and the scale are
-/// unchanged, else it is rasterised, packed and written to the cache in the background. On a
-/// scene change every resident group gets a band of a sheet, on as few sheets as will hold them;
-/// groups not ready yet are prepared one after another on a worker, and one that a frame draws
-/// before the worker has reached it is made there and then, so nothing draws blank and the first
-/// frame waits only for what it shows. Nothing here needs a window until the first upload, so the
-/// host makes this before opening one and the shared groups are read while it opens. A big
-/// change of the viewport's height re-rasterises the resident groups once the window has
-/// stopped changing.
+/// groups a scene draws are loaded when it is entered and let go at the next scene change; the
+/// shared groups stay ready for every scene but are on the GPU only where they are drawn. A
+/// group comes from the disk cache when its art and the scale are unchanged, else it is
+/// rasterised, packed and written to the cache in the background. On a scene change every
+/// loaded group gets a band of a sheet, on as few sheets as will hold them; groups not ready yet
+/// are prepared one after another on a worker, and one that a frame draws before the worker has
+/// reached it is made there and then, so nothing draws blank and the first frame waits only for
+/// what it shows. Nothing here needs a window until the first upload, so the host makes this
+/// before opening one and the shared groups are read while it opens. A big change of the
+/// viewport's height re-rasterises the loaded groups once the window has stopped changing.
 /// </summary>
 public sealed class SpriteArt : IDisposable
 {
@@ -33,11 +33,9 @@ public sealed class SpriteArt : IDisposable
     /// </summary>
     const long SheetBytesAt720 = 2048L * 8192 * 4;
 
-    int maxTextureSize = 8192;
-
     /// <summary>
-    /// The most memory the groups loaded at once may take on the GPU (the shared groups and one
-    /// scene's): past it that set's sprites are rasterised smaller and drawn enlarged.
+    /// The most memory the groups loaded at once (a scene's, with the shared ones it draws) may
+    /// take on the GPU: past it that set's sprites are rasterised smaller and drawn enlarged.
     /// </summary>
     public const long AtlasBudgetBytes = 384L << 20;
 
@@ -59,6 +57,7 @@ public sealed class SpriteArt : IDisposable
     float scale;
     int pageWidth;
     int framesSinceLoad;
+    int maxTextureSize = 8192;
     float warmedScale;
 
     /// <summary>One group's state while it is resident: its pages (in memory or in cache files) and its bands on the sheets.</summary>
@@ -398,9 +397,10 @@ public sealed class SpriteArt : IDisposable
     /// </summary>
     void Resolve(string id)
     {
-        string name = AtlasGroups.Of(id);
-        if (name != AtlasGroups.Base && !knownIds.Contains(id))
+        // Checked before the group's name is cut out of the id: a missing sprite asks every frame.
+        if (!id.StartsWith('@') && !knownIds.Contains(id))
             return;
+        string name = AtlasGroups.Of(id);
         if (Atlas.SheetCount == 0)
             EnterScene(sceneGroups);
         var g = Want(name);
@@ -452,10 +452,22 @@ public sealed class SpriteArt : IDisposable
                 Queue(g);
         }
         // One group a frame, after the scene's first: an upload takes a few milliseconds.
-        if (framesSinceLoad++ > 0 && resident.Values.FirstOrDefault(g => g is { Placed: false, Source: not null, Bands: not null }) is { } ready)
-            Place(ready);
-        else if (warmedScale != scale && worker.IsCompleted && !IsLoading)
-            WarmCache();
+        if (framesSinceLoad++ > 0)
+        {
+            Group? ready = null;
+            foreach (var g in resident.Values)
+            {
+                if (g is { Placed: false, Source: not null, Bands: not null })
+                {
+                    ready = g;
+                    break;
+                }
+            }
+            if (ready is not null)
+                Place(ready);
+            else if (warmedScale != scale && worker.IsCompleted && !IsLoading)
+                WarmCache();
+        }
 
         int wanted = QuantiseHeight(viewportHeight);
         if (Math.Abs(wanted - RasterHeight) / (float)RasterHeight < ResizeThreshold)
@@ -478,7 +490,16 @@ public sealed class SpriteArt : IDisposable
     }
 
     /// <summary>True while a group of the resident set is still being made.</summary>
-    public bool IsLoading => resident.Values.Any(g => g.Bands is not null && !g.Placed);
+    public bool IsLoading
+    {
+        get
+        {
+            foreach (var g in resident.Values)
+                if (g.Bands is not null && !g.Placed)
+                    return true;
+            return false;
+        }
+    }
 
     /// <summary>Takes the group off the sheets (they are remade) and lets its pages go; a queued preparation is called off or left to finish on its own.</summary>
     void Drop(Group g)
