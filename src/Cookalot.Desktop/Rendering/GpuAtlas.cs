@@ -107,9 +107,9 @@ public sealed class GpuAtlas : IDisposable
 
     /// <summary>
     /// Bands for pages of these heights, all on one sheet (the first with room, else a new sheet
-    /// made big enough and with room to spare for groups that follow).
+    /// made big enough and at least <paramref name="minimumRows"/> tall, for groups that follow).
     /// </summary>
-    public (int Sheet, int Y)[] Reserve(IReadOnlyList<int> pageHeights, int spareRows = 0)
+    public (int Sheet, int Y)[] Reserve(IReadOnlyList<int> pageHeights, int minimumRows = 0)
     {
         int total = pageHeights.Sum();
         int sheet = sheets.FindIndex(s => s.Free >= total);
@@ -118,7 +118,7 @@ public sealed class GpuAtlas : IDisposable
             // A group taller than a sheet may be: its pages spread over sheets of their own.
             if (total > MaxSheetHeight)
                 return pageHeights.Select(h => Reserve([h], 0)[0]).ToArray();
-            sheets.Add(new AtlasSheet(SheetWidth, Math.Min(MaxSheetHeight, total + spareRows)));
+            sheets.Add(new AtlasSheet(SheetWidth, Math.Min(MaxSheetHeight, Math.Max(total, minimumRows))));
             sheet = sheets.Count - 1;
         }
         return pageHeights.Select(h => (sheet, sheets[sheet].Reserve(h))).ToArray();

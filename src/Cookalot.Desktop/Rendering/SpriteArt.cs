@@ -23,8 +23,6 @@ public sealed class SpriteArt : IDisposable
     const float ResizeThreshold = 0.2f;
     const double ResizeDebounceSeconds = 0.5;
 
-    /// <summary>Room left on a sheet opened for a group nobody asked for in advance, for the next such group.</summary>
-    const int SpareSheetRows = 1024;
 
     /// <summary>
     /// The most a sheet holds at a 720p window: room for a scene's art with the shared art, while
@@ -235,6 +233,7 @@ public sealed class SpriteArt : IDisposable
         Take(resident[AtlasGroups.Base]);
 
         // Sheets in band order, a new one when the next group would not fit under a sheet's limit.
+        Atlas.MaxSheetHeight = SheetRowsFor(pageWidth);
         var sheetHeights = new List<int>();
         foreach (var name in onGpu)
         {
@@ -248,13 +247,19 @@ public sealed class SpriteArt : IDisposable
                 sheetHeights.Add(0);
             sheetHeights[^1] += rows;
         }
-        Atlas.MaxSheetHeight = SheetRowsFor(pageWidth);
+        // A set too big for one sheet (the gallery's every sprite) is loaded as it is drawn, onto
+        // sheets opened as they are needed, so what is not shown takes no memory.
+        bool asDrawn = sheetHeights.Count > 1;
+        if (asDrawn)
+            sheetHeights = [Math.Max(resident[AtlasGroups.Base].Reserved.Sum(), LooseSheetRows)];
         Atlas.Reset(pageWidth, sheetHeights);
-        log.Info($"sprite atlas: {string.Join(", ", onGpu)} on {sheetHeights.Count} sheet(s) of {pageWidth}x{string.Join("+", sheetHeights)} ({Atlas.ByteCount >> 20} MiB)");
+        log.Info(asDrawn
+            ? $"sprite atlas: {string.Join(", ", onGpu)} loaded as drawn, on sheets {pageWidth} wide"
+            : $"sprite atlas: {string.Join(", ", onGpu)} on {sheetHeights.Count} sheet(s) of {pageWidth}x{string.Join("+", sheetHeights)} ({Atlas.ByteCount >> 20} MiB)");
         foreach (var name in keep)
         {
             var g = resident[name];
-            if (onGpu.Contains(name))
+            if (onGpu.Contains(name) && (!asDrawn || name == AtlasGroups.Base))
                 g.Bands = g.Reserved.Length == 0 ? [] : Atlas.Reserve(g.Reserved);
             if (g.Source is null)
                 Queue(g);
@@ -273,6 +278,9 @@ public sealed class SpriteArt : IDisposable
     /// </summary>
     int PageWidthFor(float at) =>
         Math.Max(AtlasBuilder.ChoosePageSize(assets, at), at > ScaleFor(720) ? AtlasBuilder.LargePageSize : AtlasBuilder.DefaultPageSize);
+
+    /// <summary>A sheet opened for a group without a band holds a quarter of a full one: room for the next few such groups.</summary>
+    int LooseSheetRows => Atlas.MaxSheetHeight / 4;
 
     int SheetRowsFor(int width)
     {
@@ -376,9 +384,9 @@ public sealed class SpriteArt : IDisposable
         if (g.Bands is null || !GpuAtlas.Fits(source, g.Reserved))
         {
             var heights = source.Pages.Select(p => p.Height).ToArray();
-            g.Bands = heights.Length == 0 ? [] : Atlas.Reserve(heights, SpareSheetRows);
+            g.Bands = heights.Length == 0 ? [] : Atlas.Reserve(heights, LooseSheetRows);
             g.Reserved = heights;
-            log.Info($"sprite atlas: {g.Name} placed outside the scene's sheets, on sheet {g.Bands.FirstOrDefault().Sheet}");
+            log.Info($"sprite atlas: {g.Name} placed as it is drawn, on sheet {g.Bands.FirstOrDefault().Sheet}");
         }
         Atlas.Place(g.Name, source, g.Bands);
         foreach (var a in groups[g.Name])
