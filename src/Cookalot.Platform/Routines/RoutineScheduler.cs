@@ -120,8 +120,25 @@ public sealed class RoutineScheduler
                     if (r.YieldFrame != frame && (r.WaitKind == WaitKind.Seconds ? time >= r.ResumeAt - Epsilon : IsReady(r, time, real)))
                     {
                         owner = r.Owner;
-                        bool more = r.Iterator!.MoveNext();
-                        Resumed(r, more, frame, time, real);
+                        var iterator = r.Iterator!;
+                        bool more = iterator.MoveNext();
+                        if (more && r.Running && iterator.Current is { Kind: WaitKind.Seconds, Target: null } wait)
+                        {
+                            // The common case, written out: another wait of game time.
+                            r.YieldFrame = frame;
+                            r.WaitKind = WaitKind.Seconds;
+                            if (r.WaitTarget is not null)
+                                r.WaitTarget = null;
+                            r.WaitVersion = wait.Version;
+                            double at = time + wait.Duration;
+                            r.ResumeAt = at;
+                            if (at < nextGameDue)
+                                nextGameDue = at;
+                        }
+                        else
+                        {
+                            Resumed(r, more, frame, time, real);
+                        }
                     }
                     else
                     {
