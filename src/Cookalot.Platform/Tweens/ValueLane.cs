@@ -22,7 +22,12 @@ internal sealed class ValueLane<TValue, TWriter, TCurve> : TweenLane
         /// <summary>End minus start, taken once: the same difference the general pass takes every frame.</summary>
         public TValue Change;
         public float Time;
-        public float Duration;
+
+        /// <summary>The time from which the general pass takes over: the same test as its own, taken once.</summary>
+        public float HandOverAt;
+
+        /// <summary>One over the duration: a multiply per frame instead of a divide.</summary>
+        public float Rate;
     }
 
     Item[] items = new Item[16];
@@ -42,7 +47,7 @@ internal sealed class ValueLane<TValue, TWriter, TCurve> : TweenLane
             Array.Resize(ref items, count * 2);
             Array.Resize(ref cores, count * 2);
         }
-        items[count] = new Item { Subject = e.Subject!, Start = Pack(e.Start), Change = Pack(e.End - e.Start), Time = e.Time, Duration = e.Duration };
+        items[count] = new Item { Subject = e.Subject!, Start = Pack(e.Start), Change = Pack(e.End - e.Start), Time = e.Time, HandOverAt = e.Duration - TweenService.Epsilon, Rate = 1f / e.Duration };
         cores[count] = c;
         count++;
     }
@@ -74,7 +79,7 @@ internal sealed class ValueLane<TValue, TWriter, TCurve> : TweenLane
         {
             ref var it = ref Unsafe.Add(ref first, i);
             float time = it.Time + step;
-            if (time >= it.Duration - TweenService.Epsilon)
+            if (time >= it.HandOverAt)
             {
                 // The end of a cycle (callbacks, loops, the exact end value) is the general pass's.
                 service.Unlane(cores[i]);
@@ -83,7 +88,7 @@ internal sealed class ValueLane<TValue, TWriter, TCurve> : TweenLane
                 continue;
             }
             it.Time = time;
-            TWriter.Write(it.Subject, Lerp(it.Start, it.Change, TCurve.At(time / it.Duration, curve)));
+            TWriter.Write(it.Subject, Lerp(it.Start, it.Change, TCurve.At(time * it.Rate, curve)));
         }
     }
 
