@@ -7,7 +7,8 @@ namespace Cookalot.Platform;
 /// <summary>
 /// A lane of one value type, one property writer and one easing curve. The three are type
 /// arguments, so the JIT compiles a loop of its own for each combination in use, with the
-/// write and the curve inlined.
+/// write and the curve inlined. The subjects sit in an array of their own beside the numbers,
+/// so a frame streams no padding.
 /// </summary>
 internal sealed class ValueLane<TValue, TWriter, TCurve> : TweenLane
     where TValue : struct
@@ -16,7 +17,6 @@ internal sealed class ValueLane<TValue, TWriter, TCurve> : TweenLane
 {
     struct Item
     {
-        public object Subject;
         public TValue Start;
 
         /// <summary>End minus start, taken once: the same difference the general pass takes every frame.</summary>
@@ -31,6 +31,7 @@ internal sealed class ValueLane<TValue, TWriter, TCurve> : TweenLane
     }
 
     Item[] items = new Item[16];
+    object[] subjects = new object[16];
     readonly Ease ease;
     readonly bool unscaled;
 
@@ -45,9 +46,11 @@ internal sealed class ValueLane<TValue, TWriter, TCurve> : TweenLane
         if (count == items.Length)
         {
             Array.Resize(ref items, count * 2);
+            Array.Resize(ref subjects, count * 2);
             Array.Resize(ref cores, count * 2);
         }
-        items[count] = new Item { Subject = e.Subject!, Start = Pack(e.Start), Change = Pack(e.End - e.Start), Time = e.Time, HandOverAt = e.Duration - TweenService.Epsilon, Rate = 1f / e.Duration };
+        items[count] = new Item { Start = Pack(e.Start), Change = Pack(e.End - e.Start), Time = e.Time, HandOverAt = e.Duration - TweenService.Epsilon, Rate = 1f / e.Duration };
+        subjects[count] = e.Subject!;
         cores[count] = c;
         count++;
     }
@@ -59,10 +62,12 @@ internal sealed class ValueLane<TValue, TWriter, TCurve> : TweenLane
         if (slot != last)
         {
             items[slot] = items[last];
+            subjects[slot] = subjects[last];
             cores[slot] = cores[last];
             cores[slot].LaneSlot = slot;
         }
         items[last] = default;
+        subjects[last] = null!;
         cores[last] = null!;
         return time;
     }
@@ -74,6 +79,7 @@ internal sealed class ValueLane<TValue, TWriter, TCurve> : TweenLane
         float step = unscaled ? unscaledDt : dt;
         var curve = ease;
         ref var first = ref MemoryMarshal.GetArrayDataReference(items);
+        ref var firstSubject = ref MemoryMarshal.GetArrayDataReference(subjects);
         int n = count;
         for (int i = 0; i < n; i++)
         {
@@ -88,7 +94,7 @@ internal sealed class ValueLane<TValue, TWriter, TCurve> : TweenLane
                 continue;
             }
             it.Time = time;
-            TWriter.Write(it.Subject, Lerp(it.Start, it.Change, TCurve.At(time * it.Rate, curve)));
+            TWriter.Write(Unsafe.Add(ref firstSubject, i), Lerp(it.Start, it.Change, TCurve.At(time * it.Rate, curve)));
         }
     }
 
