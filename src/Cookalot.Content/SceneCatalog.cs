@@ -52,6 +52,8 @@ public static class SceneCatalog
         [PizzaScene.Name] = PizzaScene.Build,
         [ApplePieScene.Name] = ApplePieScene.Build,
         [FishStickScene.Name] = FishStickScene.Build,
+        [NoodleScene.Name] = NoodleScene.Build,
+        [LasagnaScene.Name] = LasagnaScene.Build,
     };
 
     static readonly (string Name, Action<World> Build)[] tools =

@@ -86,6 +86,9 @@ public sealed class DemoPlayer
 
     public int MonkeyCount { get; private set; }
 
+    /// <summary>When set, the kind of each action the player gives a component is added to it (ad and dialog buttons and monkey pokes are not).</summary>
+    public List<DemoActionKind>? Performed { get; set; }
+
     PointerInput Input => world.Input;
 
     /// <summary>Where the player's presses, moves and releases go: the world's input queue unless the host says otherwise.</summary>
@@ -130,6 +133,8 @@ public sealed class DemoPlayer
         seen = null;
         unconfirmed ??= choice;
         ActionCount++;
+        if (choice.Value.Asker is not null)
+            Performed?.Add(choice.Value.Action.Kind);
         Begin(choice.Value.Action, isMonkey: false);
     }
 

@@ -7,19 +7,21 @@ namespace Cookalot.Content.Tests.Scenes;
 static class ScenePlay
 {
     /// <summary>Loads <paramref name="scene"/> (after the ad service unless <paramref name="ads"/> is false) and plays it; returns the run's one result.</summary>
-    public static AutoplayResult PlayToEnd(GameWorld game, string scene, int? monkeySeed, bool ads = true)
+    /// <param name="performed">Given, it gets the kind of every action the player made.</param>
+    public static AutoplayResult PlayToEnd(GameWorld game, string scene, int? monkeySeed, bool ads = true, List<DemoActionKind>? performed = null)
     {
         if (ads)
             game.StartAdService();
         game.World.Scenes.Load(scene);
-        return Finish(game, scene, monkeySeed);
+        return Finish(game, scene, monkeySeed, performed);
     }
 
     /// <summary>Lets the demo player finish the scene already running, from wherever it stands.</summary>
-    public static AutoplayResult Finish(GameWorld game, string scene, int? monkeySeed = null)
+    public static AutoplayResult Finish(GameWorld game, string scene, int? monkeySeed = null, List<DemoActionKind>? performed = null)
     {
         var output = new StringWriter();
         var run = new Autoplay(game.World, [scene], output, monkeySeed: monkeySeed);
+        run.Player.Performed = performed;
 
         int code = run.RunToEnd(maxSeconds: 600);
 
