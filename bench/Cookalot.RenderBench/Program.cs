@@ -21,6 +21,7 @@ using Raylib_cs;
 //   --runs N        start-up runs of each kind (default 5)
 //   --scenes        also play every scene for a few seconds, one process each
 //   --scene-seconds S  how long each scene plays (default 6)
+//   --startup-scene NAME  the scene the start-up runs show (default the gallery)
 
 int frames = 600;
 string? shots = null;
@@ -28,6 +29,9 @@ bool startup = true;
 int runs = 5;
 bool scenes = false;
 double sceneSeconds = 6;
+string startupScene = "Gallery";
+// Long enough for a run to put every group of sprites into the cache after its first frame.
+const double FillSeconds = 8;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -40,6 +44,8 @@ for (int i = 0; i < args.Length; i++)
             startup = false; break;
         case "--runs" when i + 1 < args.Length && int.TryParse(args[i + 1], out int r) && r > 0:
             runs = r; i++; break;
+        case "--startup-scene" when i + 1 < args.Length:
+            startupScene = args[++i]; break;
         case "--scenes":
             scenes = true; break;
         case "--scene-seconds" when i + 1 < args.Length && double.TryParse(args[i + 1], CultureInfo.InvariantCulture, out double sec) && sec > 0:
@@ -61,9 +67,14 @@ if (assets.Count == 0)
 }
 var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 using var art = new SpriteArt(assets, DataPaths.ForCurrentUser().CacheDirectory, world.Log, box.Height, DesktopHost.GameFontPath);
+art.WindowOpened(box.Height, WindowFit.MaxTextureSize());
 using var renderer = new SceneRenderer(art.Atlas);
 var scene = new BenchScene(assets.Select(a => (a.Id, world.Rendering.Sprites.Get(a.Id).WorldSize)).ToList());
 world.Scenes.LoadNow(new SceneDefinition("RenderBench", -1, scene.Build));
+// Every group the scene draws, on the GPU before anything is timed, as the host does on a scene change.
+art.EnterScene(SpriteUsers.Groups(world));
+while (art.IsLoading)
+    art.Update(box.Height, 0);
 
 // The two paths alternate in blocks so that drift of the machine (other load, the software
 // rasteriser warming up) falls on both alike. Each frame is timed twice: the CPU time to hand
@@ -81,9 +92,9 @@ scene.Particles!.Emit(BenchScene.ParticleCount);
 for (int f = 0; f < warmUp; f++)
     EngineFrame(f, false);
 // The raw path gets everything looked up in advance: it is the floor to compare against.
-var spriteEntries = scene.Sprites.Select(s => atlas.Pages[s.SpriteId]).ToArray();
+var spriteEntries = scene.Sprites.Select(s => atlas[s.SpriteId]).ToArray();
 var spriteSizes = scene.Sprites.Select(s => world.Rendering.Sprites.Get(s.SpriteId).WorldSize * s.Scale).ToArray();
-var particleEntry = atlas.Pages[AtlasPages.RoundParticle];
+var particleEntry = atlas.RoundParticle;
 // The particles as the engine path left them: positions, sizes and colours (local to the system).
 var particleMatrix = scene.Particles.Transform.LocalToWorld;
 var particles = scene.Particles.Particles.ToArray();
@@ -167,8 +178,8 @@ Raylib.CloseWindow();
 var inv = CultureInfo.InvariantCulture;
 double em = FrameStats.Percentile(engine, 50), e99 = FrameStats.Percentile(engine, 99);
 double rm = FrameStats.Percentile(raw, 50), r99 = FrameStats.Percentile(raw, 99);
-Console.WriteLine(string.Format(inv, "content: {0} sprites, {1} particles, {2} texts; {3} atlas page(s); {4} frames per path",
-    BenchScene.SpriteCount, BenchScene.ParticleCount, BenchScene.TextCount, atlas.Pages.Pages.Count, frames));
+Console.WriteLine(string.Format(inv, "content: {0} sprites, {1} particles, {2} texts; {3} atlas sheet(s); {4} frames per path",
+    BenchScene.SpriteCount, BenchScene.ParticleCount, BenchScene.TextCount, atlas.SheetCount, frames));
 Console.WriteLine(string.Format(inv, "engine renderer: median {0:0.000} ms, p99 {1:0.000} ms ({2} draw calls, {3} sprites per frame)", em, e99, drawCalls, spritesDrawn));
 Console.WriteLine(string.Format(inv, "raw library calls: median {0:0.000} ms, p99 {1:0.000} ms", rm, r99));
 Console.WriteLine(string.Format(inv, "ratio engine/raw: median {0:0.00}x, p99 {1:0.00}x (goal <= 1.5x)", em / rm, e99 / r99));
@@ -176,7 +187,7 @@ double ec = FrameStats.Percentile(engineCpu, 50), rc = FrameStats.Percentile(raw
 Console.WriteLine(string.Format(inv, "CPU time to submit a frame: engine {0:0.000} ms (with the world step), raw {1:0.000} ms, ratio {2:0.00}x", ec, rc, ec / rc));
 
 if (startup)
-    StartUpRuns(runs);
+    StartUpRuns(runs, startupScene);
 if (scenes)
     SceneRuns(sceneSeconds);
 return 0;
@@ -193,7 +204,7 @@ static void DrawRaw(GpuAtlas atlas, Letterbox box, AtlasEntry e, Vector2 worldPo
 List<(int Page, Rectangle Source, Rectangle Dest)> GlyphQuads(GpuAtlas gpu, string text, Vector2 at)
 {
     float size = 36f * box.Height / 1080f;
-    var glyphFont = AtlasText.Nearest(gpu.Pages.Fonts, size)!;
+    var glyphFont = AtlasText.Nearest(gpu.Fonts, size)!;
     var measured = AtlasText.Measure(glyphFont, text, size);
     float scale = size / glyphFont.PixelSize;
     float x = box.X + box.Width / 2f + at.X * box.Height / 1080f - measured.X / 2f;
@@ -221,7 +232,7 @@ static void Shot(string file)
 
 // Start-up: the minimal program, the game warm and the game cold, in turns, so drift of the
 // machine falls on all three alike. Each figure is a median; ratios are against the minimal program.
-static void StartUpRuns(int runs)
+static void StartUpRuns(int runs, string scene)
 {
     var inv = CultureInfo.InvariantCulture;
     string home = Path.Combine(Path.GetTempPath(), "cookalot-bench-cache-" + Environment.ProcessId);
@@ -231,15 +242,15 @@ static void StartUpRuns(int runs)
     try
     {
         string cache = Path.Combine(home, "warm");
-        Game(cache, "Gallery", 0, false); // fills the warm cache
+        Game(cache, scene, FillSeconds, false); // fills the warm cache (art the first frame does not show goes in after it)
         for (int i = 0; i < runs; i++)
         {
             minimal.Add(Launch(Path.Combine(AppContext.BaseDirectory, "Cookalot.MinimalWindow.dll"), [Path.Combine(home, "minimal.png")]));
-            warm.Add(Game(cache, "Gallery", 0, false));
+            warm.Add(Game(cache, scene, 0, false));
             string empty = Path.Combine(home, "cold");
             if (Directory.Exists(empty))
                 Directory.Delete(empty, true);
-            cold.Add(Game(empty, "Gallery", 0, false));
+            cold.Add(Game(empty, scene, 0, false));
         }
     }
     finally
@@ -251,8 +262,8 @@ static void StartUpRuns(int runs)
     foreach (var (name, list) in new[] { ("minimal window (baseline)", minimal), ("game, warm cache", warm), ("game, cold cache", cold) })
     {
         var r = Run.Median(list);
-        Console.WriteLine(string.Format(inv, "start-up, {0}: first frame {1:0} ms ({2:0.00}x), wall {3:0.000} s ({4:0.00}x), peak {5:0.0} MiB ({6:0.00}x)",
-            name, r.FirstFrameMs, r.FirstFrameMs / m.FirstFrameMs, r.WallSeconds, r.WallSeconds / m.WallSeconds, r.PeakMiB, r.PeakMiB / m.PeakMiB));
+        Console.WriteLine(string.Format(inv, "start-up ({7}), {0}: first frame {1:0} ms ({2:0.00}x), wall {3:0.000} s ({4:0.00}x), peak {5:0.0} MiB ({6:0.00}x)",
+            name, r.FirstFrameMs, r.FirstFrameMs / m.FirstFrameMs, r.WallSeconds, r.WallSeconds / m.WallSeconds, r.PeakMiB, r.PeakMiB / m.PeakMiB, scene));
     }
     Console.WriteLine("goals: warm first frame <= 1.3x, cold wall <= 2x, peak <= 1.5x");
 }
@@ -268,7 +279,7 @@ static void SceneRuns(double seconds)
     double worstPeak = 0, worstCalls = 0;
     try
     {
-        Game(Path.Combine(home, "cache"), "Gallery", 0, false); // the scenes start warm
+        Game(Path.Combine(home, "cache"), "Gallery", FillSeconds, false); // every scene's art into the cache
         foreach (var scene in world.Scenes.Definitions)
         {
             var r = Game(Path.Combine(home, "cache"), scene.Name, seconds, true);

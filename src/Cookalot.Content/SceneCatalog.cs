@@ -52,6 +52,7 @@ public static class SceneCatalog
         [PizzaScene.Name] = PizzaScene.Build,
         [ApplePieScene.Name] = ApplePieScene.Build,
         [FishStickScene.Name] = FishStickScene.Build,
+        [PieScene.Name] = PieScene.Build,
         [NoodleScene.Name] = NoodleScene.Build,
         [LasagnaScene.Name] = LasagnaScene.Build,
     };

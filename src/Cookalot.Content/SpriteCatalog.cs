@@ -22,13 +22,23 @@ public static class SpriteCatalog
             log.Warning($"no sprites folder at {spritesDir}");
             return found;
         }
-        foreach (var file in Directory.EnumerateFiles(spritesDir, "*.svg", SearchOption.AllDirectories))
+        // Each file is read to its end to be sure it is whole: hundreds of them are read side by
+        // side (start-up waits for this), and the errors logged in the files' order.
+        var files = Directory.EnumerateFiles(spritesDir, "*.svg", SearchOption.AllDirectories).ToArray();
+        var read = new (SpriteAsset? Asset, string? Problem)[files.Length];
+        Parallel.For(0, files.Length, i =>
         {
-            string id = IdOf(spritesDir, file);
-            if (TryReadSize(file, out float w, out float h, out string? problem))
-                found.Add(new SpriteAsset(id, file, w, h));
+            string id = IdOf(spritesDir, files[i]);
+            read[i] = TryReadSize(files[i], out float w, out float h, out string? problem)
+                ? (new SpriteAsset(id, files[i], w, h), null)
+                : (null, $"sprite {id} could not be read: {problem}");
+        });
+        foreach (var (asset, problem) in read)
+        {
+            if (asset is not null)
+                found.Add(asset);
             else
-                log.Error($"sprite {id} could not be read: {problem}");
+                log.Error(problem!);
         }
         found.Sort((a, b) => string.CompareOrdinal(a.Id, b.Id));
         return found;

@@ -85,6 +85,7 @@ public static class Program
             if (options.Headless)
             {
                 replaying?.ApplyTo(world);
+                DirectStart.Prepare(world, first);
                 world.Scenes.LoadNow(first);
                 code = autoplay is not null ? AutoplayRun(world, autoplay, options, paths)
                     : replay is not null ? ReplayRun(world, replay, options)
@@ -112,6 +113,7 @@ public static class Program
                 }
                 autoplay?.Attach();
                 replaying?.ApplyTo(world);
+                DirectStart.Prepare(world, first);
                 world.Scenes.LoadNow(first);
                 code = host.Run();
                 if (autoplay is { IsFinished: true } && code == 0)

@@ -101,6 +101,25 @@ real_fail() {
 grep -q '^autoplay: Mode10 completed in' "$out/real-input.out" || real_fail "the demo player did not finish Mode10"
 real_presses=$(grep -c ' press ' "$out/real-input.log" 2>/dev/null)
 [ "${real_presses:-0}" -ge 5 ] || real_fail "only ${real_presses:-0} presses came back through the window"
+# The atlas is cached by top-level sprite folder: after one folder's art changes, a second start
+# rasterises that folder alone and reads the other from the cache.
+atlas_run() {
+    XDG_CACHE_HOME="$PWD/$out/atlas-cache" timeout 60 xvfb-run -a -s "-screen 0 1280x720x24" \
+        "$exe" --scene Gallery --sprites "$out/atlas-sprites" --screenshot "$out/atlas-$1.png" --at 2 \
+        --data-dir "$out/data-atlas" >"$out/atlas-$1.out" 2>&1
+}
+mkdir -p "$out/atlas-sprites/alpha" "$out/atlas-sprites/beta"
+for g in alpha beta; do
+    printf '<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><rect width="100" height="100" fill="#F79D4A"/></svg>\n' >"$out/atlas-sprites/$g/box.svg"
+done
+atlas_run first || fail "the first atlas run failed"
+grep -q 'sprite atlas: beta: 1 sprites rasterised' "$out/atlas-first.out" || fail "the first atlas run did not rasterise the beta folder"
+printf '<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><circle cx="50" cy="50" r="40" fill="#5B3A29"/></svg>\n' >"$out/atlas-sprites/alpha/box.svg"
+atlas_run second || fail "the second atlas run failed"
+grep -q 'sprite atlas: alpha: 1 sprites rasterised' "$out/atlas-second.out" || fail "the changed alpha folder was not rasterised again"
+grep -q 'sprite atlas: beta: 1 sprites loaded from cache' "$out/atlas-second.out" || fail "the unchanged beta folder was not read from the cache"
+grep -q 'sprite atlas: beta: .* rasterised' "$out/atlas-second.out" && fail "the unchanged beta folder was rasterised again"
+
 # The audio backend against a real (null) ALSA device, which a machine without a sound card lacks.
 alsa_home="$PWD/$out/alsa-home"
 mkdir -p "$alsa_home"
@@ -109,4 +128,4 @@ HOME="$alsa_home" DOTNET_CLI_HOME="$alsa_home" NUGET_PACKAGES="${NUGET_PACKAGES:
     dotnet test tests/Cookalot.Desktop.Tests -c Release --no-build -nologo --filter 'FullyQualifiedName~DesktopAudio' \
     >"$out/audio-tests.log" 2>&1 || fail "the audio tests failed on a null sound device (see $out/audio-tests.log)"
 
-echo "smoke: ok (2 clicks, 1 drag, gallery scrolled to $scrolled, Mode10 played through XTest with $real_presses presses, audio on a null device, screenshot $out/smoke.png)"
+echo "smoke: ok (2 clicks, 1 drag, gallery scrolled to $scrolled, Mode10 played through XTest with $real_presses presses, one sprite folder re-rasterised alone, audio on a null device, screenshot $out/smoke.png)"

@@ -28,6 +28,19 @@ public sealed class PanelGuide : Component, IUpdatable
     Vector3 handAt = new(float.NaN);
     int paintedTab = -1;
 
+    protected override void OnEnable() => StartRoutine(AtFrameEnd());
+
+    // The task's routines may move the hand after Update: a second look before the frame is drawn puts it back.
+    IEnumerator<Wait> AtFrameEnd()
+    {
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            if (Enabled)
+                Update();
+        }
+    }
+
     public void Update()
     {
         if (panel.HasEnded)

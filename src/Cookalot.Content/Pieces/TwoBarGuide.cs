@@ -17,9 +17,23 @@ public sealed class TwoBarGuide : Component, IUpdatable
     public ModeSequencer sequencer = null!;
 
     Transform? pointedAt;
+    Vector3 placed;
 
     /// <summary>Where the fingertip lands: this far above the choice's middle, still on it.</summary>
     const float FingertipAbove = 0.25f;
+
+    protected override void OnEnable() => StartRoutine(AtFrameEnd());
+
+    // The task's routines may move the hand after Update: a second look before the frame is drawn puts it back.
+    IEnumerator<Wait> AtFrameEnd()
+    {
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            if (Enabled)
+                Update();
+        }
+    }
 
     public void Update()
     {
@@ -32,11 +46,12 @@ public sealed class TwoBarGuide : Component, IUpdatable
         }
         if (Target() is not { } target)
             return;
-        // The task points the hand once; keep it on what the player should touch now.
-        if (target != pointedAt || !hand.ActiveSelf)
+        // The task points the hand once, and its step may move it later; keep it on what the player should touch now.
+        if (target != pointedAt || !hand.ActiveSelf || Vector3.DistanceSquared(hand.Transform.Position, placed) > 1e-4f)
         {
             Point(target is RectTransform rect ? rect.WorldCenter : target.Position);
             pointedAt = target;
+            placed = hand.Transform.Position;
         }
     }
 

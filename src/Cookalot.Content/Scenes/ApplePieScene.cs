@@ -52,6 +52,9 @@ public static class ApplePieScene
         var home = HomeButtonPiece.Build(world);
         var finish = FinishScreenPiece.Build(world, canvas.Transform, Name, NextScene, home.GameObject);
         finish.dish = dish.Transform;
+        // The setting lies on the dish's canvas, over the finish's spotlight: it makes way for the payoff.
+        var oven = stages[^1];
+        ReplacesOnShow.Add(finish.GameObject, oven.Find("Background")!.GameObject, oven.Find("Hearth")!.GameObject);
         // The finish comes with the celebration, and the music comes back up.
         ShowCue.Add(left, show: [finish.GameObject]);
         left.AddComponent<RecipeMusicFade>().MusicVolume = RecipeMusicFade.CompleteVolume;

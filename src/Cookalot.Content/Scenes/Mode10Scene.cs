@@ -150,9 +150,9 @@ public static class Mode10Scene
     // ---- 3. the plate ----
 
     static readonly Vector2 BaconOnPlate = new(1.0f, -0.28f);
-    static readonly Vector2 SausageOnPlate = new(0.62f, -0.5f);
-    static readonly Vector2 ToastOnPlate1 = new(-1.3f, 0.12f);
-    static readonly Vector2 ToastOnPlate2 = new(-1.05f, -0.08f);
+    static readonly Vector2 SausageOnPlate = new(0.6f, -0.36f);
+    static readonly Vector2 ToastOnPlate1 = new(-1.18f, 0.12f);
+    static readonly Vector2 ToastOnPlate2 = new(-0.95f, -0.1f);
     const float MeatOnPlate = 0.38f;
     const float ToastOnPlate = 0.4f;
 

@@ -321,10 +321,11 @@ public static class Mode11Scene
 
     static readonly Vector2 PlatePlace = new(-3.4f, -1.9f);
     const float PlateScale = 1.5f;
-    static readonly Vector2 SteakOnPlate = new(-0.85f, 0.2f);
-    static readonly Vector2 ChickenOnPlate = new(0.85f, 0.2f);
+    // Laid out along the long plate: the steak, the two skewers one above the other, the chicken.
+    static readonly Vector2 SteakOnPlate = new(-1.15f, 0.12f);
+    static readonly Vector2 ChickenOnPlate = new(1.05f, 0.12f);
     const float MeatOnPlate = 0.5f;
-    static readonly Vector2[] SkewersOnPlate = [new(-0.1f, -0.05f), new(0.1f, -0.22f)];
+    static readonly Vector2[] SkewersOnPlate = [new(0f, 0.22f), new(0f, -0.16f)];
     const float SkewerOnPlate = 0.6f;
 
     /// <summary>A sauce is drizzled across the steak, the skewers and the chicken alike.</summary>
@@ -342,7 +343,7 @@ public static class Mode11Scene
         ]),
         new("Veggies", "food/corn", false,
         [
-            new("food/corn", new(1.78f, 0.08f), 0.36f, 20f),
+            new("food/corn", new(1.75f, 0.05f), 0.36f, 20f),
             new("food/chili", Vector2.Zero, 0.3f) { Scatter = [(new(-1.6f, 0.3f), -25f), (new(0.35f, 0.42f), 75f)] },
             new("food/lemon_half", Vector2.Zero, 0.32f) { Scatter = [(new(-1.85f, -0.15f), -10f), (new(1.25f, -0.4f), 12f)] },
             new("food/tomato_slice", Vector2.Zero, 0.26f) { Scatter = [(new(-1.0f, -0.38f), 0f), (new(-0.35f, -0.46f), 20f), (new(0.5f, -0.44f), -15f)] },

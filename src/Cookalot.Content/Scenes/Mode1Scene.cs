@@ -42,6 +42,27 @@ public static class Mode1Scene
         ];
         foreach (var task in mode.task1Handler)
             HandOffShutTarget(task, stage.Hand.Hand);
+        // The task points the hand only once a step's objects are all out; this shows it as soon as the open target rests.
+        var hand = mode.GameObject.AddComponent<StepStartHand>();
+        hand.sequencer = mode;
+        hand.currentTarget = () => OpenTarget(mode);
+    }
+
+    /// <summary>The one open target of the running step, if any.</summary>
+    static Collider2D? OpenTarget(Mode1Handler mode)
+    {
+        if (mode.taskHandlerCounter >= mode.task1Handler.Length)
+            return null;
+        var task = mode.CurrentTask;
+        if (!task.GameObject.ActiveInHierarchy || task.stepCounter >= task.taskclass.Length)
+            return null;
+        var step = task.taskclass[task.stepCounter];
+        if (step.stepObjects.GameObject.GetComponentInChildren<DecorationStage>() is not null)
+            return null;
+        foreach (var target in step.stepColliders)
+            if (target.IsActiveAndEnabled)
+                return target;
+        return null;
     }
 
     /// <summary>
@@ -464,9 +485,9 @@ public static class Mode1Scene
         oil.Alpha = 0f;
         // The flames lick out from under the pan, so they stand behind it.
         var fire = Props.Group(world, root, "Fire", PanPlace, active: false);
-        Props.Picture(world, fire.Transform, "Flame 1", "common/flame", new Vector2(-2.0f, -0.35f), 0.4f, order: 15, rotation: 20f);
-        Props.Picture(world, fire.Transform, "Flame 2", "common/flame", new Vector2(-0.7f, -0.7f), 0.34f, order: 15);
-        Props.Picture(world, fire.Transform, "Flame 3", "common/flame", new Vector2(0.6f, -0.35f), 0.4f, order: 15, rotation: -20f);
+        Props.Flame(world, fire.Transform, "Flame 1", new Vector2(-2.0f, -0.35f), 0.4f, 15, rotation: 20f);
+        Props.Flame(world, fire.Transform, "Flame 2", new Vector2(-0.7f, -0.7f), 0.34f, 15);
+        Props.Flame(world, fire.Transform, "Flame 3", new Vector2(0.6f, -0.35f), 0.4f, 15, rotation: -20f);
         var target = DropArea(world, root, "Pan Area", PanPlace + new Vector2(-0.7f, -1f), new Vector2(3.2f, 1.4f), 1f);
 
         var oiling = task.Step("Oil the pan");

@@ -160,9 +160,9 @@ public static class Mode3Scene
         var pan = task.MainBowl(Props.SortedGroup(world, root, "Pan", PanPlace, CounterOrder.Container));
         Props.Picture(world, pan.Transform, "Pan", Art + "skillet", Vector2.Zero);
         var fire = Props.Group(world, root, "Fire", PanPlace, active: false);
-        Props.Picture(world, fire.Transform, "Flame 1", "common/flame", new Vector2(-1.9f, -0.4f), 0.4f, order: 15, rotation: 20f);
-        Props.Picture(world, fire.Transform, "Flame 2", "common/flame", new Vector2(-0.6f, -0.72f), 0.34f, order: 15);
-        Props.Picture(world, fire.Transform, "Flame 3", "common/flame", new Vector2(0.7f, -0.4f), 0.4f, order: 15, rotation: -20f);
+        Props.Flame(world, fire.Transform, "Flame 1", new Vector2(-1.9f, -0.4f), 0.4f, 15, rotation: 20f);
+        Props.Flame(world, fire.Transform, "Flame 2", new Vector2(-0.6f, -0.72f), 0.34f, 15);
+        Props.Flame(world, fire.Transform, "Flame 3", new Vector2(0.7f, -0.4f), 0.4f, 15, rotation: -20f);
         var smoke = Props.Group(world, pan.Transform, "Steam", new Vector2(-0.6f, 0f), active: false);
         var puffs = new[]
         {

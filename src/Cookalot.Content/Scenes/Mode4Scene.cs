@@ -7,7 +7,7 @@ using static Cookalot.Content.Pieces.CounterOrder;
 namespace Cookalot.Content.Scenes;
 
 /// <summary>
-/// Mode 4, fish sticks, in four tasks at the harbour snack bar:
+/// Mode 4, fish sticks, in four tasks in a ship's galley:
 /// 1. the board: cut the fillet into sticks with the knife and salt them;
 /// 2. the batter: tip in the flour, pour the milk, crack two eggs, mix, and dip the sticks;
 /// 3. the pan: light the burner, pour the oil, lay the sticks in and turn them golden;
@@ -19,7 +19,7 @@ public static class Mode4Scene
 {
     public const string Name = "Mode4";
     public const string NextScene = "Selection";
-    const string Setting = "mode4/harbour_background";
+    const string Setting = "mode4/ship_galley_background";
 
     /// <summary>The setting is drawn at two thirds of the view\'s pixels: it is pale and soft, and the atlas is shared by every recipe.</summary>
     const float SettingScale = 1.5f;

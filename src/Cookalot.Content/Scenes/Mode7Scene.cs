@@ -34,6 +34,23 @@ public static class Mode7Scene
             CookingTask(world, stage.Hand.Hand, sounds),
             ToppingTask(world, stage, mode),
         ];
+        // A later step's first tool takes touches while the step is still being shown; the hand comes to it once it rests.
+        var hand = mode.GameObject.AddComponent<StepStartHand>();
+        hand.sequencer = mode;
+        hand.currentTarget = () => CurrentTarget(mode);
+    }
+
+    static Collider2D? CurrentTarget(Mode7Handler mode)
+    {
+        if (mode.taskHandlerCounter >= mode.taskHandler.Length)
+            return null;
+        var task = mode.taskHandler[mode.taskHandlerCounter];
+        if (!task.GameObject.ActiveInHierarchy || task.stepCounter >= task.taskclass.Length)
+            return null;
+        var step = task.taskclass[task.stepCounter];
+        if (task.taskCounter >= step.stepColliders.Length || step.stepObjects.GameObject.GetComponentInChildren<DecorationStage>() is not null)
+            return null;
+        return step.stepColliders[task.taskCounter];
     }
 
     /// <summary>Only the first step of a mode-7 task is swept by its gate; the piece opens the later steps' first targets.</summary>

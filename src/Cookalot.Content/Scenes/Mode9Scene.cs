@@ -132,6 +132,10 @@ public static class Mode9Scene
         step.stepColliders = [knife.GetComponent<Collider2D>()!];
         // Until an item lies on the board there is nothing to cut; the board points the hand at the knife then.
         HandHold.Add(cutting, hand, () => mode.taskHandlerCounter == 0 && !KnifeReady(sequencer));
+        // The task points at the knife only once; after each cut the hand comes back to it when it is home and armed.
+        var again = cutting.AddComponent<StepStartHand>();
+        again.sequencer = mode;
+        again.currentTarget = () => mode.taskHandlerCounter == 0 && KnifeReady(sequencer) ? knife.thisCollider : null;
         return task.Finish();
     }
 

@@ -53,9 +53,9 @@ public sealed class DesktopHost : IDisposable
             world.Log.Info($"window: {options.Width}x{options.Height} is below the smallest legible size; opening {wantedWidth}x{wantedHeight}");
         // Opened no bigger than a 1080p screen first: the real limits are only known once there is a window.
         var (startWidth, startHeight) = WindowFit.Clamp(wantedWidth, wantedHeight, (1920, 1080), 0, out _);
-        // The atlas needs no window until its upload: read (or rasterised) while the window opens,
-        // for the size it most likely gets; a different final size simply makes its own.
-        var earlyArt = SpriteArt.PrepareEarly(sprites, paths.CacheDirectory, Letterbox.Fit(startWidth, startHeight).Height, GameFontPath);
+        // The atlas needs no window until its upload: the shared art is read (or rasterised) while
+        // the window opens, for the size it most likely gets; a different final size makes its own.
+        art = new SpriteArt(sprites, paths.CacheDirectory, world.Log, Letterbox.Fit(startWidth, startHeight).Height, GameFontPath);
         Raylib.InitWindow(startWidth, startHeight, "Cookalot");
         int monitor = Raylib.GetCurrentMonitor();
         var (width, height) = WindowFit.Clamp(wantedWidth, wantedHeight,
@@ -78,11 +78,13 @@ public sealed class DesktopHost : IDisposable
             world.Audio.Backend = new DesktopAudioBackend(audio);
         // The window may not have taken its new size yet: rasterise for the size it is getting
         // (render and window pixels are the same, the window is not opened for high DPI).
-        art = new SpriteArt(sprites, paths.CacheDirectory, world.Log, Letterbox.Fit(width, height).Height, GameFontPath, earlyArt);
+        art.WindowOpened(Letterbox.Fit(width, height).Height, WindowFit.MaxTextureSize());
         renderer = new SceneRenderer(art.Atlas);
+        // Each scene, once built, says which art it draws: that art is loaded, the last scene's let go.
+        world.Scenes.Loaded += _ => art.EnterScene(SpriteUsers.Groups(world));
         // Wipe brushes and wiped pictures take their shapes from the art as it is drawn.
         PhotoBooth.For(world).Taker = photos;
-        SpriteAlphaMaps.Of(world).Provider = id => renderer.Atlas.AlphaMaps.TryGetValue(id, out var map) ? map : null;
+        SpriteAlphaMaps.Of(world).Provider = art.Atlas.AlphaMap;
 
         var sinks = new PointerFanOut();
         // While a recording plays, the real mouse is only watched (and logged), never sent to the game.
@@ -104,7 +106,7 @@ public sealed class DesktopHost : IDisposable
             vibration.Shake += shake.Start;
     }
 
-    /// <summary>The game's bold rounded font; its glyphs live in the sprite atlas.</summary>
+    /// <summary>The game's bold rounded font; its glyphs live in the sprite atlas's base group.</summary>
     public static string GameFontPath => Path.Combine(AssetRoot.Fonts, "Comfortaa-Bold.ttf");
 
     static Letterbox Viewport() => Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

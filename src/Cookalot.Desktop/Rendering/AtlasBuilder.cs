@@ -5,8 +5,9 @@ using Cookalot.Platform;
 namespace Cookalot.Desktop.Rendering;
 
 /// <summary>
-/// Rasterises every sprite at one scale (in parallel), and the game font's glyphs beside them,
-/// and packs all the rasters into pages: text then draws from the same texture as the sprites.
+/// Rasterises a group of sprites at one scale (in parallel), with the game font's glyphs for the
+/// base group, and packs the rasters into pages of one width: stacked on a GPU sheet with the
+/// other resident groups, text draws from the same texture as the sprites.
 /// </summary>
 public static class AtlasBuilder
 {
@@ -22,55 +23,74 @@ public static class AtlasBuilder
     const float MaxSmallSpriteBoost = 4f;
 
     /// <summary>
-    /// One big page when the art would spill over a small one: a single texture keeps sorted
-    /// drawing in one draw call instead of switching between pages.
+    /// The width of every page (and of the GPU sheets the pages are stacked on): the small one
+    /// unless a sprite at this scale would have to be shrunk to fit it.
     /// </summary>
     public static int ChoosePageSize(IReadOnlyList<SpriteAsset> assets, float scale)
     {
         int usable = DefaultPageSize - Padding * 2;
-        double area = 0;
         foreach (var a in assets)
-        {
-            var (w, h) = RasterSize(a.Width, a.Height, scale, usable);
-            area += (double)(w + Padding) * (h + Padding);
-        }
-        // Shelves waste some room; past about two thirds full a page rarely holds everything.
-        return area > PackingShare * usable * usable ? LargePageSize : DefaultPageSize;
+            if (Math.Max(a.Width, a.Height) * scale > usable)
+                return LargePageSize;
+        return DefaultPageSize;
     }
-
-    /// <summary>Shelves waste room: a page holds about this share of its area in sprites.</summary>
-    const double PackingShare = 0.65;
 
     /// <summary>
-    /// How many bytes of pages the sprites take at a scale (whole pages, RGBA): their raster sizes
-    /// are packed as the build packs them, so a few big sprites that leave shelves half empty
-    /// count with the pages they really need.
+    /// The heights of the pages a group's sprites make at a scale, packed exactly as the build packs
+    /// them: what a group will take on the GPU, known before anything is rasterised.
     /// </summary>
-    public static long EstimatedBytes(IReadOnlyList<SpriteAsset> assets, float scale)
+    /// <param name="glyphs">The glyph rasters packed with them (the base group), if known.</param>
+    public static int[] PageHeights(IReadOnlyList<SpriteAsset> assets, float scale, int pageSize, bool builtIns,
+        IReadOnlyList<(int Width, int Height)>? glyphs = null)
     {
-        int pageSize = ChoosePageSize(assets, scale);
         int usable = pageSize - Padding * 2;
-        var sizes = new List<(int Width, int Height)>(assets.Count + BuiltInSizes.Length);
-        sizes.AddRange(BuiltInSizes);
+        var sizes = new List<(int Width, int Height)>(assets.Count + 4);
+        if (builtIns)
+            sizes.AddRange(BuiltInSizes(scale));
         foreach (var a in assets)
             sizes.Add(RasterSize(a.Width, a.Height, scale, usable));
-        AtlasPacker.Pack(sizes, pageSize, Padding, out int pages);
-        return Math.Max(1, pages) * (long)pageSize * pageSize * 4L;
+        if (glyphs is not null)
+            sizes.AddRange(glyphs);
+        if (sizes.Count == 0)
+            return [];
+        var placements = AtlasPacker.Pack(sizes, pageSize, Padding, out int pageCount);
+        var heights = new int[pageCount];
+        foreach (var at in placements)
+            if (at.Placed)
+                heights[at.Page] = Math.Max(heights[at.Page], Math.Min(pageSize, at.Y + at.Height + Padding));
+        for (int p = 0; p < pageCount; p++)
+            heights[p] = Math.Max(1, heights[p]);
+        return heights;
     }
 
-    /// <summary>The built-in blocks every atlas holds (placeholder at its largest, white, two particles).</summary>
-    static readonly (int Width, int Height)[] BuiltInSizes = [(128, 128), (6, 6), (64, 64), (32, 32)];
-
-    /// <summary>The largest scale up to <paramref name="scale"/> whose pages fit in <paramref name="budgetBytes"/>.</summary>
-    public static float ScaleWithin(IReadOnlyList<SpriteAsset> assets, float scale, long budgetBytes)
+    /// <summary>How many bytes of GPU sheets the sprites take at a scale (whole-width rows, RGBA), as one group or split into groups.</summary>
+    public static long EstimatedBytes(IReadOnlyList<SpriteAsset> assets, float scale, bool byGroup = false)
     {
-        if (EstimatedBytes(assets, scale) <= budgetBytes)
+        int pageSize = ChoosePageSize(assets, scale);
+        var groups = byGroup ? AtlasGroups.Split(assets).Values.Where(g => g.Count > 0).ToList() : [assets.ToList()];
+        long rows = groups.Select((g, i) => (long)PageHeights(g, scale, pageSize, builtIns: i == 0).Sum()).Sum();
+        return Math.Max(1, rows) * pageSize * 4L;
+    }
+
+    /// <summary>The built-in blocks the base group holds: the placeholder (sized to the scale), white, two particles.</summary>
+    static (int Width, int Height)[] BuiltInSizes(float scale)
+    {
+        int placeholder = PlaceholderSize(scale);
+        return [(placeholder, placeholder), (6, 6), (64, 64), (32, 32)];
+    }
+
+    static int PlaceholderSize(float scale) => Math.Clamp((int)(64 * scale * 1.5f), 32, 128);
+
+    /// <summary>The largest scale up to <paramref name="scale"/> whose sheets fit in <paramref name="budgetBytes"/>.</summary>
+    public static float ScaleWithin(IReadOnlyList<SpriteAsset> assets, float scale, long budgetBytes, bool byGroup = false)
+    {
+        if (EstimatedBytes(assets, scale, byGroup) <= budgetBytes)
             return scale;
         float lo = 0f, hi = scale;
         for (int i = 0; i < 24; i++)
         {
             float mid = (lo + hi) / 2f;
-            if (EstimatedBytes(assets, mid) <= budgetBytes)
+            if (EstimatedBytes(assets, mid, byGroup) <= budgetBytes)
                 lo = mid;
             else
                 hi = mid;
@@ -79,7 +99,9 @@ public static class AtlasBuilder
     }
 
     /// <param name="font">The game font's file contents; without it the atlas has no glyphs.</param>
-    public static AtlasPages Build(IReadOnlyList<SpriteAsset> assets, float scale, Logger log, int pageSize = DefaultPageSize, byte[]? font = null)
+    /// <param name="builtIns">False for a group of sprites only: the built-in rasters live in the base group.</param>
+    public static AtlasPages Build(IReadOnlyList<SpriteAsset> assets, float scale, Logger log, int pageSize = DefaultPageSize, byte[]? font = null,
+        bool builtIns = true)
     {
         int usable = pageSize - Padding * 2;
         var ids = new List<string>();
@@ -93,11 +115,14 @@ public static class AtlasBuilder
             pixels.Add(data);
         }
 
-        int placeholderSize = Math.Clamp((int)(64 * scale * 1.5f), 32, 128);
-        AddBuiltIn(AtlasPages.Placeholder, placeholderSize, SvgRasterizer.Placeholder(placeholderSize));
-        AddBuiltIn(AtlasPages.White, 6, SvgRasterizer.Solid(6));
-        AddBuiltIn(AtlasPages.RoundParticle, 64, SvgRasterizer.RoundParticle(64));
-        AddBuiltIn(AtlasPages.SquareParticle, 32, SvgRasterizer.SquareParticle(32));
+        if (builtIns)
+        {
+            int placeholderSize = PlaceholderSize(scale);
+            AddBuiltIn(AtlasPages.Placeholder, placeholderSize, SvgRasterizer.Placeholder(placeholderSize));
+            AddBuiltIn(AtlasPages.White, 6, SvgRasterizer.Solid(6));
+            AddBuiltIn(AtlasPages.RoundParticle, 64, SvgRasterizer.RoundParticle(64));
+            AddBuiltIn(AtlasPages.SquareParticle, 32, SvgRasterizer.SquareParticle(32));
+        }
 
         var sizes = new (int W, int H)[assets.Count];
         for (int i = 0; i < assets.Count; i++)
@@ -186,8 +211,11 @@ public static class AtlasBuilder
             if (i < spriteCount)
                 atlas.Entries[ids[i]] = rects[i];
         }
-        foreach (var id in broken)
-            atlas.Entries[id] = atlas.Entries[AtlasPages.Placeholder];
+        // Without the built-ins here, a broken sprite simply has no entry: the atlas it is placed
+        // in shows the placeholder for it.
+        if (builtIns)
+            foreach (var id in broken)
+                atlas.Entries[id] = atlas.Entries[AtlasPages.Placeholder];
         foreach (var (px, metrics, first) in fonts)
             atlas.Fonts.Add(new AtlasFont(px, metrics, rects.AsSpan(first, metrics.Length).ToArray()));
         return atlas;

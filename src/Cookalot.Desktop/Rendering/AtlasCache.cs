@@ -6,11 +6,11 @@ using Cookalot.Content;
 namespace Cookalot.Desktop.Rendering;
 
 /// <summary>
-/// Packed atlas pages kept on disk (one raw RGBA file per page plus index.json with the sprite
-/// rectangles and the font's glyphs) so a second start loads them instead of rasterising. Pages
+/// One group's packed atlas pages kept on disk (one raw RGBA file per page plus index.json with
+/// the sprite rectangles and the font's glyphs) so a later load reads them instead of rasterising. Pages
 /// are stored uncompressed: reading one back is a plain file read straight into the memory that
 /// is uploaded, where decoding a PNG took longer than anything else in a warm start. The folder
-/// name is a hash of every SVG's content, the font, the raster scale and the packer version:
+/// name is the group's and a hash of its SVGs' content, the font, the raster scale and the packer version:
 /// change any of them and the old folder is simply not used.
 /// </summary>
 public static partial class AtlasCache
@@ -161,19 +161,38 @@ public static partial class AtlasCache
 
     static string FirstMessage(Exception e) => e is AggregateException all ? FirstMessage(all.InnerExceptions[0]) : e.Message;
 
-    /// <summary>Drops all but the newest few cached atlases (other window sizes, older art).</summary>
+    /// <summary>
+    /// The folder of a group's cached pages: the group's name, then the key. Each group keeps its
+    /// own few newest folders, so one scene's new art never pushes out another's.
+    /// </summary>
+    public static string Folder(string cacheRoot, string group, string key) =>
+        Path.Combine(cacheRoot, "atlas", $"{group}{GroupSeparator}{key}");
+
+    const string GroupSeparator = "--";
+
+    static string? GroupOfFolder(string name)
+    {
+        int at = name.IndexOf(GroupSeparator, StringComparison.Ordinal);
+        return at > 0 ? name[..at] : null;
+    }
+
+    /// <summary>Drops all but the newest few cached folders of the same group (other window sizes, older art).</summary>
     /// <remarks>
     /// A temporary folder that has not changed for a while belongs to a run that was killed while
     /// writing; it goes too. A recent one may be another copy's write in progress and stays.
+    /// Folders from before the art was grouped belong to no group and go.
     /// </remarks>
     static void Prune(string parent, string keep)
     {
+        string? group = GroupOfFolder(Path.GetFileName(keep));
         var all = new DirectoryInfo(parent).GetDirectories().Where(d => d.FullName != Path.GetFullPath(keep)).ToList();
         var abandoned = all.Where(d => d.Name.Contains(".tmp", StringComparison.Ordinal)
             && DateTime.UtcNow - d.LastWriteTimeUtc > AbandonedAfter);
-        var old = all.Where(d => !d.Name.Contains(".tmp", StringComparison.Ordinal))
+        var finished = all.Where(d => !d.Name.Contains(".tmp", StringComparison.Ordinal)).ToList();
+        var old = finished.Where(d => GroupOfFolder(d.Name) == group)
             .OrderByDescending(d => d.LastWriteTimeUtc)
-            .Skip(KeptFolders - 1);
+            .Skip(KeptFolders - 1)
+            .Concat(finished.Where(d => GroupOfFolder(d.Name) is null));
         foreach (var d in abandoned.Concat(old))
         {
             try { d.Delete(true); }

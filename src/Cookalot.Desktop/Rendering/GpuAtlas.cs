@@ -1,107 +1,172 @@
 using System.Numerics;
+using Cookalot.Platform;
 using Raylib_cs;
 
 namespace Cookalot.Desktop.Rendering;
 
-/// <summary>The atlas pages as GPU textures, and the normalised source rectangle of each sprite and glyph.</summary>
+/// <summary>
+/// The sprites on the GPU: the resident groups' pages stacked on as few sheets as will hold
+/// them, and where every sprite and glyph of those groups is (an entry's page is its sheet).
+/// A sprite whose group is not resident is asked for through <see cref="Resolve"/> at its first
+/// lookup, so it is loaded before it draws rather than drawn blank.
+/// </summary>
 public sealed class GpuAtlas : IDisposable
 {
-    readonly Texture2D[] textures;
-    readonly Vector2[] texelSizes;
+    readonly List<AtlasSheet> sheets = new();
+    readonly Dictionary<string, AtlasEntry> entries = new(StringComparer.Ordinal);
+    readonly Dictionary<string, AlphaMap> alphaMaps = new(StringComparer.Ordinal);
+    readonly HashSet<string> placed = new(StringComparer.Ordinal);
 
-    public AtlasPages Pages { get; }
-
-    public GpuAtlas(AtlasPages pages)
+    /// <param name="sheetWidth">The width of every sheet and of every group's pages.</param>
+    /// <param name="maxSheetHeight">The tallest texture a sheet may be (the GPU's limit).</param>
+    public GpuAtlas(int sheetWidth, int maxSheetHeight)
     {
-        Pages = pages;
-        AlphaMaps = pages.AlphaMaps ??= AtlasAlpha.Extract(pages);
-        textures = new Texture2D[pages.Pages.Count];
-        texelSizes = new Vector2[textures.Length];
-        for (int i = 0; i < textures.Length; i++)
-        {
-            var page = pages.Pages[i];
-            textures[i] = Upload(page);
-            texelSizes[i] = new Vector2(1f / page.Width, 1f / page.Height);
-        }
+        SheetWidth = sheetWidth;
+        MaxSheetHeight = maxSheetHeight;
     }
 
-    /// <summary>Every sprite's alpha, small (taken before the pages' pixels are let go).</summary>
-    public Dictionary<string, Cookalot.Platform.AlphaMap> AlphaMaps { get; }
+    /// <summary>The width of every sheet and of every group's pages; changes only with <see cref="Reset"/>.</summary>
+    public int SheetWidth { get; private set; }
 
-    public Texture2D Texture(int page) => textures[page];
-
-    /// <summary>The entry's top-left and bottom-right corners in texture coordinates of its page.</summary>
-    public (Vector2 Uv0, Vector2 Uv1) Uv(AtlasEntry e)
+    /// <summary>The tallest texture a sheet may be (the GPU's limit, once a window has told it).</summary>
+    public int MaxSheetHeight
     {
-        var texel = texelSizes[e.Page];
-        return (new Vector2(e.X, e.Y) * texel, new Vector2(e.X + e.Width, e.Y + e.Height) * texel);
+        get => maxSheetHeight;
+        set => maxSheetHeight = Math.Max(SheetWidth, value);
     }
+
+    int maxSheetHeight;
+
+    public int SheetCount => sheets.Count;
+
+    /// <summary>Bytes of texture the sheets take once they are all in use.</summary>
+    public long ByteCount => sheets.Sum(s => s.ByteCount);
+
+    /// <summary>The game font at each of its raster sizes, smallest first; empty until the base group is placed (or without a font file).</summary>
+    public List<AtlasFont> Fonts { get; } = new();
+
+    /// <summary>
+    /// Called with a sprite id that has no entry, to place the sprite's group (the lookup is then
+    /// tried again). Runs on the main thread, possibly in the middle of a frame.
+    /// </summary>
+    public Action<string>? Resolve { get; set; }
 
     /// <summary>Set when a page's file could not be read to the end: the rest of that page stays transparent.</summary>
     public string? Problem { get; private set; }
 
-    Texture2D Upload(AtlasPage page)
+    public IReadOnlyCollection<string> PlacedGroups => placed;
+
+    public bool IsPlaced(string group) => placed.Contains(group);
+
+    public AtlasEntry this[string id] => TryGet(id, out var e) ? e : Placeholder;
+
+    public AtlasEntry Placeholder => entries.GetValueOrDefault(AtlasPages.Placeholder);
+
+    public AtlasEntry White => entries.GetValueOrDefault(AtlasPages.White);
+
+    public AtlasEntry RoundParticle => entries.GetValueOrDefault(AtlasPages.RoundParticle);
+
+    public AtlasEntry SquareParticle => entries.GetValueOrDefault(AtlasPages.SquareParticle);
+
+    public bool TryGet(string id, out AtlasEntry entry)
     {
-        var texture = page.HasPixels ? UploadWhole(page) : UploadStrips(page);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        if (entries.TryGetValue(id, out entry))
+            return true;
+        Resolve?.Invoke(id);
+        return entries.TryGetValue(id, out entry);
     }
 
-    /// <summary>Rows per strip of a page uploaded from its file: a few megabytes in memory at a time.</summary>
-    const int StripBytes = 4 << 20;
+    /// <summary>A sprite's small alpha copy (wipe brushes and wiped pictures), loading its group when needed.</summary>
+    public AlphaMap? AlphaMap(string id)
+    {
+        if (alphaMaps.TryGetValue(id, out var map))
+            return map;
+        if (!entries.ContainsKey(id))
+            Resolve?.Invoke(id);
+        return alphaMaps.GetValueOrDefault(id);
+    }
+
+    public Texture2D Texture(int sheet) => sheets[sheet].Texture;
+
+    /// <summary>The entry's top-left and bottom-right corners in texture coordinates of its sheet.</summary>
+    public (Vector2 Uv0, Vector2 Uv1) Uv(AtlasEntry e)
+    {
+        var texel = sheets[e.Page].TexelSize;
+        return (new Vector2(e.X, e.Y) * texel, new Vector2(e.X + e.Width, e.Y + e.Height) * texel);
+    }
+
+    /// <summary>Drops every sheet and entry and opens empty sheets of these heights, for the groups about to be placed.</summary>
+    public void Reset(int sheetWidth, IReadOnlyList<int> sheetHeights)
+    {
+        Clear();
+        SheetWidth = sheetWidth;
+        maxSheetHeight = Math.Max(sheetWidth, maxSheetHeight);
+        foreach (int h in sheetHeights)
+            sheets.Add(new AtlasSheet(SheetWidth, Math.Clamp(h, 1, MaxSheetHeight)));
+    }
 
     /// <summary>
-    /// A page straight from its file into an empty texture, a strip at a time, the next strip read
-    /// on a worker while this one uploads: the page is never whole in memory beside its texture.
+    /// Bands for pages of these heights, all on one sheet (the first with room, else a new sheet
+    /// made big enough and at least <paramref name="minimumRows"/> tall, for groups that follow).
     /// </summary>
-    unsafe Texture2D UploadStrips(AtlasPage page)
+    public (int Sheet, int Y)[] Reserve(IReadOnlyList<int> pageHeights, int minimumRows = 0)
     {
-        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
-        uint id = Rlgl.LoadTexture(null, page.Width, page.Height, format, 1);
-        var texture = new Texture2D { Id = id, Width = page.Width, Height = page.Height, Mipmaps = 1, Format = format };
-        int rowBytes = page.Width * 4;
-        int rowsPerStrip = Math.Max(1, StripBytes / rowBytes);
-        using var first = new AtlasPage(page.Width, rowsPerStrip, zeroed: false);
-        using var second = new AtlasPage(page.Width, rowsPerStrip, zeroed: false);
-        using var file = File.OpenHandle(page.File!, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
-        var reading = Task.CompletedTask;
-        try
+        int total = pageHeights.Sum();
+        int sheet = sheets.FindIndex(s => s.Free >= total);
+        if (sheet < 0 || total > MaxSheetHeight)
         {
-            reading = Task.Run(() => Read(first, 0));
-            for (int y = 0, strip = 0; y < page.Height; y += rowsPerStrip, strip++)
-            {
-                reading.GetAwaiter().GetResult();
-                var current = strip % 2 == 0 ? first : second;
-                var next = strip % 2 == 0 ? second : first;
-                int nextY = y + rowsPerStrip;
-                reading = nextY < page.Height ? Task.Run(() => Read(next, nextY)) : Task.CompletedTask;
-                Rlgl.UpdateTexture(id, 0, y, page.Width, Math.Min(rowsPerStrip, page.Height - y), format, current.Pointer);
-            }
-            reading.GetAwaiter().GetResult();
-
-            void Read(AtlasPage into, int row) =>
-                AtlasPage.ReadRows(file, page.Width, row, into.Pixels[..(Math.Min(rowsPerStrip, page.Height - row) * rowBytes)]);
+            // A group taller than a sheet may be: its pages spread over sheets of their own.
+            if (total > MaxSheetHeight)
+                return pageHeights.Select(h => Reserve([h], 0)[0]).ToArray();
+            sheets.Add(new AtlasSheet(SheetWidth, Math.Min(MaxSheetHeight, Math.Max(total, minimumRows))));
+            sheet = sheets.Count - 1;
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
-        {
-            Problem = $"sprite atlas page {page.File} could not be read ({e.Message}); delete the cache folder if sprites look wrong";
-            // The strip buffers are freed on the way out: a read still writing into one must end first.
-            try { reading.GetAwaiter().GetResult(); }
-            catch (Exception late) when (late is IOException or InvalidDataException) { }
-        }
-        return texture;
+        return pageHeights.Select(h => (sheet, sheets[sheet].Reserve(h))).ToArray();
     }
 
-    static unsafe Texture2D UploadWhole(AtlasPage page)
+    /// <summary>True when pages of these heights fit bands reserved for others of <paramref name="reserved"/> heights.</summary>
+    public static bool Fits(AtlasPages pages, IReadOnlyList<int> reserved) =>
+        pages.Pages.Count <= reserved.Count && pages.Pages.Select((p, i) => p.Height <= reserved[i]).All(ok => ok);
+
+    /// <summary>
+    /// Uploads a group's pages into bands (from <see cref="Reserve"/>, one per page) and makes its
+    /// sprites, glyphs and alpha maps known, in sheet coordinates.
+    /// </summary>
+    public void Place(string group, AtlasPages pages, IReadOnlyList<(int Sheet, int Y)> bands)
     {
-        var image = new Image { Data = page.Pointer, Width = page.Width, Height = page.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        return Raylib.LoadTextureFromImage(image);
+        if (pages.PageSize != SheetWidth)
+            throw new ArgumentException($"group {group} has {pages.PageSize}-wide pages for {SheetWidth}-wide sheets");
+        for (int p = 0; p < pages.Pages.Count; p++)
+            Problem ??= sheets[bands[p].Sheet].Upload(pages.Pages[p], bands[p].Y);
+        AtlasEntry Moved(AtlasEntry e) => e with { Page = bands[e.Page].Sheet, Y = e.Y + bands[e.Page].Y };
+        foreach (var (id, e) in pages.Entries)
+            entries[id] = Moved(e);
+        foreach (var f in pages.Fonts)
+            Fonts.Add(new AtlasFont(f.PixelSize, f.Glyphs, f.Rects.Select(Moved).ToArray()));
+        Fonts.Sort((a, b) => a.PixelSize.CompareTo(b.PixelSize));
+        pages.AlphaMaps ??= AtlasAlpha.Extract(pages);
+        foreach (var (id, map) in pages.AlphaMaps)
+            alphaMaps[id] = map;
+        placed.Add(group);
     }
 
-    public void Dispose()
+    /// <summary>A sprite of a placed group that could not be rasterised: it shows the placeholder.</summary>
+    public void ShowPlaceholder(string id)
     {
-        foreach (var t in textures)
-            Raylib.UnloadTexture(t);
+        if (!entries.ContainsKey(id) && entries.TryGetValue(AtlasPages.Placeholder, out var placeholder))
+            entries[id] = placeholder;
     }
+
+    void Clear()
+    {
+        foreach (var s in sheets)
+            s.Dispose();
+        sheets.Clear();
+        entries.Clear();
+        alphaMaps.Clear();
+        placed.Clear();
+        Fonts.Clear();
+    }
+
+    public void Dispose() => Clear();
 }

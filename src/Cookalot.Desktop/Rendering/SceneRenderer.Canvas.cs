@@ -108,7 +108,7 @@ public sealed partial class SceneRenderer
         }
         if (!OnScreen(tl, bl, br, tr))
             return;
-        var entry = image.Sprite is null ? atlas.Pages[AtlasPages.White] : EntryOf(image.Sprite);
+        var entry = image.Sprite is null ? atlas.White : EntryOf(image.Sprite);
         var (uv0, uv1) = atlas.Uv(entry);
         var quad = new UiQuad(bl, br, tl, uv0, uv1);
         uint texture = atlas.Texture(entry.Page).Id;
@@ -172,7 +172,7 @@ public sealed partial class SceneRenderer
         if (e.CutoutShapeIndex >= 0 && e.CutoutShapeIndex < elements.Count && elements[e.CutoutShapeIndex].Graphic is Image shape)
         {
             var s = elements[e.CutoutShapeIndex];
-            var entry = shape.Sprite is null ? atlas.Pages[AtlasPages.White] : EntryOf(shape.Sprite);
+            var entry = shape.Sprite is null ? atlas.White : EntryOf(shape.Sprite);
             var (uv0, uv1) = atlas.Uv(entry);
             batch.Quad(atlas.Texture(entry.Page).Id, DesignToWindow(s.TopLeft), DesignToWindow(s.BottomLeft), DesignToWindow(s.BottomRight), DesignToWindow(s.TopRight),
                 uv0, uv1, white);
@@ -182,7 +182,7 @@ public sealed partial class SceneRenderer
             var r = e.CutoutRect;
             var tl = DesignToWindow(new Vector2(r.X, r.Y));
             var br = DesignToWindow(new Vector2(r.X + r.Width, r.Y + r.Height));
-            DrawRect(atlas.Pages[AtlasPages.White], tl.X, tl.Y, br.X - tl.X, br.Y - tl.Y, white);
+            DrawRect(atlas.White, tl.X, tl.Y, br.X - tl.X, br.Y - tl.Y, white);
         }
         batch.Flush();
         ResumeBatchShader();
@@ -222,7 +222,7 @@ public sealed partial class SceneRenderer
             return;
         var left = DesignToWindow((e.TopLeft + e.BottomLeft) * 0.5f);
         var right = DesignToWindow((e.TopRight + e.BottomRight) * 0.5f);
-        var font = AtlasText.Nearest(atlas.Pages.Fonts, size);
+        var font = AtlasText.Nearest(atlas.Fonts, size);
         var measured = AtlasText.Measure(font, text.Content, size);
         var (anchor, originX) = text.Alignment switch
         {

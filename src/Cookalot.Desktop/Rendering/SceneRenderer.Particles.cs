@@ -17,7 +17,7 @@ public sealed partial class SceneRenderer
         if (particles.Length == 0)
             return;
         SetStencil(StencilState.Off);
-        var entry = system.Sprite is null ? atlas.Pages[AtlasPages.RoundParticle] : EntryOf(system.Sprite);
+        var entry = system.Sprite is null ? atlas.RoundParticle : EntryOf(system.Sprite);
         var (aspectX, aspectY) = Aspect(system.Sprite);
         bool local = system.SimulationSpace == ParticleSpace.Local;
         var m = local ? system.Transform.LocalToWorld : Matrix4x4.Identity;
@@ -47,7 +47,7 @@ public sealed partial class SceneRenderer
         var canvas = Canvas.RootOf(player.Transform);
         if (particles.Length == 0 || canvas is null)
             return;
-        var entry = player.Sprite is null ? atlas.Pages[AtlasPages.SquareParticle] : EntryOf(player.Sprite);
+        var entry = player.Sprite is null ? atlas.SquareParticle : EntryOf(player.Sprite);
         var (aspectX, aspectY) = Aspect(player.Sprite);
         var toCanvas = player.Transform.LocalToWorld * canvas.WorldToCanvas;
         for (int i = 0; i < particles.Length; i++)

@@ -142,7 +142,7 @@ public sealed partial class SceneRenderer : IDisposable
 
         var camera = world.Rendering.MainCamera;
         var bg = camera?.BackgroundColor ?? PColor.FromHex("#FFF4DC");
-        var white = atlas.Pages[AtlasPages.White];
+        var white = atlas.White;
         DrawRect(white, box.X, box.Y, box.Width, box.Height, QuadBatch.Premultiplied(bg.R, bg.G, bg.B, 1f));
 
         if (camera is not null)
@@ -203,7 +203,7 @@ public sealed partial class SceneRenderer : IDisposable
     static Vector2 Apply(in Matrix4x4 m, float x, float y) => new(x * m.M11 + y * m.M21 + m.M41, x * m.M12 + y * m.M22 + m.M42);
 
     AtlasEntry EntryOf(Sprite? sprite) =>
-        sprite is null || sprite.IsMissing || !atlas.Pages.TryGet(sprite.Id, out var e) ? atlas.Pages[AtlasPages.Placeholder] : e;
+        sprite is null || sprite.IsMissing || !atlas.TryGet(sprite.Id, out var e) ? atlas.Placeholder : e;
 
     void DrawSprite(SpriteRenderer r)
     {
@@ -263,7 +263,7 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Fills the window outside nothing but the viewport with a translucent colour (fades, ad dimming).</summary>
     public void DrawOverlay(PColor color)
     {
-        DrawRect(atlas.Pages[AtlasPages.White], box.X, box.Y, box.Width, box.Height, QuadBatch.Premultiplied(color.R, color.G, color.B, color.A));
+        DrawRect(atlas.White, box.X, box.Y, box.Width, box.Height, QuadBatch.Premultiplied(color.R, color.G, color.B, color.A));
     }
 
     // ---- sprite masks: stencil writes through an alpha-cut shader ----

@@ -84,6 +84,9 @@ public sealed class DemoPlayer
 
     public int ActionCount { get; private set; }
 
+    /// <summary>Raised as the player starts one of its own actions (never a monkey's), with the component that asked for it, if any.</summary>
+    public event Action<DemoAction, Component?>? Acting;
+
     public int MonkeyCount { get; private set; }
 
     /// <summary>When set, the kind of each action the player gives a component is added to it (ad and dialog buttons and monkey pokes are not).</summary>
@@ -135,6 +138,7 @@ public sealed class DemoPlayer
         ActionCount++;
         if (choice.Value.Asker is not null)
             Performed?.Add(choice.Value.Action.Kind);
+        Acting?.Invoke(choice.Value.Action, choice.Value.Asker);
         Begin(choice.Value.Action, isMonkey: false);
     }
 

@@ -51,6 +51,7 @@ public sealed class FinishScreen : Component
             return;
         IsPresented = true;
         Stickers.Award(scene);
+        StopKitchenLoops();
         if (playHome.Exists())
             playHome!.SetActive(false);
         if (spotlight.Exists())
@@ -75,6 +76,23 @@ public sealed class FinishScreen : Component
                 .Append(star.Scale(size * 1.15f, 0.6f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo));
         }
     }
+
+    /// <summary>The kitchen falls quiet for the payoff: frying, pouring and timers stop wherever they loop; the music plays on.</summary>
+    void StopKitchenLoops()
+    {
+        var music = SoundManager.instance?.MusicSource;
+        foreach (var obj in World.Scenes.AllObjects())
+        {
+            var components = obj.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is AudioSource { Loop: true, IsMainPlaying: true } source && source != music
+                    && source.Clip?.Id.StartsWith(MusicFolder, StringComparison.Ordinal) != true)
+                    source.Stop();
+        }
+    }
+
+    /// <summary>Where the tunes live among the clips; a mode's own music source is left alone too.</summary>
+    const string MusicFolder = "music/";
 
     public void Replay()
     {
@@ -118,6 +136,9 @@ public sealed class FinishScreen : Component
     {
         if (!BoundsOf(root, out var min, out var max))
             return;
+        // A clip that brought the dish in keeps writing its last pose; it would hold the dish against the presentation.
+        if (root.GameObject.GetComponent<Animator>() is { Enabled: true } pose)
+            pose.Enabled = false;
         // A dish drawn on a canvas already stands in front of the world; sorting groups only order world pictures.
         if (root is not RectTransform)
             Lift(root);

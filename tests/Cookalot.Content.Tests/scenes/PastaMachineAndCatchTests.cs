@@ -37,7 +37,7 @@ public sealed class PastaMachineAndCatchTests
         Assert.Equal("20/20", pasta.PastaText.Content);
         Assert.False(pasta.PastaMachine.GetComponent<PlayResumeAnim>()!.Enabled);
         Assert.False(pasta.MachineButton.GetComponent<Animator>()!.Enabled);
-        Assert.False(pasta.MachineButton.Child(0).ActiveSelf);
+        Assert.False(pasta.MachineHint.ActiveSelf);
 
         // Holding on after the twentieth makes no more pieces.
         world.FrameEnded -= player.Tick;

@@ -36,6 +36,7 @@ public static class PlayableScenes
         new(PizzaScene.Name, "pizzascene_start_n", "pizzascene_complete_n", 60, 300, PizzaScene.NextScene) { StepTasks = false },
         new(ApplePieScene.Name, null, null, 40, 240, ApplePieScene.NextScene) { StepTasks = false },
         new(FishStickScene.Name, "fishstickscene_start_n", "fishstickscene_complete_n", 12, 240, FishStickScene.NextScene) { StepTasks = false },
+        new(PieScene.Name, "piescene_start_n", "piescene_complete_n", 40, 300, PieScene.NextScene) { StepTasks = false },
         new(NoodleScene.Name, "noodlescene_start_n", "noodlescene_complete_n", 30, 240, NoodleScene.NextScene) { StepTasks = false },
         new(LasagnaScene.Name, "lasganascene_start_n", "lasganascene_complete_n", 30, 300, LasagnaScene.NextScene) { StepTasks = false },
     ];

@@ -11,7 +11,7 @@ namespace Cookalot.Content.Tests.Scenes;
 /// </summary>
 public sealed class RecipeTouchKindsTests
 {
-    static readonly string[] Scenes = [FishStickScene.Name, NoodleScene.Name, LasagnaScene.Name];
+    static readonly string[] Scenes = [FishStickScene.Name, NoodleScene.Name, LasagnaScene.Name, PieScene.Name];
 
     [Fact]
     public void Each_scene_is_touched_in_three_ways_and_no_two_in_the_same_order()

@@ -9,7 +9,7 @@ namespace Cookalot.Content.Tests.Scenes;
 /// </summary>
 public sealed class RecipeWiringTests
 {
-    public static TheoryData<string> Scenes() => new(CakeScene.Name, FishStickScene.Name, PizzaScene.Name, ApplePieScene.Name, BurgerScene.Name, PastaScene.Name, NoodleScene.Name, LasagnaScene.Name);
+    public static TheoryData<string> Scenes() => new(CakeScene.Name, FishStickScene.Name, PizzaScene.Name, ApplePieScene.Name, BurgerScene.Name, PastaScene.Name, NoodleScene.Name, LasagnaScene.Name, PieScene.Name);
 
     [Theory]
     [MemberData(nameof(Scenes))]

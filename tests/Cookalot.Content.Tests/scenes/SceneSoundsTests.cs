@@ -1,5 +1,6 @@
 using Cookalot.Content.Scenes;
 using Cookalot.Game;
+using Cookalot.Platform;
 using static Cookalot.Content.Tests.Scenes.ScenePlay;
 
 namespace Cookalot.Content.Tests.Scenes;
@@ -29,5 +30,23 @@ public sealed class SceneSoundsTests
 
         RunUntil(world, () => world.Audio.History.Any(s => s.ClipId == clip && (source is null || s.Source == source)), 200);
         run.Detach();
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayableScenes.Names), MemberType = typeof(PlayableScenes))]
+    public void The_kitchen_falls_quiet_under_the_finish_screen_but_the_music_plays_on(string scene)
+    {
+        using var game = new GameWorld();
+        var world = game.World;
+        DirectStart.Prepare(world, scene);
+        var sound = SoundManager.instance!;
+        PlayToEnd(game, scene, monkeySeed: null, ads: false);
+
+        world.Run(1.5f);
+
+        var looping = world.Scenes.AllObjects().SelectMany(o => o.GetComponents<AudioSource>())
+            .Where(s => s.Loop && s.IsMainPlaying && s != sound.MusicSource).Select(s => $"{s.Name}: {s.Clip}").ToList();
+        Assert.True(looping.Count == 0, $"{scene}: still looping under the finish: {string.Join(", ", looping)}");
+        Assert.True(sound.MusicSource!.IsMainPlaying, $"{scene}: the music stopped");
     }
 }

@@ -38,6 +38,20 @@ public sealed class SceneValidationTests
         Assert.Empty(game.Problems);
     }
 
+    [Theory]
+    [MemberData(nameof(BuiltScenes))]
+    public void Every_flame_of_the_scene_flickers(string scene)
+    {
+        using var game = new GameWorld();
+        game.World.Scenes.LoadNow(scene);
+
+        var still = game.World.Scenes.AllObjects()
+            .Where(o => o.GetComponent<SpriteRenderer>()?.Sprite?.Id == "common/flame" || o.GetComponent<Image>()?.Sprite?.Id == "common/flame")
+            .Where(o => o.GetComponent<AmbientMotion>() is null && o.GetComponent<Animator>() is null)
+            .Select(o => $"{o.Transform.Parent?.Name}/{o.Name}").ToList();
+        Assert.True(still.Count == 0, $"{scene}: flames standing still: {string.Join(", ", still)}");
+    }
+
     /// <summary>About 60 px at 720p: a finger's width.</summary>
     const float SmallestTouch = 0.8f;
 

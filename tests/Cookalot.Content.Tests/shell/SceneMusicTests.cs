@@ -78,6 +78,42 @@ public sealed class SceneMusicTests
         Assert.InRange(music.Time, 0f, 0.1f);
     }
 
+    [Theory]
+    [InlineData("Mode4")]
+    [InlineData("01Cake")]
+    [InlineData("Selection")]
+    public void A_scene_started_directly_has_the_sound_service_and_plays_its_tune(string scene)
+    {
+        using var game = new GameWorld();
+        var world = game.World;
+
+        DirectStart.Prepare(world, scene);
+        world.Scenes.LoadNow(scene);
+        world.Run(0.5f);
+
+        var music = SoundManager.instance!.MusicSource!;
+        Assert.True(music.IsPlaying);
+        Assert.Equal(ClipCatalog.MusicFor(scene), music.Clip!.Id);
+        // Kept across loads, as the splash's service is: the next scene changes its tune.
+        world.Scenes.Load(Mode11Scene.Name);
+        world.Step();
+        Assert.Same(music, SoundManager.instance!.MusicSource);
+        Assert.Equal(ClipCatalog.GrillMusic, music.Clip!.Id);
+    }
+
+    [Fact]
+    public void The_splash_started_directly_wakes_its_own_sound_service_and_no_second_one()
+    {
+        using var game = new GameWorld();
+        var world = game.World;
+
+        DirectStart.Prepare(world, SplashScene.Name);
+        world.Scenes.LoadNow(SplashScene.Name);
+        Assert.True(world.RunUntil(() => world.Scenes.Active.Name == MainMenuScene.Name, 8f));
+
+        Assert.Single(world.Scenes.AllObjects(), o => o.GetComponent<SoundManager>() is not null);
+    }
+
     [Fact]
     public void A_mode_bank_built_outside_its_scene_takes_the_tune_its_type_is_numbered_for()
     {

@@ -269,19 +269,105 @@ public class AtlasBuildTests
     }
 
     [Fact]
-    public void The_largest_window_keeps_the_real_art_within_the_atlas_budget()
+    public void Group_page_heights_are_known_before_rasterising_and_a_group_without_built_ins_leaves_broken_sprites_to_the_placeholder()
+    {
+        using var folder = new SpriteFolder();
+        folder.Add("cake/wide", SpriteFolder.Box(300, 40));
+        folder.Add("cake/tall", SpriteFolder.Box(60, 220));
+        for (int i = 0; i < 12; i++)
+            folder.Add($"cake/dot{i}", SpriteFolder.Box(30 + i * 7, 30 + i * 5));
+        var broken = folder.Add("cake/broken", SpriteFolder.Box(50, 50));
+        var (assets, log) = Scan(folder);
+        File.WriteAllText(broken, "no longer an svg");
+
+        foreach (bool builtIns in new[] { true, false })
+        {
+            var atlas = AtlasBuilder.Build(assets, 1.3f, log, pageSize: 256, builtIns: builtIns);
+            Assert.True(atlas.Pages.Count > 1, "the fixture should spill over a page");
+            // The bands of a sheet are sized from the estimate: a taller real page would not fit its band.
+            var estimate = AtlasBuilder.PageHeights(assets.Where(a => a.Id != "cake/broken").ToList(), 1.3f, 256, builtIns);
+            Assert.Equal(estimate, atlas.Pages.Select(p => p.Height).ToArray());
+            Assert.Equal(builtIns, atlas.Entries.ContainsKey(AtlasPages.Placeholder));
+            Assert.Equal(builtIns, atlas.Entries.ContainsKey("cake/broken"));
+        }
+    }
+
+    [Fact]
+    public void Each_group_keeps_its_own_newest_cache_folders_and_folders_from_before_groups_go()
+    {
+        using var folder = new SpriteFolder();
+        folder.Add("a", SpriteFolder.Box(16, 16));
+        var (assets, log) = Scan(folder);
+        var atlas = AtlasBuilder.Build(assets, 1f, log, pageSize: 128);
+        string root = Path.Combine(folder.Root, "cache");
+        string parent = Path.Combine(root, "atlas");
+        var legacy = Directory.CreateDirectory(Path.Combine(parent, "0123456789abcdef01234567"));
+        var other = Directory.CreateDirectory(AtlasCache.Folder(root, "pizza", "k0"));
+        other.LastWriteTimeUtc = DateTime.UtcNow.AddDays(-30);
+
+        for (int i = 0; i < 5; i++)
+        {
+            Assert.True(AtlasCache.TrySave(AtlasCache.Folder(root, "cake", $"k{i}"), atlas, out var problem), problem);
+            Directory.SetLastWriteTimeUtc(AtlasCache.Folder(root, "cake", $"k{i}"), DateTime.UtcNow.AddMinutes(i - 10));
+        }
+
+        var left = Directory.GetDirectories(parent).Select(Path.GetFileName).Order().ToArray();
+        Assert.Equal(new[] { "cake--k2", "cake--k3", "cake--k4", "pizza--k0" }, left);
+        Assert.False(Directory.Exists(legacy.FullName));
+    }
+
+    public static TheoryData<string, string> GroupsOfIds => new()
+    {
+        { "cake/bowl", "cake" },
+        { "mode10/eggs/cracked", "mode10" },
+        { "loose", AtlasGroups.Loose },
+        { AtlasPages.White, AtlasGroups.Base },
+        { "@glyph40/3", AtlasGroups.Base },
+    };
+
+    [Theory]
+    [MemberData(nameof(GroupsOfIds))]
+    public void A_sprite_belongs_to_the_group_of_its_top_folder(string id, string group) =>
+        Assert.Equal(group, AtlasGroups.Of(id));
+
+    /// <summary>Every scene built headless, with the groups its objects draw.</summary>
+    static List<(string Scene, List<SpriteAsset> Set)> SceneSets(List<SpriteAsset> assets)
+    {
+        var groups = AtlasGroups.Split(assets);
+        var sets = new List<(string, List<SpriteAsset>)>();
+        using var world = new World();
+        SpriteCatalog.Register(world);
+        SceneCatalog.Register(world);
+        foreach (var scene in world.Scenes.Definitions.ToList())
+        {
+            world.Scenes.LoadNow(scene.Name);
+            var drawn = SpriteUsers.Groups(world).Prepend(AtlasGroups.Base).Distinct();
+            sets.Add((scene.Name, drawn.SelectMany(g => groups[g]).ToList()));
+        }
+        return sets;
+    }
+
+    [Fact]
+    public void Each_scene_with_its_art_fits_the_budget_at_full_scale_in_a_1080p_window_and_any_window_stays_within_it()
     {
         var log = new Logger(() => 0);
         var assets = SpriteCatalog.Scan(AssetRoot.Sprites, log);
+        var sets = SceneSets(assets);
+        Assert.Contains(sets, s => s.Scene == "01Cake" && s.Set.Any(a => a.Id.StartsWith("cake/", StringComparison.Ordinal)));
+        float full = SpriteArt.ScaleFor(1080);
+        foreach (var (scene, set) in sets)
+        {
+            long bytes = AtlasBuilder.EstimatedBytes(set, full, byGroup: true);
+            Assert.True(bytes <= SpriteArt.AtlasBudgetBytes, $"{scene} takes {bytes >> 20} MiB at 1080p");
+        }
+
+        // The largest window shrinks the biggest set into the budget, and no more than it must.
+        var biggestSet = sets.MaxBy(s => AtlasBuilder.EstimatedBytes(s.Set, full, byGroup: true)).Set;
         float biggest = SpriteArt.ScaleFor(SpriteArt.QuantiseHeight(16384));
-        Assert.True(AtlasBuilder.EstimatedBytes(assets, biggest) > SpriteArt.AtlasBudgetBytes, "the fixture should need capping");
-
-        float scale = AtlasBuilder.ScaleWithin(assets, biggest, SpriteArt.AtlasBudgetBytes);
-        var atlas = AtlasBuilder.Build(assets, scale, log, AtlasBuilder.ChoosePageSize(assets, scale));
-
-        long bytes = atlas.Pages.Sum(p => p.ByteCount);
-        Assert.InRange(bytes, 1, SpriteArt.AtlasBudgetBytes);
-        Assert.True(scale > SpriteArt.ScaleFor(1080), $"capped at {scale}, below a 1080p window's scale");
+        Assert.True(AtlasBuilder.EstimatedBytes(biggestSet, biggest, byGroup: true) > SpriteArt.AtlasBudgetBytes, "the largest window should need capping");
+        float scale = AtlasBuilder.ScaleWithin(biggestSet, biggest, SpriteArt.AtlasBudgetBytes, byGroup: true);
+        Assert.InRange(AtlasBuilder.EstimatedBytes(biggestSet, scale, byGroup: true), 1, SpriteArt.AtlasBudgetBytes);
+        Assert.True(AtlasBuilder.EstimatedBytes(biggestSet, scale * 1.02f, byGroup: true) > SpriteArt.AtlasBudgetBytes, $"capped at {scale}, lower than needed");
         Assert.Equal(0, log.Count(LogLevel.Error));
     }
 }

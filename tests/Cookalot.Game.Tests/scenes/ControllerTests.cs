@@ -82,7 +82,7 @@ public class ControllerTests
         Assert.Equal(1, rig.Played(SceneSlots.DroppedIn));
         Assert.Equal(stillRunning, hold.Enabled);
         Assert.Equal(stillRunning, pasta.MachineButton.GetComponent<Animator>()!.Enabled);
-        Assert.Equal(stillRunning, pasta.MachineButton.Child(0).ActiveSelf);
+        Assert.Equal(stillRunning, pasta.MachineHint.ActiveSelf);
     }
 
     [Fact]

@@ -157,7 +157,6 @@ static class PieDough
     public static AnimationClip Stir(string name, string complete)
     {
         var clip = new AnimationClip(name, 4.3f)
-            .Active("Hint", (0f, true), (0.05f, false))
             .Alpha("Dough", (0.3f, 0f), (3.6f, 1f))
             .Event(1.0f, nameof(ForAniApple.eggScramb))
             .Event(2.2f, nameof(ForAniApple.eggScramb))
@@ -186,10 +185,9 @@ static class PieDough
         pie.MatDough = lump.GameObject;
         var pin = CakeKit.Group(mat, "Belan", new Vector2(0f, 40f), active: false);
         kit.Picture(pin, "Pin", "kitchen/rolling_pin", Vector2.Zero, 1.15f);
-        kit.Hint(pin, "Hint", new Vector2(0f, 0f), active: true);
+        var pinHint = kit.Hint(pin, "Hint", new Vector2(0f, 0f), active: true);
         var pinAnimator = CakeKit.Animate(pin.GameObject, CakeKit.States("belan",
             new AnimationClip("roll", 3.3f)
-                .Active("Hint", (0f, true), (0.05f, false))
                 .PositionY("Pin", (0f, 0f), (0.4f, -70f), (0.8f, 50f), (1.2f, -70f), (1.6f, 50f), (2.0f, -70f), (2.4f, 50f), (2.8f, -40f),
                     (3.2f, 0f))), enabled: false);
         pinAnimator.Speed = 0f;
@@ -202,7 +200,7 @@ static class PieDough
                 .ScaleY("", (0f, 0.7f), (3.2f, 0.95f))
                 .Event(1.2f, nameof(ForAniApple.PlayParticle))
                 .Event(3.25f, nameof(ForAniApple.belanOff))));
-        PieKit.HoldToPlay(lump.GameObject, rolled, pinAnimator);
+        PieKit.HoldToPlay(lump.GameObject, rolled, pinAnimator).Hand = pinHint.GameObject;
 
         // The crust's dough in its bowl; a tap tips it onto the board.
         var bowl = CakeKit.Group(stage, "Dough Bowl", DoughBowlPlace).GameObject;

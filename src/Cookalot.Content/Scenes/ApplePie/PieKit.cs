@@ -69,6 +69,7 @@ public sealed class PieKit
     public static PlayResumeAnim HoldToPlay(GameObject obj, params Animator[] animators)
     {
         var hold = obj.AddComponent<PlayResumeAnim>();
+        hold.Hand = obj.Transform.Find("Hint")?.GameObject;
         foreach (var animator in animators)
         {
             hold.animatorCone.Add(animator);

@@ -88,7 +88,8 @@ static class BurgerBoard
         tap.Animobject = item.GameObject;
         tap.indicator = hint.GameObject;
         tap.haveObj = true;
-        var pulse = RecipeKit.Preset(item.GameObject, PresetTweenKind.Scale, 0.3f, Ease.InOutQuad, end: new Vector3(1.05f, 1.05f, 1f));
+        // A quick pulse, so the hand is there before a child's finger is.
+        var pulse = RecipeKit.Preset(item.GameObject, PresetTweenKind.Scale, 0.2f, Ease.InOutQuad, end: new Vector3(1.05f, 1.05f, 1f));
         pulse.Loops = 2;
         pulse.LoopType = LoopType.Yoyo;
         pulse.Completed.AddListener(() => hint.GameObject.SetActive(true));

@@ -134,8 +134,8 @@ static class CakeDecoration
 
         var cone = kit.Picture(layers, "Cream Cone", "cake/cream_cone", coneKeys[0].Item2, CakeScale);
         coneClip.Position("", [(0f, coneKeys[0].Item2), .. coneKeys, (length, coneKeys[^1].Item2 + new Vector2(0f, 60f))]);
-        coneClip.Active("Hint", (0f, true), (0.05f, false));
-        kit.Hint(cone.Transform, "Hint", new Vector2(60f, 20f), active: true);
+        // On the cake, which is held, not on the travelling cone.
+        var coneHint = kit.Hint(layers, "Hint", new Vector2(0f, 20f), active: true);
         var coneAnimator = CakeKit.Animate(cone.GameObject, CakeKit.States("cone", coneClip), enabled: false);
         CakeKit.Preset(cone.GameObject, PresetTweenKind.MoveLocalY, 0.6f, Ease.InBack, endFloat: 900f);
 
@@ -144,6 +144,7 @@ static class CakeDecoration
         box.Size = new Vector2(420f, 320f);
         var hold = layers.GameObject.AddComponent<PlayAnimationOnMouse>();
         hold.animatorCone = coneAnimator;
+        hold.Hand = coneHint.GameObject;
     }
 
     static List<Sprite> LayerSprites(CakeKit kit, string colour) =>

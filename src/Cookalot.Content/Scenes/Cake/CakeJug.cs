@@ -113,8 +113,8 @@ static class CakeJug
             power.Transform.GetChild(0).GameObject.SetActive(false);
             kit.Cake.PlayMilkshake();
         }, sprite: "ui/button_round_red", enabled: false);
-        var hint = kit.Hint(jug, "Power Hint", place + new Vector2(10f, -20f));
-        hint.Transform.SetParent(power.Transform);
+        // Made on the button itself: the hand's bob keeps the height it was made at.
+        kit.Hint(power.Transform, "Power Hint", new Vector2(10f, -20f));
         kit.Cake.butonJug = power.GameObject;
     }
 

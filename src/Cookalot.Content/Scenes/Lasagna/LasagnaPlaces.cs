@@ -10,7 +10,7 @@ namespace Cookalot.Content.Scenes.Lasagna;
 /// </summary>
 static class LasagnaPlaces
 {
-    public static readonly Vector2 Stove = new(-4.0f, -3.0f);
+    public static readonly Vector2 Stove = new(-3.5f, -3.0f);
     public static readonly Vector2 LeftBurner = Stove + new Vector2(-1.44f, 0.58f);
     public static readonly Vector2 RightBurner = Stove + new Vector2(1.44f, 0.58f);
 
@@ -20,7 +20,7 @@ static class LasagnaPlaces
     /// <summary>The middle of the white sauce in its saucepan.</summary>
     public static readonly Vector2 WhitePan = RightBurner + new Vector2(0f, 0.3f);
 
-    public static readonly Vector2 Dish = new(2.0f, -2.7f);
+    public static readonly Vector2 Dish = new(2.4f, -2.7f);
     public const float DishScale = 1.1f;
 
     /// <summary>The middle of the dish's well, where the layers lie.</summary>

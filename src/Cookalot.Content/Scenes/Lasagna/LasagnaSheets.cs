@@ -33,7 +33,8 @@ static class LasagnaSheets
     {
         var world = kit.World;
         var pasta = kit.Pasta;
-        var station = UiFactory.Rect(machineCanvas.Transform, "Sheet Station", LasagnaPlaces.Machine * PastaKit.PixelsPerUnit, Vector2.Zero).GameObject;
+        // As large as the machine's body: holding the machine is what turns the crank.
+        var station = UiFactory.Rect(machineCanvas.Transform, "Sheet Station", LasagnaPlaces.Machine * PastaKit.PixelsPerUnit, new Vector2(360f, 260f)).GameObject;
         station.SetActive(false);
         var s = station.Transform;
         var machine = UiFactory.Rect(s, "Pasta Machine", Vector2.Zero, Vector2.Zero).GameObject;
@@ -75,6 +76,8 @@ static class LasagnaSheets
         var hold = station.AddComponent<PlayResumeAnim>();
         hold.animatorCone = [rolling];
         hold.AnimName = ["roll"];
+        // The hand goes while the finger turns the crank (it would turn with it) and comes back when it lifts.
+        hold.Hand = crankHint;
         hold.Enabled = false;
         pasta.PastaMachine = station;
 

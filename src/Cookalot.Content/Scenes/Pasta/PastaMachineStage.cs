@@ -44,7 +44,8 @@ static class PastaMachineStage
     static GameObject Machine(PastaKit kit, Transform station)
     {
         var pasta = kit.Pasta;
-        var machine = UiFactory.Rect(station, "Pasta Machine", Vector2.Zero, Vector2.Zero).GameObject;
+        // As large as the body: holding the machine is what turns the crank.
+        var machine = UiFactory.Rect(station, "Pasta Machine", Vector2.Zero, new Vector2(390f, 280f)).GameObject;
         var m = machine.Transform;
         machine.SetActive(false);
         // Child 0: the dough sheet that feeds in at the top.
@@ -56,7 +57,6 @@ static class PastaMachineStage
 
         var crank = kit.Image(m, "Crank", "pasta/machine_crank", new Vector2(175f, 40f), 1.2f).GameObject;
         crank.Transform.LocalEulerAngles = Vector3.Zero;
-        kit.CanvasHint(crank.Transform, "Hold Hint", new Vector2(0f, -20f));
         var turning = PastaKit.Keyframed(crank, RecipeKit.States("crank", new AnimationClip("turn", 0.8f, loop: true)
             .RotationZ("", (0f, 0f), (0.8f, -360f))
             .Event(0.4f, nameof(ForAniPasta.IntantiatePasta))), enabled: false);
@@ -78,6 +78,8 @@ static class PastaMachineStage
         var hold = machine.AddComponent<PlayResumeAnim>();
         hold.animatorCone = [turning];
         hold.AnimName = ["turn"];
+        // On the machine, not the crank: the hand must not spin with it.
+        hold.Hand = pasta.MachineHint = kit.CanvasHint(m, "Hold Hint", new Vector2(175f, 20f));
         hold.Enabled = false;
 
         kit.Choices.Machineobj = body.GameObject;
@@ -139,6 +141,7 @@ static class PastaMachineStage
                     pasta.Plate.SetActive(true);
                 });
         }
+        kit.CanvasHint(colours.Transform, "Hint", new Vector2(0f, -30f), active: true);
         colours.SetActive(false);
         kit.Choices.btns.Add(colours);
 
@@ -156,6 +159,7 @@ static class PastaMachineStage
                 shapeChosen(n);
             });
         }
+        kit.CanvasHint(shapes.Transform, "Hint", new Vector2(0f, -30f), active: true);
         shapes.SetActive(false);
         pasta.PopUpPasta = shapes;
     }

@@ -44,65 +44,14 @@ static class PastaOven
             .Scale("", (0.5f, 0.6f), (1.3f, 0.9f))
             .Event(1.4f, nameof(ForAniPasta.SpoonEnd))), enabled: false);
         pasta.PastaPanBaked = baked;
-        PastaKit.Keyframed(oven, RecipeKit.States("oven", RecipeKit.Rest("idle"),
-            new AnimationClip("bake", 0.6f)
-                .Active("Dish Inside", (0f, true))
-                .Active("Open", (0f, false))
-                .Active("Closed", (0f, true), (0.4f, false))
-                .Active("Baking", (0f, false), (0.4f, true)),
-            new AnimationClip("open", 0.8f)
-                .Active("Baking", (0f, false))
-                .Active("Open", (0f, true))
-                .Event(0.3f, nameof(ForAniPasta.PlayComplePasta))));
-        RecipeKit.Preset(oven, PresetTweenKind.MoveLocalY, 0.8f, Ease.InBack, endFloat: -10f);
+        PastaOvenParts.Clips(oven);
         pasta.Oven = oven;
 
-        var clock = Clock(kit);
-        var door = DoorButton(kit, oven, clock);
+        var clock = PastaOvenParts.Clock(kit, ClockPlace, Oven + 10, 1f);
+        var door = PastaOvenParts.Door(kit, oven, clock, OvenPlace + new Vector2(0f, -0.6f), new Vector2(330f, 230f));
         Dish(kit, canvas, oven, clock, door);
         Serving(kit, canvas, oven, clock, served);
         return bakedPicture;
-    }
-
-    /// <summary>The timer: one turn while the pasta bakes, then the bake shows and the timer rings.</summary>
-    static GameObject Clock(PastaKit kit)
-    {
-        var clock = Props.SortedGroup(kit.World, null, "Clock", ClockPlace, Oven + 10, active: false);
-        // Child 0: the face, which goes when the bake is done.
-        var face = Props.Group(kit.World, clock.Transform, "Face", Vector2.Zero);
-        kit.Picture(face.Transform, "Dial", "kitchen/timer_clock", Vector2.Zero, order: 0);
-        kit.Picture(face.Transform, "Hand", "kitchen/timer_clock_hand", Vector2.Zero, order: 1);
-        PastaKit.Keyframed(clock, RecipeKit.States("clock", new AnimationClip("tick", 3.4f)
-            .Scale("", (0f, 0.2f), (0.25f, 1.1f), (0.35f, 1f))
-            .RotationZ("Face/Hand", (0.35f, 0f), (3.1f, -360f))
-            .RotationZ("Face", (3.1f, 0f), (3.15f, 12f), (3.2f, -12f), (3.25f, 12f), (3.3f, 0f))
-            .Event(3.35f, nameof(ForAniPasta.PastaBakedOn))
-            .Event(3.4f, nameof(ForAniPasta.glidorPlay))));
-        RecipeKit.Preset(clock, PresetTweenKind.Scale, 0.3f, Ease.InBack, end: new Vector3(0f, 0f, 1f));
-        return clock;
-    }
-
-    static Button DoorButton(PastaKit kit, GameObject oven, GameObject clock)
-    {
-        var pasta = kit.Pasta;
-        var hint = kit.Hint(oven.Transform, "Door Hint", new Vector2(0.3f, -0.5f));
-        Button? door = null;
-        door = kit.Over(kit.Top.Transform, "Oven Door", OvenPlace + new Vector2(0f, -0.6f), new Vector2(330f, 230f), () =>
-        {
-            door!.GameObject.SetActive(false);
-            hint.SetActive(false);
-            pasta.Clockoff();
-            pasta.OvenDoor();
-            oven.Plays("open");
-            pasta.PastaPanBaked.Plays("out");
-        });
-        clock.GetComponent<PresetTween>()!.Completed.AddListener(() =>
-        {
-            clock.SetActive(false);
-            door.GameObject.SetActive(true);
-            hint.SetActive(true);
-        });
-        return door;
     }
 
     /// <summary>The green dish with its pieces; a tap on it puts it in the oven.</summary>
@@ -149,11 +98,15 @@ static class PastaOven
             oven.Plays("bake");
             clock.SetActive(true);
         });
+        // The dish takes a tap once it has slid in, where its hand points.
+        var arrival = RecipeKit.Preset(UiFactory.Rect(kit.Top.Transform, "Dish Arrival", Vector2.Zero, Vector2.Zero).GameObject,
+            PresetTweenKind.Scale, 0.9f, Ease.Linear, end: Vector3.One);
+        arrival.Completed.AddListener(() => tap.GameObject.SetActive(true));
         pasta.MgBasket.GetComponent<PresetTween>()!.Completed.AddListener(() =>
         {
             oven.SetActive(true);
             dish.SetActive(true);
-            tap.GameObject.SetActive(true);
+            arrival.Play();
         });
     }
 
@@ -185,14 +138,14 @@ static class PastaOven
         pasta.EndPanObjects.Add(clock);
 
         // The clip moves the spoon's picture, so the spoon itself is free to leave afterwards.
-        var spoon = UiFactory.Rect(root, "Serving Spoon", Vector2.Zero, Vector2.Zero).GameObject;
+        // Its box covers the spoon at rest, where the finger goes.
+        var spoon = UiFactory.Rect(root, "Serving Spoon", Vector2.Zero, new Vector2(360f, 360f)).GameObject;
         spoon.SetActive(false);
         var picture = kit.Image(spoon.Transform, "Spoon", "kitchen/spoon_scoop", SpoonRest, 1.1f).GameObject;
         picture.Transform.LocalEulerAngles = new Vector3(0f, 0f, 150f);
         kit.Image(picture.Transform, "Full", "pasta/sauce_layer", new Vector2(70f, 0f), 0.45f, active: false);
-        kit.CanvasHint(spoon.Transform, "Hint", SpoonRest + new Vector2(20f, 0f), active: true);
+        var spoonHint = kit.CanvasHint(spoon.Transform, "Hint", SpoonRest + new Vector2(20f, 0f), active: true);
         var serve = PastaKit.Keyframed(spoon, RecipeKit.States("spoon", new AnimationClip("serve", 3f)
-            .Active("Hint", (0f, false))
             .Position("Spoon", (0f, SpoonRest), (0.8f, DishPlace + new Vector2(120f, 80f)), (1.2f, DishPlace + new Vector2(90f, 40f)),
                 (2.2f, ServedPlace + new Vector2(150f, 120f)), (2.6f, ServedPlace + new Vector2(130f, 90f)))
             .Active("Spoon/Full", (0f, false), (1.2f, true), (2.5f, false))
@@ -202,6 +155,7 @@ static class PastaOven
         var hold = spoon.AddComponent<PlayResumeAnim>();
         hold.animatorCone = [serve];
         hold.AnimName = ["serve"];
+        hold.Hand = spoonHint;
         RecipeKit.Preset(spoon, PresetTweenKind.MoveLocalX, 0.6f, Ease.InBack, endFloat: 1500f);
         pasta.FinalSpoon = spoon;
     }

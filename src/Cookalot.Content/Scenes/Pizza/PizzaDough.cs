@@ -172,11 +172,9 @@ static class PizzaDough
         var drag = spoon.GameObject.AddComponent<DragDropObj>();
         drag.canvas = kit.Top;
         drag.UseVibrate = true;
-        // Its hand goes with the first stir.
-        kit.Hint(spoon.Transform, "Hint", new Vector2(0f, -60f), active: true);
+        var spoonHint = kit.Hint(spoon.Transform, "Hint", new Vector2(0f, -60f), active: true);
         var stir = RecipeKit.Animate(spoon.GameObject, RecipeKit.States("stir",
             new AnimationClip("stir", 0.8f, loop: true)
-                .Active("Hint", (0f, false))
                 .Position("", (0f, new Vector2(-60f, 110f)), (0.2f, new Vector2(0f, 95f)), (0.4f, new Vector2(60f, 110f)),
                     (0.6f, new Vector2(0f, 125f)), (0.8f, new Vector2(-60f, 110f)))
                 .RotationZ("", (0f, 14f), (0.4f, -14f), (0.8f, 14f))), enabled: false);
@@ -193,6 +191,7 @@ static class PizzaDough
         var hold = mixing.GameObject.AddComponent<PlayResumeAnim>();
         hold.animatorCone = [stir, bowl.GetComponent<Animator>()!];
         hold.AnimName = ["stir", "mix"];
+        hold.Hand = spoonHint.GameObject;
         pizza.Mixture = spoon.GameObject;
         return mixing.GameObject;
     }
@@ -217,9 +216,8 @@ static class PizzaDough
         var pinAt = MatPlace + new Vector2(0f, 60f);
         var pin = RecipeKit.Group(kit.Top.Transform, "Belaan", pinAt, active: false);
         kit.Picture(pin, "Picture", "kitchen/rolling_pin", Vector2.Zero, 1.2f);
-        kit.Hint(pin, "Hint", new Vector2(60f, -10f), active: true);
+        var pinHint = kit.Hint(pin, "Hint", new Vector2(60f, -10f), active: true);
         var roll = new AnimationClip("roll", 3f)
-            .Active("Hint", (0f, true), (0.05f, false))
             .PositionX("Picture", (0f, 0f), (0.5f, -90f), (1f, 90f), (1.5f, -90f), (2f, 90f), (2.5f, -60f), (3f, 0f))
             .PositionY("Picture", (0f, 0f), (0.5f, -30f), (1.5f, 20f), (2.5f, -10f), (3f, 0f))
             .Event(3f, nameof(ForAniPizza.belanOff));
@@ -234,6 +232,7 @@ static class PizzaDough
         var hold = pin.GameObject.AddComponent<PlayResumeAnim>();
         hold.animatorCone = [rolling, flatten];
         hold.AnimName = ["roll", "flatten"];
+        hold.Hand = pinHint.GameObject;
         pizza.Belan = pin.GameObject;
     }
 }

@@ -31,6 +31,7 @@ public sealed class PastaMake : BoardRecipeMake<PastaMake>
     public GameObject PastaMachine = null!;
     public GameObject PastaPos = null!;
     public GameObject MachineButton = null!;
+    public GameObject MachineHint = null!;
     public GameObject MachineDough = null!;
     public GameObject PopUpPasta = null!;
     public Text PastaText = null!;
@@ -139,7 +140,7 @@ public sealed class PastaMake : BoardRecipeMake<PastaMake>
         if (MachineHold is { } hold)
             hold.Enabled = false;
         MachineButton.AnimatorOff();
-        MachineButton.Child(0).Hide();
+        MachineHint.Hide();
     }
 
     /// <summary>A piece lands on the plate and the counter moves on; pieces beyond the plate's places are not counted.</summary>
@@ -167,7 +168,7 @@ public sealed class PastaMake : BoardRecipeMake<PastaMake>
         PastaIntantiateObj.ShowSprite(PastaSprites[num]);
         if (MachineHold is { } hold)
             hold.Enabled = true;
-        MachineButton.Child(0).Show();
+        MachineHint.Show();
         PastaText.GameObject.Show();
         PopUpPasta.Hide();
     }

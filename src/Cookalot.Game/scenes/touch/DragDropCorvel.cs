@@ -37,6 +37,15 @@ public sealed class DragDropCorvel : CanvasDrag, IUpdatable
 
     public void Update()
     {
+        // Lifted before the cake has its strawberries, the hand shows where to press again; it goes once they are all in.
+        if (hand is not null && !firstPressPending)
+        {
+            bool done = StrwaberyTriger.ins is not { } trigger || !trigger.Exists() || trigger.IsDone;
+            if (done)
+                hand.Hide();
+            else if (Pointer.WasReleasedThisFrame)
+                hand.Show();
+        }
         if (!Pointer.WasPressedThisFrame)
             return;
         hand?.Hide();

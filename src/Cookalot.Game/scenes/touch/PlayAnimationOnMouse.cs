@@ -5,6 +5,7 @@ namespace Cookalot.Game;
 /// <summary>
 /// The cream cone over the cake: while the finger is down the cone squeezes and the cake's cream
 /// layers grow with it, from wherever they stopped; its last keyframe sends the cone away.
+/// The hint hand goes while the finger is down and comes back when it lifts.
 /// </summary>
 public sealed class PlayAnimationOnMouse : Component, IUpdatable, IDemoAction
 {
@@ -12,6 +13,7 @@ public sealed class PlayAnimationOnMouse : Component, IUpdatable, IDemoAction
     public const string ConeState = "cone";
 
     public Animator animatorCone = null!;
+    public GameObject? Hand;
 
     Animator? own;
 
@@ -19,15 +21,17 @@ public sealed class PlayAnimationOnMouse : Component, IUpdatable, IDemoAction
 
     public void Update()
     {
+        // A quick tap presses and lifts within one frame: it squeezes nothing.
         if (Pointer.WasPressedThisFrame)
             Squeeze();
-        else if (Pointer.WasReleasedThisFrame)
+        if (Pointer.WasReleasedThisFrame)
             Rest();
     }
 
     void Squeeze()
     {
         RecipeSound.Loop(SceneSlots.HeldPress);
+        Hand?.Hide();
         float at = own is not null ? own.NormalizedTime : 0f;
         if (own is not null)
         {
@@ -43,6 +47,7 @@ public sealed class PlayAnimationOnMouse : Component, IUpdatable, IDemoAction
     void Rest()
     {
         RecipeSound.Stop(SceneSlots.HeldPress);
+        Hand?.Show();
         if (own is not null)
             own.Speed = 0f;
         animatorCone.Speed = 0f;
@@ -54,6 +59,7 @@ public sealed class PlayAnimationOnMouse : Component, IUpdatable, IDemoAction
         CakeMake.ins.ObjectParticlesCall();
         RecipeSound.Stop(SceneSlots.HeldPress);
         GameObject.DestroyComponent<Collider2D>();
+        Hand?.Hide();
         animatorCone.Enabled = false;
         animatorCone.GameObject.Preset();
         Destroy(this);

@@ -5,11 +5,13 @@ namespace Cookalot.Game;
 /// <summary>
 /// Animations that run only while the finger is down, anywhere on the screen (the mixer, the
 /// pasta machine, the rolling pin's dough): a press sets them going, a release holds them.
+/// The hint hand goes while the finger is down and comes back when it lifts with work still left.
 /// </summary>
 public sealed class PlayResumeAnim : Component, IUpdatable, IDemoAction
 {
     public List<Animator> animatorCone = new();
     public List<string> AnimName = new();
+    public GameObject? Hand;
 
     protected override void Start()
     {
@@ -19,10 +21,28 @@ public sealed class PlayResumeAnim : Component, IUpdatable, IDemoAction
 
     public void Update()
     {
+        // A quick tap presses and lifts within one frame: it plays nothing.
         if (Pointer.WasPressedThisFrame)
+        {
             SetSpeed(1f, enable: true);
-        else if (Pointer.WasReleasedThisFrame)
+            Hand?.Hide();
+        }
+        if (Pointer.WasReleasedThisFrame)
+        {
             SetSpeed(0f, enable: false);
+            if (HasWorkLeft())
+                Hand?.Show();
+        }
+        else if (Hand is { ActiveSelf: true } && !HasWorkLeft())
+            Hand.Hide();
+    }
+
+    bool HasWorkLeft()
+    {
+        foreach (var animator in animatorCone)
+            if (HoldDemo.HasWorkLeft(animator))
+                return true;
+        return false;
     }
 
     void SetSpeed(float speed, bool enable)

@@ -21,7 +21,9 @@ public sealed class PlayResumeSingleAnim : Component, IPointerPressHandler, IPoi
 
     public void OnPointerRelease()
     {
-        Hand?.Show();
+        // Lifted after the clip has run its course, the hand stays away: what follows is not the player's to do.
+        if (HoldDemo.HasWorkLeft(Animator))
+            Hand?.Show();
         if (Animator is { } animator)
             animator.Speed = 0f;
     }

@@ -57,6 +57,8 @@ public sealed class StrwaberyTriger : Component, IContactHandler
     void Finish()
     {
         CakeMake.ins.ObjectParticlesCall();
+        // Its hint goes with it: there is nothing left to press.
+        Hand.GetComponent<DragDropCorvel>()?.hand?.Hide();
         Hand.DestroyComponent<DragDropCorvel>();
         Hand.Transform.LocalMoveY(HandExitY, 1f);
         StartRoutine(Regroup());
