@@ -49,23 +49,12 @@ static class LasagnaOven
             .Event(1.4f, nameof(ForAniPasta.SpoonEnd))), enabled: false);
         pasta.PastaPanBaked = baked;
 
-        PastaKit.Keyframed(oven, RecipeKit.States("oven", RecipeKit.Rest("idle"),
-            new AnimationClip("bake", 0.6f)
-                .Active("Dish Inside", (0f, true))
-                .Active("Open", (0f, false))
-                .Active("Closed", (0f, true), (0.4f, false))
-                .Active("Baking", (0f, false), (0.4f, true)),
-            new AnimationClip("open", 0.8f)
-                .Active("Dish Inside", (0f, false))
-                .Active("Baking", (0f, false))
-                .Active("Open", (0f, true))
-                .Event(0.3f, nameof(ForAniPasta.PlayComplePasta))));
-        RecipeKit.Preset(oven, PresetTweenKind.MoveLocalY, 0.8f, Ease.InBack, endFloat: -10f);
+        PastaOvenParts.Clips(oven);
         pasta.Oven = oven;
 
         var crust = Crust(kit, dish);
-        var clock = Clock(kit);
-        var door = Door(kit, oven, clock);
+        var clock = PastaOvenParts.Clock(kit, ClockPlace, Oven + 10, 0.8f);
+        var door = PastaOvenParts.Door(kit, oven, clock, LasagnaPlaces.Oven + new Vector2(0f, -0.4f), new Vector2(400f, 280f));
         var (dishButton, dishHint) = DishIn(kit, oven, dish, crust, clock);
         pasta.EndPanObjects.Add(clock);
         return new Parts(oven, crust, dishButton, dishHint);
@@ -98,48 +87,6 @@ static class LasagnaOven
         steam.SortingLayerName = SortingLayers.UI;
         steam.SortingOrder = LasagnaPlaces.CrustOrder + 2;
         return crust;
-    }
-
-    /// <summary>The timer: one turn while the lasagna bakes; then the bake shows and the timer goes.</summary>
-    static GameObject Clock(PastaKit kit)
-    {
-        var clock = Props.SortedGroup(kit.World, null, "Clock", ClockPlace, Oven + 10, active: false);
-        // Child 0: the face, which goes when the bake is done.
-        var face = Props.Group(kit.World, clock.Transform, "Face", Vector2.Zero);
-        kit.Picture(face.Transform, "Dial", "kitchen/timer_clock", Vector2.Zero, 0.8f, order: 0);
-        kit.Picture(face.Transform, "Hand", "kitchen/timer_clock_hand", Vector2.Zero, 0.8f, order: 1);
-        PastaKit.Keyframed(clock, RecipeKit.States("clock", new AnimationClip("tick", 3.4f)
-            .Scale("", (0f, 0.2f), (0.25f, 1.1f), (0.35f, 1f))
-            .RotationZ("Face/Hand", (0.35f, 0f), (3.1f, -360f))
-            .RotationZ("Face", (3.1f, 0f), (3.15f, 12f), (3.2f, -12f), (3.25f, 12f), (3.3f, 0f))
-            .Event(3.35f, nameof(ForAniPasta.PastaBakedOn))
-            .Event(3.4f, nameof(ForAniPasta.glidorPlay))));
-        RecipeKit.Preset(clock, PresetTweenKind.Scale, 0.3f, Ease.InBack, end: new Vector3(0f, 0f, 1f));
-        return clock;
-    }
-
-    static Button Door(PastaKit kit, GameObject oven, GameObject clock)
-    {
-        var pasta = kit.Pasta;
-        var hint = kit.Hint(oven.Transform, "Door Hint", new Vector2(0.3f, -0.5f));
-        Button? door = null;
-        door = kit.Over(kit.Top.Transform, "Oven Door", LasagnaPlaces.Oven + new Vector2(0f, -0.4f), new Vector2(400f, 280f), () =>
-        {
-            door!.GameObject.SetActive(false);
-            hint.SetActive(false);
-            pasta.Clockoff();
-            pasta.OvenDoor();
-            GameVibration.Pop();
-            oven.Plays("open");
-            pasta.PastaPanBaked.Plays("out");
-        });
-        clock.GetComponent<PresetTween>()!.Completed.AddListener(() =>
-        {
-            clock.SetActive(false);
-            door.GameObject.SetActive(true);
-            hint.SetActive(true);
-        });
-        return door;
     }
 
     /// <summary>A tap on the dish slides it into the oven; it comes back with its crust in place of the cheese.</summary>

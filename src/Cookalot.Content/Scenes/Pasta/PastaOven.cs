@@ -44,67 +44,14 @@ static class PastaOven
             .Scale("", (0.5f, 0.6f), (1.3f, 0.9f))
             .Event(1.4f, nameof(ForAniPasta.SpoonEnd))), enabled: false);
         pasta.PastaPanBaked = baked;
-        PastaKit.Keyframed(oven, RecipeKit.States("oven", RecipeKit.Rest("idle"),
-            new AnimationClip("bake", 0.6f)
-                .Active("Dish Inside", (0f, true))
-                .Active("Open", (0f, false))
-                .Active("Closed", (0f, true), (0.4f, false))
-                .Active("Baking", (0f, false), (0.4f, true)),
-            new AnimationClip("open", 0.8f)
-                // The baked dish takes the raw one's place as the door opens.
-                .Active("Dish Inside", (0f, false))
-                .Active("Baking", (0f, false))
-                .Active("Open", (0f, true))
-                .Event(0.3f, nameof(ForAniPasta.PlayComplePasta))));
-        RecipeKit.Preset(oven, PresetTweenKind.MoveLocalY, 0.8f, Ease.InBack, endFloat: -10f);
+        PastaOvenParts.Clips(oven);
         pasta.Oven = oven;
 
-        var clock = Clock(kit);
-        var door = DoorButton(kit, oven, clock);
+        var clock = PastaOvenParts.Clock(kit, ClockPlace, Oven + 10, 1f);
+        var door = PastaOvenParts.Door(kit, oven, clock, OvenPlace + new Vector2(0f, -0.6f), new Vector2(330f, 230f));
         Dish(kit, canvas, oven, clock, door);
         Serving(kit, canvas, oven, clock, served);
         return bakedPicture;
-    }
-
-    /// <summary>The timer: one turn while the pasta bakes, then the bake shows and the timer rings.</summary>
-    static GameObject Clock(PastaKit kit)
-    {
-        var clock = Props.SortedGroup(kit.World, null, "Clock", ClockPlace, Oven + 10, active: false);
-        // Child 0: the face, which goes when the bake is done.
-        var face = Props.Group(kit.World, clock.Transform, "Face", Vector2.Zero);
-        kit.Picture(face.Transform, "Dial", "kitchen/timer_clock", Vector2.Zero, order: 0);
-        kit.Picture(face.Transform, "Hand", "kitchen/timer_clock_hand", Vector2.Zero, order: 1);
-        PastaKit.Keyframed(clock, RecipeKit.States("clock", new AnimationClip("tick", 3.4f)
-            .Scale("", (0f, 0.2f), (0.25f, 1.1f), (0.35f, 1f))
-            .RotationZ("Face/Hand", (0.35f, 0f), (3.1f, -360f))
-            .RotationZ("Face", (3.1f, 0f), (3.15f, 12f), (3.2f, -12f), (3.25f, 12f), (3.3f, 0f))
-            .Event(3.35f, nameof(ForAniPasta.PastaBakedOn))
-            .Event(3.4f, nameof(ForAniPasta.glidorPlay))));
-        RecipeKit.Preset(clock, PresetTweenKind.Scale, 0.3f, Ease.InBack, end: new Vector3(0f, 0f, 1f));
-        return clock;
-    }
-
-    static Button DoorButton(PastaKit kit, GameObject oven, GameObject clock)
-    {
-        var pasta = kit.Pasta;
-        var hint = kit.Hint(oven.Transform, "Door Hint", new Vector2(0.3f, -0.5f));
-        Button? door = null;
-        door = kit.Over(kit.Top.Transform, "Oven Door", OvenPlace + new Vector2(0f, -0.6f), new Vector2(330f, 230f), () =>
-        {
-            door!.GameObject.SetActive(false);
-            hint.SetActive(false);
-            pasta.Clockoff();
-            pasta.OvenDoor();
-            oven.Plays("open");
-            pasta.PastaPanBaked.Plays("out");
-        });
-        clock.GetComponent<PresetTween>()!.Completed.AddListener(() =>
-        {
-            clock.SetActive(false);
-            door.GameObject.SetActive(true);
-            hint.SetActive(true);
-        });
-        return door;
     }
 
     /// <summary>The green dish with its pieces; a tap on it puts it in the oven.</summary>
