@@ -48,6 +48,7 @@ public sealed class SpriteArt : IDisposable
     readonly List<Job> orphans = new();
     List<string> sceneGroups = new();
     List<string> sceneSprites = new();
+    string? ownGroup;
     Task worker = Task.CompletedTask;
     bool cacheWarned;
     bool budgetWarned;
@@ -196,16 +197,25 @@ public sealed class SpriteArt : IDisposable
     {
         sceneSprites = drawn.Where(knownIds.Contains).Distinct().ToList();
         sceneGroups = sceneSprites.Select(AtlasGroups.Of).Where(groups.ContainsKey).Distinct().ToList();
+        ownGroup = OwnGroup(sceneSprites);
         Load(ScaleFor(RasterHeight));
     }
 
     /// <summary>
-    /// The sprites of a group that go on a scene's sheet: all of a scene's own group, and of a
-    /// shared one only those the scene draws (null when that is all of them anyway).
+    /// The scene's own folder: the first one, not shared, that its objects draw from (a scene
+    /// builds its setting first). Null for a scene of shared art only.
     /// </summary>
-    public static HashSet<string>? PickFor(string group, IReadOnlyCollection<string> groupIds, IEnumerable<string> drawn)
+    public static string? OwnGroup(IEnumerable<string> drawn) =>
+        drawn.Select(AtlasGroups.Of).FirstOrDefault(g => !AtlasGroups.IsShared(g));
+
+    /// <summary>
+    /// The sprites of a group that go on a scene's sheet: all of the scene's own group and of the
+    /// built-ins; of a shared group, or one borrowed from another scene, only those the scene
+    /// draws (null when that is all of them anyway).
+    /// </summary>
+    public static HashSet<string>? PickFor(string group, IReadOnlyCollection<string> groupIds, IEnumerable<string> drawn, string? ownGroup)
     {
-        if (group == AtlasGroups.Base || !AtlasGroups.IsShared(group))
+        if (group == AtlasGroups.Base || group == ownGroup)
             return null;
         var picked = drawn.Where(id => AtlasGroups.Of(id) == group && groupIds.Contains(id)).ToHashSet(StringComparer.Ordinal);
         return picked.Count == groupIds.Count ? null : picked;
@@ -249,7 +259,7 @@ public sealed class SpriteArt : IDisposable
                 Drop(g);
             g.Placed = false;
             g.Bands = null;
-            g.Picked = PickFor(name, groups[name].Select(a => a.Id).ToHashSet(StringComparer.Ordinal), sceneSprites);
+            g.Picked = PickFor(name, groups[name].Select(a => a.Id).ToHashSet(StringComparer.Ordinal), sceneSprites, ownGroup);
         }
         // The glyphs' sizes are known only once the font is rasterised; the base group is small and first in line.
         Take(resident[AtlasGroups.Base]);
@@ -285,7 +295,7 @@ public sealed class SpriteArt : IDisposable
         Atlas.Reset(pageWidth, sheetHeights);
         log.Info(asDrawn
             ? $"sprite atlas: {string.Join(", ", onGpu)} loaded as drawn, on sheets {pageWidth} wide"
-            : $"sprite atlas: {string.Join(", ", onGpu)} on {sheetHeights.Count} sheet(s) of {pageWidth}x{string.Join("+", sheetHeights)} ({Atlas.ByteCount >> 20} MiB)");
+            : $"sprite atlas: {string.Join(", ", onGpu.Select(n => resident[n].Picked is { } p ? $"{n} ({p.Count} of {groups[n].Count})" : n))} on {sheetHeights.Count} sheet(s) of {pageWidth}x{string.Join("+", sheetHeights)} ({Atlas.ByteCount >> 20} MiB)");
         foreach (var name in keep)
         {
             var g = resident[name];
@@ -430,7 +440,8 @@ public sealed class SpriteArt : IDisposable
             var heights = source.Pages.Select(p => p.Height).ToArray();
             g.Bands = heights.Length == 0 ? [] : Atlas.Reserve(heights, LooseSheetRows);
             g.Reserved = heights;
-            log.Info($"sprite atlas: {g.Name} placed as it is drawn, on sheet {g.Bands.FirstOrDefault().Sheet}");
+            if (heights.Length > 0)
+                log.Info($"sprite atlas: {g.Name} placed as it is drawn, on sheet {g.Bands[0].Sheet}");
         }
         Atlas.Place(g.Name, source, g.Bands);
         subset?.ReleasePixels();

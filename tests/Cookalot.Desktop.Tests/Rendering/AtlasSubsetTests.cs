@@ -16,17 +16,19 @@ public class AtlasSubsetTests
         { "kitchen", ["cake/bowl"], [] },
         // All of it drawn: the folder whole, as cached.
         { "kitchen", ["kitchen/sink", "kitchen/pan", "kitchen/oven"], null },
-        // A scene's own folder and the built-ins stay whole.
-        { "cake", ["cake/bowl"], null },
-        { AtlasGroups.Base, [AtlasPages.White], null },
+        // The scene's own folder (the first not shared it draws from) and the built-ins stay whole.
+        { "cake", ["ui/home", "cake/bowl", "kitchen/oven"], null },
+        { AtlasGroups.Base, [AtlasPages.White, "cake/bowl"], null },
+        // Another scene's folder it borrows from is picked like a shared one.
+        { "cake", ["pie/crust", "cake/bowl"], ["cake/bowl"] },
     };
 
     [Theory]
     [MemberData(nameof(Picks))]
-    public void A_scene_takes_from_a_shared_folder_only_the_sprites_it_draws(string group, string[] drawn, string[]? expected)
+    public void A_scene_takes_whole_only_its_own_folder_and_picks_the_sprites_it_draws_from_others(string group, string[] drawn, string[]? expected)
     {
         var ids = group == "kitchen" ? KitchenIds : ["cake/bowl", "cake/whisk", AtlasPages.White];
-        var picked = SpriteArt.PickFor(group, ids, drawn);
+        var picked = SpriteArt.PickFor(group, ids, drawn, SpriteArt.OwnGroup(drawn));
         Assert.Equal(expected, picked?.Order(StringComparer.Ordinal).ToArray());
     }
 
