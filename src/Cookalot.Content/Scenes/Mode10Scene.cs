@@ -7,7 +7,7 @@ using static Cookalot.Content.Pieces.CounterOrder;
 namespace Cookalot.Content.Scenes;
 
 /// <summary>
-/// Mode 10, breakfast, in four tasks on the kitchen counter:
+/// Mode 10, breakfast, in four tasks on a farmhouse kitchen counter:
 /// 1. the mixing bowl: crack two eggs from the tray, tip in the chopped vegetables, shake in
 ///    the salt; a whisk drops in;
 /// 2. the stove: turn the knob, pour the batter and lay the bacon and sausage in the pan, and
@@ -21,9 +21,13 @@ public static class Mode10Scene
     public const string Name = "Mode10";
     public const string NextScene = "Selection";
 
+    /// <summary>Breakfast is cooked in a farmhouse kitchen at sunrise, drawn at half size.</summary>
+    const string Background = "mode10/farmhouse_background";
+    const float BackgroundScale = 2f;
+
     public static void Build(World world)
     {
-        var stage = ModeStage.Build(world, NextScene);
+        var stage = ModeStage.Build(world, NextScene, Background, BackgroundScale);
         ModeSoundBank.Build<SoundManager10>(world);
         var mode = new GameObject(world, "Mode Handler").AddComponent<ModeHandler_M10>();
         stage.Wire(mode);

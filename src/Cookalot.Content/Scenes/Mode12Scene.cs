@@ -18,12 +18,13 @@ public static class Mode12Scene
     public const string Name = "Mode12";
     public const string NextScene = "Selection";
 
-    /// <summary>The recipe is made at a diner counter.</summary>
-    const string Background = "mode12/diner_background";
+    /// <summary>The shake is made at the scoop counter of an ice-cream parlour, drawn at half size.</summary>
+    const string Background = "mode12/ice_cream_parlour_background";
+    const float BackgroundScale = 2f;
 
     public static void Build(World world)
     {
-        var stage = ModeStage.Build(world, NextScene, Background);
+        var stage = ModeStage.Build(world, NextScene, Background, BackgroundScale);
         ModeSoundBank.Build<SoundManager12>(world);
         var mode = new GameObject(world, "Mode Handler").AddComponent<ModeHandler_M12>();
         stage.Wire(mode);

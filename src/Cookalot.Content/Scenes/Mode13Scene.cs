@@ -7,7 +7,7 @@ using static Cookalot.Content.Pieces.CounterOrder;
 namespace Cookalot.Content.Scenes;
 
 /// <summary>
-/// Mode 13, pancakes, in three tasks on the kitchen counter:
+/// Mode 13, pancakes, in three tasks on a log cabin's kitchen counter:
 /// 1. the batter: pour the flour and the milk into the mixing bowl, crack two eggs, and mix it
 ///    with the hand mixer;
 /// 2. the stove: turn the knob and ladle two portions of batter into the pan, where they fry;
@@ -20,9 +20,13 @@ public static class Mode13Scene
     public const string Name = "Mode13";
     public const string NextScene = "Selection";
 
+    /// <summary>Pancakes are made in a log cabin by a maple wood, drawn at half size.</summary>
+    const string Background = "mode13/log_cabin_background";
+    const float BackgroundScale = 2f;
+
     public static void Build(World world)
     {
-        var stage = ModeStage.Build(world, NextScene);
+        var stage = ModeStage.Build(world, NextScene, Background, BackgroundScale);
         var sounds = ModeSoundBank.Build<SoundManager13>(world);
         var mode = new GameObject(world, "Mode Handler").AddComponent<ModeHandler_M13>();
         stage.Wire(mode);

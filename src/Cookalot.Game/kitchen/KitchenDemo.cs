@@ -21,10 +21,24 @@ public static class KitchenDemo
     /// <summary>A tap on the first clickable button below <paramref name="parent"/> that <paramref name="wanted"/> accepts.</summary>
     public static bool TapFirstButton(Transform? parent, out DemoAction action, Func<Button, bool>? wanted = null)
     {
+        // Asked every time the demo player chooses: walked in place, in the order GetComponentsInChildren lists them.
         if (parent.Exists() && parent!.GameObject.ActiveInHierarchy)
+            return TapFirstButtonIn(parent, wanted, out action);
+        action = default;
+        return false;
+    }
+
+    static bool TapFirstButtonIn(Transform t, Func<Button, bool>? wanted, out DemoAction action)
+    {
+        if (t.GameObject.ActiveInHierarchy)
         {
-            foreach (var button in parent.GameObject.GetComponentsInChildren<Button>())
-                if ((wanted is null || wanted(button)) && TapButton(button, out action))
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Button { IsAlive: true } button && (wanted is null || wanted(button)) && TapButton(button, out action))
+                    return true;
+            var children = t.Children;
+            for (int i = 0; i < children.Count; i++)
+                if (TapFirstButtonIn(children[i], wanted, out action))
                     return true;
         }
         action = default;

@@ -109,9 +109,11 @@ public sealed class GameObject
         var own = GetComponent<T>();
         if (own is not null)
             return own;
-        foreach (var child in Transform.Children)
+        // Indexed, not foreach over the read-only view, whose enumerator would be boxed on every call.
+        var children = Transform.MutableChildren;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
                 return found;
         }
@@ -121,8 +123,15 @@ public sealed class GameObject
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
-        Collect(this, found, includeInactive);
+        GetComponentsInChildren(found, includeInactive);
         return found.ToArray();
+    }
+
+    /// <summary>Adds the components of type T on this object and its descendants, depth first, to a list the caller keeps.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        Collect(this, results, includeInactive);
 
         static void Collect(GameObject obj, List<T> into, bool inactive)
         {
@@ -131,8 +140,9 @@ public sealed class GameObject
             foreach (var c in obj.components)
                 if (c is T t && !c.destroyed)
                     into.Add(t);
-            foreach (var child in obj.Transform.Children)
-                Collect(child.GameObject, into, inactive);
+            var children = obj.Transform.MutableChildren;
+            for (int i = 0; i < children.Count; i++)
+                Collect(children[i].GameObject, into, inactive);
         }
     }
 

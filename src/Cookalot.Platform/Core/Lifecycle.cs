@@ -259,9 +259,11 @@ internal sealed class Lifecycle
             if (c.awakened)
                 Call(c, Callback.OnDestroy);
             c.destroyed = true;
+            world.Tweens.SubjectDestroyed(c);
             c.Detached();
         }
         obj.Transform.destroyed = true;
+        world.Tweens.SubjectDestroyed(obj.Transform);
         obj.destroyed = true;
     }
 
@@ -275,6 +277,7 @@ internal sealed class Lifecycle
         if (c.awakened)
             Call(c, Callback.OnDestroy);
         c.destroyed = true;
+        world.Tweens.SubjectDestroyed(c);
         c.Detached();
         c.GameObject.RemoveComponentEntry(c);
     }

@@ -3,8 +3,10 @@ using System.Numerics;
 namespace Cookalot.Platform;
 
 /// <summary>
-/// Preallocated live particles, packed at the front of one array: emitting takes the next slot,
-/// a dead particle is replaced by the last one. Nothing allocates while the capacity stays the same.
+/// Live particles, packed at the front of one array: emitting takes the next slot, a dead
+/// particle is replaced by the last one. Nothing allocates while the capacity stays the same;
+/// a system's buffer grows by doubling towards its maximum, so a burst of a few dozen does not
+/// take room for a thousand.
 /// </summary>
 internal sealed class ParticleBuffer
 {
@@ -26,6 +28,19 @@ internal sealed class ParticleBuffer
         Count = Math.Min(Count, capacity);
         Array.Copy(items, resized, Count);
         items = resized;
+    }
+
+    const int SmallestGrowth = 16;
+
+    public int Capacity => items.Length;
+
+    /// <summary>Room for at least <paramref name="needed"/> particles and never more than <paramref name="limit"/>.</summary>
+    public void Reserve(int needed, int limit)
+    {
+        if (items.Length > limit)
+            EnsureCapacity(limit);
+        else if (needed > items.Length)
+            EnsureCapacity(Math.Min(limit, Math.Max(needed, Math.Max(SmallestGrowth, items.Length * 2))));
     }
 
     /// <summary>The slot of a new particle, or null when the buffer is full.</summary>

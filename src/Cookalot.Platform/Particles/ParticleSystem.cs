@@ -210,7 +210,7 @@ public sealed class ParticleSystem : Renderer, IParticleSimulation
         if (count <= 0)
             return;
         buffer ??= new ParticleBuffer();
-        buffer.EnsureCapacity(maxParticles);
+        buffer.Reserve(buffer.Count + count, maxParticles);
         var random = World.Random;
         bool world = SimulationSpace == ParticleSpace.World;
         for (int i = 0; i < count; i++)

@@ -104,15 +104,55 @@ public sealed class RoutineScheduler
         // Routines started during the pass are appended (and may move the list's array): the span
         // still holds the ones to look at, and the new ones wait for the next frame anyway.
         var due = CollectionsMarshal.AsSpan(active);
-        for (int i = 0; i < due.Length; i++)
+        int i = 0;
+        Component? owner = null;
+        while (true)
         {
-            var r = due[i];
-            if (!r.Running || r.WaitKind == WaitKind.EndOfFrame)
-                continue;
-            if (r.YieldFrame != frame && (r.WaitKind == WaitKind.Seconds ? time >= r.ResumeAt - Epsilon : IsReady(r, time, real)))
-                Advance(r, frame, time, real);
-            else
-                Track(r);
+            // One guard around the whole pass instead of one per resume: a routine that throws is
+            // logged and finished, and the pass goes on with the next.
+            try
+            {
+                for (; i < due.Length; i++)
+                {
+                    var r = due[i];
+                    if (!r.Running || r.WaitKind == WaitKind.EndOfFrame)
+                        continue;
+                    if (r.YieldFrame != frame && (r.WaitKind == WaitKind.Seconds ? time >= r.ResumeAt - Epsilon : IsReady(r, time, real)))
+                    {
+                        owner = r.Owner;
+                        var iterator = r.Iterator!;
+                        bool more = iterator.MoveNext();
+                        if (more && r.Running && iterator.Current is { Kind: WaitKind.Seconds, Target: null } wait)
+                        {
+                            // The common case, written out: another wait of game time.
+                            r.YieldFrame = frame;
+                            r.WaitKind = WaitKind.Seconds;
+                            if (r.WaitTarget is not null)
+                                r.WaitTarget = null;
+                            r.WaitVersion = wait.Version;
+                            double at = time + wait.Duration;
+                            r.ResumeAt = at;
+                            if (at < nextGameDue)
+                                nextGameDue = at;
+                        }
+                        else
+                        {
+                            Resumed(r, more, frame, time, real);
+                        }
+                    }
+                    else
+                    {
+                        Track(r);
+                    }
+                }
+                break;
+            }
+            catch (Exception e)
+            {
+                world.Log.CallbackFailed(e, "routine", owner);
+                Finish(due[i]);
+                i++;
+            }
         }
         if (anyFinished)
             Compact();
@@ -200,6 +240,12 @@ public sealed class RoutineScheduler
             Finish(r);
             return;
         }
+        Resumed(r, more, frame, time, real);
+    }
+
+    /// <summary>After a routine's stage: finish it, or take in what it waits for now.</summary>
+    void Resumed(Routine r, bool more, long frame, double time, double real)
+    {
         if (!r.Running)
             return; // stopped from inside its own stage
         if (!more)
@@ -210,7 +256,9 @@ public sealed class RoutineScheduler
         var wait = r.Iterator!.Current;
         r.YieldFrame = frame;
         r.WaitKind = wait.Kind;
-        r.WaitTarget = wait.Target;
+        // Most waits carry no object: skip the store (and its GC write barrier) when nothing changes.
+        if (!ReferenceEquals(r.WaitTarget, wait.Target))
+            r.WaitTarget = wait.Target;
         r.WaitVersion = wait.Version;
         switch (wait.Kind)
         {
@@ -228,7 +276,7 @@ public sealed class RoutineScheduler
                 endOfFrame.Add(r);
                 break;
             case WaitKind.Nested:
-                var child = Start(owner!, (IEnumerator<Wait>)wait.Target!);
+                var child = Start(r.Owner!, (IEnumerator<Wait>)wait.Target!);
                 r.WaitTarget = child.Routine;
                 r.WaitVersion = child.Version;
                 break;

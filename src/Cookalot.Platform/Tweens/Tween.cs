@@ -28,9 +28,9 @@ public readonly struct Tween : IEquatable<Tween>
     public bool IsActive => Live is not null;
 
     /// <summary>Active and not paused (a tween waiting out its delay counts as playing).</summary>
-    public bool IsPlaying => Live is { } c && (c.Service.EntryOf(c).Flags & TweenFlags.Paused) == 0;
+    public bool IsPlaying => Live is { } c && (c.Service.ReadEntry(c).Flags & TweenFlags.Paused) == 0;
 
-    public bool IsSequence => Live is { } c && (c.Service.EntryOf(c).Flags & TweenFlags.Sequence) != 0;
+    public bool IsSequence => Live is { } c && (c.Service.ReadEntry(c).Flags & TweenFlags.Sequence) != 0;
 
     /// <summary>Seconds played after the delay, over every cycle so far.</summary>
     public float Elapsed
@@ -39,13 +39,13 @@ public readonly struct Tween : IEquatable<Tween>
         {
             if (Live is not { } c)
                 return 0f;
-            ref var e = ref c.Service.EntryOf(c);
+            ref var e = ref c.Service.ReadEntry(c);
             return c.Cycle * e.Duration + e.Time;
         }
     }
 
     /// <summary>Length of one cycle (of a sequence: its whole timeline), without the delay.</summary>
-    public float Duration => Live is { } c ? c.Service.EntryOf(c).Duration : 0f;
+    public float Duration => Live is { } c ? c.Service.ReadEntry(c).Duration : 0f;
 
     public object? Id => Live?.Id;
 

@@ -15,6 +15,10 @@ internal sealed class TweenCore : IWaitable
     internal bool Alive;
     internal int Index;
 
+    /// <summary>The lane driving the tween and its place there, or null.</summary>
+    internal TweenLane? Lane;
+    internal int LaneSlot = -1;
+
     /// <summary>The delay as set; inside a sequence it places the tween on the timeline.</summary>
     internal float Delay;
     internal float DelayLeft;
@@ -63,6 +67,8 @@ internal sealed class TweenCore : IWaitable
     {
         Alive = false;
         Index = -1;
+        Lane = null;
+        LaneSlot = -1;
         Delay = DelayLeft = JumpPower = 0f;
         Jumps = Cycle = Loops = 0;
         GetFloat = null;

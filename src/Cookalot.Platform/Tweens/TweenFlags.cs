@@ -24,5 +24,8 @@ internal enum TweenFlags : ushort
     HasUpdate = 1 << 8,
     Dead = 1 << 9,
 
-    Slow = Waiting | Paused | Child | Sequence | Custom | CheckOwner | HasUpdate | Dead,
+    /// <summary>Driven by a lane (<see cref="TweenLane"/>); the entry's time is stale until it leaves it.</summary>
+    Laned = 1 << 10,
+
+    Slow = Waiting | Paused | Child | Sequence | Custom | CheckOwner | HasUpdate | Dead | Laned,
 }

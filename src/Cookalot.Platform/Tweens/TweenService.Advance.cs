@@ -2,33 +2,45 @@ using System.Runtime.CompilerServices;
 
 namespace Cookalot.Platform;
 
-// The frame: one pass over every entry in start order, the short path for running built-in tweens,
+// The frame: the lanes, then one pass over every entry in start order, the short path for running built-in tweens,
 // the general one for everything else, squeezing out finished entries on the way.
 public sealed partial class TweenService
 {
     internal void Advance(float dt, float unscaledDt)
     {
         depth++;
+        AdvanceLanes(dt, unscaledDt);
         int count = store.Count;
         int write = 0;
         for (int first = 0; first < count; first += TweenStore.ChunkLength)
         {
             var chunk = store.ChunkAt(first);
             int end = Math.Min(count - first, chunk.Length);
+            if (write == first && store.LanedIn(first) == end)
+            {
+                // Every tween here was stepped by its lane and nothing before it moved.
+                write += end;
+                continue;
+            }
             for (int j = 0; j < end; j++)
             {
                 ref var e = ref chunk[j];
                 var flags = e.Flags;
                 if ((flags & TweenFlags.Slow) == 0)
                     StepRunning(ref e, (flags & TweenFlags.Unscaled) != 0 ? unscaledDt : dt);
-                else if ((flags & (TweenFlags.Dead | TweenFlags.Child | TweenFlags.Paused)) == 0)
+                else if ((flags & (TweenFlags.Dead | TweenFlags.Child | TweenFlags.Paused | TweenFlags.Laned)) == 0)
                     StepGeneral(e.Core, dt, unscaledDt);
 
                 // Squeeze out finished entries in the same pass.
                 int read = first + j;
                 if ((e.Flags & TweenFlags.Dead) != 0)
+                {
                     Release(e.Core);
-                else if (write++ != read)
+                    continue;
+                }
+                if ((e.Flags & TweenFlags.Slow) == 0)
+                    TryLane(e.Core, ref e);
+                if (write++ != read)
                     store.Move(read, write - 1);
             }
         }

@@ -19,6 +19,8 @@ public sealed partial class TweenService
             return;
         if (TargetHead(target) is { } head)
         {
+            if (head.Lane is not null)
+                Unlane(head);
             c.TargetNext = head;
             head.TargetPrev = c;
         }

@@ -88,6 +88,8 @@ public sealed partial class TweenService
             ref var e = ref store[i];
             if ((e.Flags & (TweenFlags.Dead | TweenFlags.Child)) != 0 || ((e.Flags & TweenFlags.Paused) != 0) == paused)
                 continue;
+            if (e.Core.Lane is not null)
+                Unlane(e.Core);
             e.Flags ^= TweenFlags.Paused;
             n++;
         }

@@ -11,7 +11,7 @@ public sealed class CanvasGroup : Component
     public float Alpha
     {
         get => alpha;
-        set => alpha = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set => alpha = Fraction.Clamp01(value);
     }
 
     /// <summary>False makes every button below unclickable (and drawn as disabled).</summary>

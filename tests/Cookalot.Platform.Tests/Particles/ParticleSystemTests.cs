@@ -165,6 +165,21 @@ public class ParticleSystemTests
         Assert.Equal(12, system.ParticleCount);
     }
 
+    [Fact]
+    public void A_buffer_that_grows_for_a_larger_burst_keeps_the_particles_in_flight()
+    {
+        var (t, system) = Emitter(s => { s.MaxParticles = 1000; s.Bursts.Add(new ParticleBurst(0f, 10)); });
+        using var _ = t;
+        t.World.Step();
+        var before = system.Particles.ToArray();
+
+        system.Emit(100);
+        system.Emit(900);
+
+        Assert.Equal(1000, system.ParticleCount);
+        Assert.Equal(before, system.Particles[..10].ToArray());
+    }
+
     [Theory]
     [InlineData(ParticleSpace.World, 0f)]
     [InlineData(ParticleSpace.Local, 5f)]
