@@ -72,7 +72,7 @@ using var renderer = new SceneRenderer(art.Atlas);
 var scene = new BenchScene(assets.Select(a => (a.Id, world.Rendering.Sprites.Get(a.Id).WorldSize)).ToList());
 world.Scenes.LoadNow(new SceneDefinition("RenderBench", -1, scene.Build));
 // Every group the scene draws, on the GPU before anything is timed, as the host does on a scene change.
-art.EnterScene(SpriteUsers.Groups(world));
+art.EnterScene(SpriteUsers.Sprites(world));
 while (art.IsLoading)
     art.Update(box.Height, 0);
 

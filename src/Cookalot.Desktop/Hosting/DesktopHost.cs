@@ -81,7 +81,7 @@ public sealed class DesktopHost : IDisposable
         art.WindowOpened(Letterbox.Fit(width, height).Height, WindowFit.MaxTextureSize());
         renderer = new SceneRenderer(art.Atlas);
         // Each scene, once built, says which art it draws: that art is loaded, the last scene's let go.
-        world.Scenes.Loaded += _ => art.EnterScene(SpriteUsers.Groups(world));
+        world.Scenes.Loaded += _ => art.EnterScene(SpriteUsers.Sprites(world));
         // Wipe brushes and wiped pictures take their shapes from the art as it is drawn.
         PhotoBooth.For(world).Taker = photos;
         SpriteAlphaMaps.Of(world).Provider = art.Atlas.AlphaMap;

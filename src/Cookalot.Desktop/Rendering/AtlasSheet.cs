@@ -6,7 +6,9 @@ namespace Cookalot.Desktop.Rendering;
 /// <summary>
 /// One GPU texture holding several groups' pages stacked top to bottom, each page in a band of
 /// the sheet's full width. Bands are handed out from the top and only given back with the whole
-/// sheet: sheets are remade when the resident groups change.
+/// sheet: sheets are remade when the resident groups change. Sprites added one at a time (drawn
+/// by a scene that was not seen to use them) go into shelves filled from the bottom up, so the
+/// bands and the late sprites share the free rows in between.
 /// </summary>
 public sealed class AtlasSheet : IDisposable
 {
@@ -16,6 +18,10 @@ public sealed class AtlasSheet : IDisposable
     const int StripBytes = 4 << 20;
 
     int used;
+    int lateTop;
+    int shelfTop;
+    int shelfHeight;
+    int shelfX;
     Texture2D texture;
 
     public Texture2D Texture
@@ -36,13 +42,14 @@ public sealed class AtlasSheet : IDisposable
 
     public long ByteCount => (long)Width * Height * 4;
 
-    public int Free => Height - used;
+    public int Free => lateTop - used;
 
     public AtlasSheet(int width, int height)
     {
         Width = width;
         Height = height;
         TexelSize = new Vector2(1f / width, 1f / height);
+        lateTop = shelfTop = height;
     }
 
     unsafe void Create()
@@ -64,6 +71,32 @@ public sealed class AtlasSheet : IDisposable
         used += height;
         return y;
     }
+
+    /// <summary>
+    /// The top-left corner of a free rectangle of <paramref name="width"/> by <paramref name="height"/>
+    /// (padding included) among the late shelves at the bottom of the sheet, or null when there is no room.
+    /// </summary>
+    public (int X, int Y)? ReserveRect(int width, int height)
+    {
+        if (width > Width)
+            return null;
+        if (shelfHeight < height || shelfX + width > Width)
+        {
+            if (height > Free)
+                return null;
+            lateTop -= height;
+            shelfTop = lateTop;
+            shelfHeight = height;
+            shelfX = 0;
+        }
+        int x = shelfX;
+        shelfX += width;
+        return (x, shelfTop);
+    }
+
+    /// <summary>Copies premultiplied RGBA pixels into a rectangle of the sheet (one reserved with <see cref="ReserveRect"/>).</summary>
+    public unsafe void UploadRect(int x, int y, AtlasPage pixels) =>
+        Rlgl.UpdateTexture(Texture.Id, x, y, pixels.Width, pixels.Height, Format, pixels.Pointer);
 
     /// <summary>
     /// Copies a page into the band starting at row <paramref name="y"/>: from memory at once, or

@@ -150,6 +150,30 @@ public sealed class GpuAtlas : IDisposable
         placed.Add(group);
     }
 
+    /// <summary>
+    /// Adds one sprite, copied from its group's page, into free rows of the first sheet with room
+    /// (a sub-rectangle update of its texture): a sprite the scene was not seen to use still draws
+    /// from the scene's sheet. False when no sheet has room for it.
+    /// </summary>
+    public bool AddSprite(string id, AtlasPage page, AtlasEntry rect)
+    {
+        const int pad = AtlasBuilder.Padding;
+        int w = rect.Width + pad * 2, h = rect.Height + pad * 2;
+        for (int s = 0; s < sheets.Count; s++)
+        {
+            if (sheets[s].ReserveRect(w, h) is not { } at)
+                continue;
+            var (x, y) = at;
+            // Uploaded with its transparent border: the rows under a late sprite were never written.
+            using var pixels = new AtlasPage(w, h);
+            AtlasSubset.CopyRect(page, rect, pixels.Pixels, w, pad, pad);
+            sheets[s].UploadRect(x, y, pixels);
+            entries[id] = new AtlasEntry(s, x + pad, y + pad, rect.Width, rect.Height);
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>A sprite of a placed group that could not be rasterised: it shows the placeholder.</summary>
     public void ShowPlaceholder(string id)
     {

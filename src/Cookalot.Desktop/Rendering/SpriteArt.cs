@@ -47,6 +47,8 @@ public sealed class SpriteArt : IDisposable
     readonly List<PendingSave> pendingSaves = new();
     readonly List<Job> orphans = new();
     List<string> sceneGroups = new();
+    List<string> sceneSprites = new();
+    string? ownGroup;
     Task worker = Task.CompletedTask;
     bool cacheWarned;
     bool budgetWarned;
@@ -73,6 +75,12 @@ public sealed class SpriteArt : IDisposable
         public (int Sheet, int Y)[]? Bands;
 
         public bool Placed;
+
+        /// <summary>
+        /// A shared group's sprites the scene draws: only these go on the sheet (copied out of
+        /// the group's pages), the rest join them one by one if they are drawn. Null: the whole group.
+        /// </summary>
+        public HashSet<string>? Picked;
     }
 
     /// <summary>
@@ -181,13 +189,36 @@ public sealed class SpriteArt : IDisposable
     }
 
     /// <summary>
-    /// A scene has been built and draws from these groups: they become the resident set, the
-    /// last scene's groups are let go (the shared ones only from the GPU). Called between frames.
+    /// A scene has been built and draws these sprites (ids): their groups become the resident
+    /// set, the last scene's groups are let go (the shared ones only from the GPU). Of a shared
+    /// group only the sprites drawn go on the sheet. Called between frames.
     /// </summary>
     public void EnterScene(IEnumerable<string> drawn)
     {
-        sceneGroups = drawn.Where(groups.ContainsKey).Distinct().ToList();
+        sceneSprites = drawn.Where(knownIds.Contains).Distinct().ToList();
+        sceneGroups = sceneSprites.Select(AtlasGroups.Of).Where(groups.ContainsKey).Distinct().ToList();
+        ownGroup = OwnGroup(sceneSprites);
         Load(ScaleFor(RasterHeight));
+    }
+
+    /// <summary>
+    /// The scene's own folder: the first one, not shared, that its objects draw from (a scene
+    /// builds its setting first). Null for a scene of shared art only.
+    /// </summary>
+    public static string? OwnGroup(IEnumerable<string> drawn) =>
+        drawn.Select(AtlasGroups.Of).FirstOrDefault(g => !AtlasGroups.IsShared(g));
+
+    /// <summary>
+    /// The sprites of a group that go on a scene's sheet: all of the scene's own group and of the
+    /// built-ins; of a shared group, or one borrowed from another scene, only those the scene
+    /// draws (null when that is all of them anyway).
+    /// </summary>
+    public static HashSet<string>? PickFor(string group, IReadOnlyCollection<string> groupIds, IEnumerable<string> drawn, string? ownGroup)
+    {
+        if (group == AtlasGroups.Base || group == ownGroup)
+            return null;
+        var picked = drawn.Where(id => AtlasGroups.Of(id) == group && groupIds.Contains(id)).ToHashSet(StringComparer.Ordinal);
+        return picked.Count == groupIds.Count ? null : picked;
     }
 
     /// <summary>
@@ -228,6 +259,7 @@ public sealed class SpriteArt : IDisposable
                 Drop(g);
             g.Placed = false;
             g.Bands = null;
+            g.Picked = PickFor(name, groups[name].Select(a => a.Id).ToHashSet(StringComparer.Ordinal), sceneSprites, ownGroup);
         }
         // The glyphs' sizes are known only once the font is rasterised; the base group is small and first in line.
         Take(resident[AtlasGroups.Base]);
@@ -238,7 +270,9 @@ public sealed class SpriteArt : IDisposable
         foreach (var name in onGpu)
         {
             var g = resident[name];
-            g.Reserved = g.Source is { } source ? source.Pages.Select(p => p.Height).ToArray()
+            g.Reserved = g.Picked is { } picked
+                ? AtlasBuilder.PageHeights(groups[name].Where(a => picked.Contains(a.Id)).ToList(), scale, pageWidth, builtIns: false)
+                : g.Source is { } source ? source.Pages.Select(p => p.Height).ToArray()
                 : AtlasBuilder.PageHeights(groups[name], scale, pageWidth, builtIns: name == AtlasGroups.Base);
             int rows = g.Reserved.Sum();
             if (rows == 0)
@@ -251,11 +285,17 @@ public sealed class SpriteArt : IDisposable
         // sheets opened as they are needed, so what is not shown takes no memory.
         bool asDrawn = sheetHeights.Count > 1;
         if (asDrawn)
+        {
             sheetHeights = [Math.Max(resident[AtlasGroups.Base].Reserved.Sum(), LooseSheetRows)];
+            foreach (var name in keep)
+                resident[name].Picked = null;
+        }
+        else if (sheetHeights.Count == 1 && onGpu.Any(n => resident[n].Picked is not null))
+            sheetHeights[0] = Math.Min(Atlas.MaxSheetHeight, sheetHeights[0] + LateRows);
         Atlas.Reset(pageWidth, sheetHeights);
         log.Info(asDrawn
             ? $"sprite atlas: {string.Join(", ", onGpu)} loaded as drawn, on sheets {pageWidth} wide"
-            : $"sprite atlas: {string.Join(", ", onGpu)} on {sheetHeights.Count} sheet(s) of {pageWidth}x{string.Join("+", sheetHeights)} ({Atlas.ByteCount >> 20} MiB)");
+            : $"sprite atlas: {string.Join(", ", onGpu.Select(n => resident[n].Picked is { } p ? $"{n} ({p.Count} of {groups[n].Count})" : n))} on {sheetHeights.Count} sheet(s) of {pageWidth}x{string.Join("+", sheetHeights)} ({Atlas.ByteCount >> 20} MiB)");
         foreach (var name in keep)
         {
             var g = resident[name];
@@ -281,6 +321,9 @@ public sealed class SpriteArt : IDisposable
 
     /// <summary>A sheet opened for a group without a band holds a quarter of a full one: room for the next few such groups.</summary>
     int LooseSheetRows => Atlas.MaxSheetHeight / 4;
+
+    /// <summary>Rows kept free under a scene's bands for shared sprites it turns out to draw after all.</summary>
+    int LateRows => pageWidth / 8;
 
     int SheetRowsFor(int width)
     {
@@ -381,16 +424,30 @@ public sealed class SpriteArt : IDisposable
     void Place(Group g)
     {
         var source = g.Source!;
+        AtlasPages? subset = null;
+        if (g.Picked is { } picked)
+        {
+            try { subset = AtlasSubset.Pick(source, picked); }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                // The whole group streams its pages instead, and reports what it cannot read.
+                g.Picked = null;
+            }
+        }
+        source = subset ?? source;
         if (g.Bands is null || !GpuAtlas.Fits(source, g.Reserved))
         {
             var heights = source.Pages.Select(p => p.Height).ToArray();
             g.Bands = heights.Length == 0 ? [] : Atlas.Reserve(heights, LooseSheetRows);
             g.Reserved = heights;
-            log.Info($"sprite atlas: {g.Name} placed as it is drawn, on sheet {g.Bands.FirstOrDefault().Sheet}");
+            if (heights.Length > 0)
+                log.Info($"sprite atlas: {g.Name} placed as it is drawn, on sheet {g.Bands[0].Sheet}");
         }
         Atlas.Place(g.Name, source, g.Bands);
+        subset?.ReleasePixels();
         foreach (var a in groups[g.Name])
-            Atlas.ShowPlaceholder(a.Id);
+            if (g.Picked?.Contains(a.Id) != false)
+                Atlas.ShowPlaceholder(a.Id);
         g.Placed = true;
         if (Atlas.Problem is { } problem && !cacheWarned)
         {
@@ -410,11 +467,42 @@ public sealed class SpriteArt : IDisposable
             return;
         string name = AtlasGroups.Of(id);
         if (Atlas.SheetCount == 0)
-            EnterScene(sceneGroups);
+            EnterScene(sceneSprites);
         var g = Want(name);
-        if (g.Placed)
+        if (!g.Placed)
+        {
+            Take(g);
+            Place(g);
+        }
+        if (g.Picked is { } picked && !picked.Contains(id))
+            AddLate(g, id);
+    }
+
+    /// <summary>
+    /// A shared sprite the scene was not seen to use: copied into the free rows of the scene's
+    /// sheet, or, with no room left, its whole group placed as it is drawn. Kept in the group's
+    /// pick, so a resize lays it out with the rest.
+    /// </summary>
+    void AddLate(Group g, string id)
+    {
+        g.Picked!.Add(id);
+        sceneSprites.Add(id);
+        var source = g.Source!;
+        if (!source.TryGet(id, out var rect))
+        {
+            Atlas.ShowPlaceholder(id);
             return;
-        Take(g);
+        }
+        bool added;
+        try { added = Atlas.AddSprite(id, source.Pages[rect.Page], rect); }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { added = false; }
+        if (added)
+        {
+            log.Info($"sprite atlas: {id} added to sheet {Atlas[id].Page} as it is drawn");
+            return;
+        }
+        g.Picked = null;
+        g.Bands = null;
         Place(g);
     }
 
@@ -445,7 +533,7 @@ public sealed class SpriteArt : IDisposable
         PollSaves(wait: false);
         PollOrphans(wait: false);
         if (Atlas.SheetCount == 0)
-            EnterScene(sceneGroups);
+            EnterScene(sceneSprites);
         foreach (var g in resident.Values)
         {
             if (g.Placed || g.Job is not { Task.IsCompleted: true } job)

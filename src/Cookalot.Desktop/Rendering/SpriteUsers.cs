@@ -5,7 +5,7 @@ using Cookalot.Platform;
 namespace Cookalot.Desktop.Rendering;
 
 /// <summary>
-/// Which atlas groups a loaded world draws: one walk over every object when a scene has been
+/// Which sprites (and so which atlas groups) a loaded world draws: one walk over every object when a scene has been
 /// built, through what draws a sprite (sprite renderers, masks, images, particles, the sprite
 /// keys of animators) and the sprites components keep in fields to swap in later (an oven's
 /// lit door, a panel's item pictures). A sprite it misses is still loaded at its first draw.
@@ -16,7 +16,10 @@ public static class SpriteUsers
     static readonly object fieldsLock = new();
 
     /// <summary>The groups of every sprite in use, in the order the walk first meets them.</summary>
-    public static List<string> Groups(World world)
+    public static List<string> Groups(World world) => Sprites(world).Select(AtlasGroups.Of).Distinct().ToList();
+
+    /// <summary>Every sprite in use (its id), in the order the walk first meets them.</summary>
+    public static List<string> Sprites(World world)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var order = new List<string>();
@@ -24,9 +27,8 @@ public static class SpriteUsers
         {
             if (sprite is null || sprite.IsMissing)
                 return;
-            string group = AtlasGroups.Of(sprite.Id);
-            if (seen.Add(group))
-                order.Add(group);
+            if (seen.Add(sprite.Id))
+                order.Add(sprite.Id);
         }
         foreach (var obj in world.Scenes.AllObjects())
             foreach (var component in obj.Components)
