@@ -33,9 +33,7 @@ public sealed class FishStickTests
         using var game = new GameWorld();
         game.World.Scenes.LoadNow(FishStickScene.Name);
 
-        var kinds = game.World.Scenes.AllObjects().SelectMany(o => o.Components)
-            .Select(c => (Kind: KindOf(c), c.Name)).Where(k => k.Kind is not null)
-            .GroupBy(k => k.Kind!).ToDictionary(g => g.Key, g => string.Join(", ", g.Select(k => k.Name).Distinct().Order()));
+        var kinds = TouchKinds(game.World, KindOf);
 
         Assert.Equal(["choice", "drag", "hold", "tap", "wipe"], kinds.Keys.Order());
         Assert.Equal("Lemon, Oil Bottle", kinds["tap"]);

@@ -26,9 +26,7 @@ public sealed class NoodleTests
         using var game = new GameWorld();
         game.World.Scenes.LoadNow(NoodleScene.Name);
 
-        var kinds = game.World.Scenes.AllObjects().SelectMany(o => o.Components)
-            .Select(c => (Kind: KindOf(c), c.Name)).Where(k => k.Kind is not null)
-            .GroupBy(k => k.Kind!).ToDictionary(g => g.Key, g => string.Join(", ", g.Select(k => k.Name).Distinct().Order()));
+        var kinds = TouchKinds(game.World, KindOf);
 
         Assert.Equal(["choice", "drag", "hold", "pull", "tap"], kinds.Keys.Order());
         Assert.Equal("Garlic, Ginger, Spring Onion, Star Anise", kinds["drag"]);

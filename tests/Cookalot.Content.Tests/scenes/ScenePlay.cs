@@ -51,4 +51,10 @@ static class ScenePlay
         world.Input.Tap(next.ScreenCenter);
         world.Step();
     }
+
+    /// <summary>The names of the objects behind each kind of touch <paramref name="kindOf"/> gives a component, joined in order.</summary>
+    public static Dictionary<string, string> TouchKinds(World world, Func<Component, string?> kindOf) =>
+        world.Scenes.AllObjects().SelectMany(o => o.Components)
+            .Select(c => (Kind: kindOf(c), c.Name)).Where(k => k.Kind is not null)
+            .GroupBy(k => k.Kind!).ToDictionary(g => g.Key, g => string.Join(", ", g.Select(k => k.Name).Distinct().Order()));
 }
