@@ -3,7 +3,9 @@ using System.Globalization;
 using Raylib_cs;
 
 // The floor for the game's start-up and memory: the same library opening the same window,
-// drawing one frame, saving it as a screenshot and closing. It prints the two lines of the
+// drawing one frame, saving it as a screenshot and closing. Like the game, it reads the frame
+// back before showing it and encodes the picture after, so the first frame's time leaves out
+// the encoding in both. It prints the two lines of the
 // game's --stats that the render bench compares.
 //   Cookalot.MinimalWindow SHOT.png
 string shot = args.Length > 0 ? args[0] : Path.Combine(Path.GetTempPath(), "cookalot-minimal.png");
@@ -15,11 +17,11 @@ Raylib.ClearBackground(new Color(0xFF, 0xF4, 0xDC, 0xFF));
 Raylib.DrawRectangle(100, 100, 200, 100, new Color(0xF7, 0x9D, 0x4A, 0xFF));
 Rlgl.DrawRenderBatchActive();
 var image = Raylib.LoadImageFromScreen();
-Raylib.ExportImage(image, shot);
-Raylib.UnloadImage(image);
 Raylib.EndDrawing();
 using var self = Process.GetCurrentProcess();
 double first = (DateTime.Now - self.StartTime).TotalMilliseconds;
+Raylib.ExportImage(image, shot);
+Raylib.UnloadImage(image);
 Raylib.CloseWindow();
 self.Refresh();
 var inv = CultureInfo.InvariantCulture;

@@ -1,4 +1,5 @@
 using Cookalot.Content;
+using Cookalot.Desktop.Audio;
 using Cookalot.Desktop.Hosting;
 using Cookalot.Desktop.Input;
 using Cookalot.Game;
@@ -10,6 +11,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupTimeline.Mark("main");
         var (options, error) = CommandLine.Parse(args);
         if (options is null)
         {
@@ -40,53 +42,47 @@ public static class Program
         }
         var stats = new FrameStats();
         var paths = DataPaths.ForCurrentUser(options.DataDir);
-        // The demo player's lines are the output of an autoplay run; the log still goes to its file.
-        var world = new World(new WorldOptions { Seed = options.Seed, EchoLog = !options.Autoplay });
-        InputRecorder? recorder = null;
+        var setup = new GameSetup(options, replaying, paths);
+        bool windowed = !options.Headless && !options.ListScenes;
+        bool windowOpen = false;
         try
         {
-            SceneCatalog.Register(world);
+            DesktopHost.OpenedWindow? window = null;
+            Task<bool>? audioDevice = null;
+            bool made;
+            if (windowed)
+            {
+                // The game is made while the window opens: the world, the catalogues, the
+                // sprite scan and the first scene's build overlap the window system's start.
+                window = DesktopHost.StartSize(options);
+                var making = Task.Run(() => setup.Make(window));
+                audioDevice = Task.Run(DesktopAudio.OpenDevice);
+                DesktopHost.OpenWindow(options);
+                windowOpen = true;
+                StartupTimeline.Mark("window");
+                made = making.GetAwaiter().GetResult();
+            }
+            else
+                made = setup.Make(null, build: !options.ListScenes);
+            var world = setup.World!;
+            world.MakeCurrent();
+            if (!made)
+            {
+                Console.Error.WriteLine($"cookalot: {setup.Problem}");
+                return CommandLine.UsageError;
+            }
             if (options.ListScenes)
             {
                 foreach (var scene in world.Scenes.Definitions)
                     Console.WriteLine($"{scene.BuildIndex,4}  {scene.Name}");
                 return 0;
             }
-            string? first = FirstScene(world, options, out string? sceneError, out string? note);
-            if (first is null)
-            {
-                Console.Error.WriteLine($"cookalot: {sceneError}");
-                return CommandLine.UsageError;
-            }
-            using var dataLock = DataDirectoryLock.TryAcquire(paths.DataDirectory, out string? lockProblem);
-            if (dataLock is null)
-            {
-                Console.Error.WriteLine($"cookalot: {lockProblem}");
-                return CommandLine.UsageError;
-            }
-            world.Log.AddFile(paths.LogFile);
-            if (note is not null)
-                world.Log.Info(note);
-            // A replay starts from the recorded preferences and never writes the player's own.
-            world.Prefs = replaying?.StartingPrefs() ?? (IKeyValueStore)new JsonFileStore(paths.PrefsFile, world.Log);
-            world.Services.Set(paths);
-            var sprites = SpriteCatalog.Register(world, options.SpritesDir);
-            if (sprites.Count == 0)
-                world.Log.Warning($"found no sprites (SVG files) in {Path.GetFullPath(options.SpritesDir ?? AssetRoot.Sprites)}; every sprite shows the placeholder");
-            var autoplay = options.Autoplay
-                ? AutoplayPlan.Create(world, options.Scene, Console.Out, Console.Error, options.Monkey ? options.Seed : null)
-                : null;
-
-            // Every run is recorded in memory: --record keeps it, and a crash leaves it next to the log.
-            recorder = new InputRecorder(world, first, options.Width, options.Height, options.Seed);
-            var replay = replaying is null ? null : new InputReplay(world, replaying);
+            var autoplay = setup.Autoplay;
+            var replay = setup.Replay;
 
             int code;
             if (options.Headless)
             {
-                replaying?.ApplyTo(world);
-                DirectStart.Prepare(world, first);
-                world.Scenes.LoadNow(first);
                 code = autoplay is not null ? AutoplayRun(world, autoplay, options, paths)
                     : replay is not null ? ReplayRun(world, replay, options)
                     : HeadlessRun(world, options, stats);
@@ -105,62 +101,51 @@ public static class Program
                 }
                 bool replayEnds = replay is not null && options.Screenshot is null;
                 Func<bool> done = () => ApplicationQuit.IsRequested(world) || (demoEnds && autoplay!.IsFinished) || (replayEnds && replay!.IsFinished);
-                using var host = new DesktopHost(world, options, stats, sprites, paths, until: done, replay: replay);
+                using var host = new DesktopHost(world, options, stats, window!, setup.Art!, audioDevice!.GetAwaiter().GetResult(), until: done, replay: replay);
+                windowOpen = false;
+                StartupTimeline.Mark("host");
                 if (autoplay is not null && realInput is not null)
                 {
                     autoplay.Player.Output = realInput;
                     world.Log.Info("autoplay: the demo player's pointer goes through the X server (XTest)");
                 }
-                autoplay?.Attach();
+                // The recorded run's conditions win over the window's own.
                 replaying?.ApplyTo(world);
-                DirectStart.Prepare(world, first);
-                world.Scenes.LoadNow(first);
                 code = host.Run();
                 if (autoplay is { IsFinished: true } && code == 0)
                     code = autoplay.ExitCode;
                 if (replay is not null)
                     Console.Error.WriteLine($"replay: {world.Clock.FrameCount} of {replaying!.Frames} frames, {replay.EventsPlayed} pointer events");
             }
+            var recorder = setup.Recorder!;
             if (options.Record is { } recordFile && !LastRun.TrySave(world, recorder, recordFile))
                 code = Math.Max(code, 1);
             if (world.Log.CallbackExceptions > 0)
                 LastRun.Save(world, recorder, paths, "errors were logged");
             if (options.Stats)
+            {
                 Console.WriteLine(stats.Report());
+                Console.WriteLine(StartupTimeline.Report());
+            }
             return code;
         }
-        catch (Exception e) when (LastRun.Save(world, recorder, paths, $"the game crashed ({e.GetType().Name}: {e.Message})"))
+        catch (Exception e) when (setup.World is { } world && LastRun.Save(world, setup.Recorder, paths, $"the game crashed ({e.GetType().Name}: {e.Message})"))
         {
             throw; // never reached: the filter only leaves the recording behind
         }
         finally
         {
-            recorder?.Dispose();
-            world.Dispose();
+            // A window opened for a run that could not start (or crashed before its host took the
+            // window and the art) is closed here.
+            if (windowOpen)
+            {
+                setup.Art?.Dispose();
+                Raylib_cs.Raylib.CloseWindow();
+            }
+            setup.Recorder?.Dispose();
+            setup.DataLock?.Dispose();
+            setup.World?.Dispose();
         }
-    }
-
-    static string? FirstScene(World world, Options options, out string? error, out string? note)
-    {
-        error = null;
-        note = null;
-        if (options.Scene is { } named)
-        {
-            if (world.Scenes.Contains(named))
-                return named;
-            error = $"unknown scene \"{named}\" (see --list-scenes)";
-            return null;
-        }
-        if (world.Scenes.Contains(SceneCatalog.Names[0]))
-            return SceneCatalog.Names[0];
-        var firstRegistered = world.Scenes.Definitions.FirstOrDefault();
-        if (firstRegistered is null)
-        {
-            error = "no scene is registered";
-            return null;
-        }
-        note = $"scene {SceneCatalog.Names[0]} is not built yet; starting at {firstRegistered.Name}";
-        return firstRegistered.Name;
     }
 
     /// <summary>No window: the demo player plays as fast as the CPU allows, until it is done (or --at).</summary>

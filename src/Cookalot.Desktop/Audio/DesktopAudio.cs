@@ -52,13 +52,24 @@ public sealed class DesktopAudio : IDisposable
         HasDevice = hasDevice;
     }
 
-    public static DesktopAudio Start(Logger log, string audioRoot)
+    public static DesktopAudio Start(Logger log, string audioRoot) => Start(log, audioRoot, OpenDevice());
+
+    /// <summary>
+    /// Opens the sound device; true when there is one. It needs neither the window nor the
+    /// world, so the host opens it on another thread while the window comes up.
+    /// </summary>
+    public static bool OpenDevice()
     {
         QuietAlsa();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        bool ready = Raylib.IsAudioDeviceReady();
+        return Raylib.IsAudioDeviceReady();
+    }
+
+    /// <summary>The game's sound on a device <see cref="OpenDevice"/> opened (or on none).</summary>
+    public static DesktopAudio Start(Logger log, string audioRoot, bool ready)
+    {
         log.Info(ready ? "audio: device ready" : "audio: no audio device, playing silently");
         return new DesktopAudio(log, audioRoot, ready);
     }

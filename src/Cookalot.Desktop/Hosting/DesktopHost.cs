@@ -36,9 +36,42 @@ public sealed class DesktopHost : IDisposable
     readonly PhotoCamera photos = new();
     bool hadFocus;
 
+    /// <summary>The window as first opened, before the game is ready: the size asked for and what opening it had to say.</summary>
+    public sealed record OpenedWindow(int WantedWidth, int WantedHeight, int StartWidth, int StartHeight, string? Note)
+    {
+        /// <summary>The viewport height the art is first made for: the window's most likely size.</summary>
+        public float ViewportHeight => Letterbox.Fit(StartWidth, StartHeight).Height;
+    }
+
+    /// <summary>The size the window opens at, known from the options alone, so the art can be prepared before it is open.</summary>
+    public static OpenedWindow StartSize(Options options)
+    {
+        var (wantedWidth, wantedHeight, raised) = WindowLimits.AtLeastMinimum(options.Width, options.Height);
+        // Opened no bigger than a 1080p screen first: the real limits are only known once there is a window.
+        var (startWidth, startHeight) = WindowFit.Clamp(wantedWidth, wantedHeight, (1920, 1080), 0, out _);
+        return new OpenedWindow(wantedWidth, wantedHeight, startWidth, startHeight,
+            raised ? $"window: {options.Width}x{options.Height} is below the smallest legible size; opening {wantedWidth}x{wantedHeight}" : null);
+    }
+
+    /// <summary>
+    /// Opens the window (on the thread that will draw). It needs no world: the game is made on
+    /// another thread while the window system and the GL context come up.
+    /// </summary>
+    public static OpenedWindow OpenWindow(Options options)
+    {
+        var size = StartSize(options);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(size.StartWidth, size.StartHeight, "Cookalot");
+        return size;
+    }
+
+    /// <param name="window">The window <see cref="OpenWindow"/> opened.</param>
+    /// <param name="art">The sprite art, made for the window's start size (its shared groups are read meanwhile).</param>
+    /// <param name="audioDevice">Whether <see cref="DesktopAudio.OpenDevice"/> found a sound device.</param>
     /// <param name="until">When given, the window closes once it holds (the demo player is done).</param>
     /// <param name="replay">A recording to play instead of the mouse: its events are queued before each step.</param>
-    public DesktopHost(World world, Options options, FrameStats stats, IReadOnlyList<SpriteAsset> sprites, DataPaths paths,
+    public DesktopHost(World world, Options options, FrameStats stats, OpenedWindow window, SpriteArt art, bool audioDevice,
         Func<bool>? until = null, InputReplay? replay = null)
     {
         this.world = world;
@@ -46,23 +79,16 @@ public sealed class DesktopHost : IDisposable
         this.replay = replay;
         this.options = options;
         this.stats = stats;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        var (wantedWidth, wantedHeight, raised) = WindowLimits.AtLeastMinimum(options.Width, options.Height);
-        if (raised)
-            world.Log.Info($"window: {options.Width}x{options.Height} is below the smallest legible size; opening {wantedWidth}x{wantedHeight}");
-        // Opened no bigger than a 1080p screen first: the real limits are only known once there is a window.
-        var (startWidth, startHeight) = WindowFit.Clamp(wantedWidth, wantedHeight, (1920, 1080), 0, out _);
-        // The atlas needs no window until its upload: the shared art is read (or rasterised) while
-        // the window opens, for the size it most likely gets; a different final size makes its own.
-        art = new SpriteArt(sprites, paths.CacheDirectory, world.Log, Letterbox.Fit(startWidth, startHeight).Height, GameFontPath);
-        Raylib.InitWindow(startWidth, startHeight, "Cookalot");
+        this.art = art;
+        if (window.Note is not null)
+            world.Log.Info(window.Note);
+        var (wantedWidth, wantedHeight) = (window.WantedWidth, window.WantedHeight);
         int monitor = Raylib.GetCurrentMonitor();
         var (width, height) = WindowFit.Clamp(wantedWidth, wantedHeight,
             (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)), WindowFit.MaxTextureSize(), out string? fitNote);
         if (fitNote is not null)
             world.Log.Warning(fitNote);
-        if ((width, height) != (startWidth, startHeight))
+        if ((width, height) != (window.StartWidth, window.StartHeight))
             Raylib.SetWindowSize(width, height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowLimits.MinWidth, WindowLimits.MinHeight);
@@ -73,7 +99,7 @@ public sealed class DesktopHost : IDisposable
         world.Device.ScreenHeight = (int)Letterbox.DesignHeight;
         world.Device.Dpi = DeviceInfo.DefaultDpi * Math.Max(1f, Raylib.GetWindowScaleDPI().X);
 
-        audio = DesktopAudio.Start(world.Log, AssetRoot.Audio);
+        audio = DesktopAudio.Start(world.Log, AssetRoot.Audio, audioDevice);
         if (audio.HasDevice)
             world.Audio.Backend = new DesktopAudioBackend(audio);
         // The window may not have taken its new size yet: rasterise for the size it is getting
@@ -82,6 +108,8 @@ public sealed class DesktopHost : IDisposable
         renderer = new SceneRenderer(art.Atlas);
         // Each scene, once built, says which art it draws: that art is loaded, the last scene's let go.
         world.Scenes.Loaded += _ => art.EnterScene(SpriteUsers.Sprites(world));
+        // The first scene was built while the window opened.
+        art.EnterScene(SpriteUsers.Sprites(world));
         // Wipe brushes and wiped pictures take their shapes from the art as it is drawn.
         PhotoBooth.For(world).Taker = photos;
         SpriteAlphaMaps.Of(world).Provider = art.Atlas.AlphaMap;
@@ -148,22 +176,29 @@ public sealed class DesktopHost : IDisposable
                 done = true;
 
             var box = Viewport();
-            if (art.Update(box.Height, frameStart))
+                if (art.Update(box.Height, frameStart))
                 renderer.Atlas = art.Atlas;
-            renderer.ShakeOffset = shake.Offset(frameStart);
+                renderer.ShakeOffset = shake.Offset(frameStart);
 
             Raylib.BeginDrawing();
             photos.TakePending(renderer, world, box);
             renderer.Render(world, box);
-            if (options.Screenshot is { } file && world.Clock.Time >= options.At!.Value - 1e-6)
+            StartupTimeline.Mark("rendered");
+            // The frame is read back before it is shown and written out after: encoding the
+            // picture does not hold up the frame.
+            Raylib_cs.Image? shot = null;
+            if (options.Screenshot is not null && world.Clock.Time >= options.At!.Value - 1e-6)
             {
-                if (!SaveScreenshot(file))
-                    code = 1;
+                Rlgl.DrawRenderBatchActive();
+                shot = Raylib.LoadImageFromScreen();
                 done = true;
             }
             Raylib.EndDrawing();
             stats.FirstFramePresented();
+            StartupTimeline.Close("presented");
             stats.Add((clock.Elapsed.TotalSeconds - frameStart) * 1000.0, renderer.DrawCalls, renderer.SpritesDrawn);
+            if (shot is { } image && !SaveScreenshot(image, options.Screenshot!))
+                code = 1;
 
             ReadInput(box);
             int fps = world.Device.TargetFrameRate > 0 ? world.Device.TargetFrameRate : DeviceInfo.DefaultTargetFrameRate;
@@ -176,10 +211,8 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>False (and an error logged) when the file could not be written: the run then exits 1.</summary>
-    bool SaveScreenshot(string file)
+    bool SaveScreenshot(Raylib_cs.Image image, string file)
     {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
         string full = Path.GetFullPath(file);
         bool ok;
         try
