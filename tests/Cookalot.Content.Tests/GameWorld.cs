@@ -10,7 +10,7 @@ namespace Cookalot.Content.Tests;
 /// </summary>
 public sealed class GameWorld : IDisposable
 {
-    public GameWorld(bool liveAds = false, IKeyValueStore? prefs = null)
+    public GameWorld(bool liveAds = false, IKeyValueStore? prefs = null, Action<AdsConfiguration>? configure = null)
     {
         World = new World(new WorldOptions { Prefs = prefs });
         SceneCatalog.Register(World);
@@ -19,6 +19,7 @@ public sealed class GameWorld : IDisposable
         var config = AdsConfiguration.FindShippedFile() is { } path ? AdsConfiguration.Load(path) : new AdsConfiguration();
         config.AdsType = AdsType.LiveAds;
         config.Simulator.CallbacksOnWorkerThread = false;
+        configure?.Invoke(config);
         AdsConfiguration.Use(World, config);
         AnalyticsSdk.For(World).Sink = Events;
     }

@@ -41,7 +41,7 @@ public sealed class RecipeButton : Component, IDemoAction
     public bool TryGetDemoAction(out DemoAction action)
     {
         action = default;
-        bool choosing = selection is null || selection.Scaneload is null || selection.Scaneload.Lvlname.Length == 0;
+        bool choosing = selection is null || selection.Chosen.Length == 0;
         return IsAvailable && choosing && DemoButton.TapOn(GetComponent<Button>(), out action);
     }
 

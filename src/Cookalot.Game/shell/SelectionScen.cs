@@ -33,6 +33,9 @@ public sealed class SelectionScen : Component
     /// <summary>The promoted game's store page; a scene that leaves it empty gets the build's.</summary>
     public string websiteURL = "";
 
+    /// <summary>The recipe the player chose, empty until then.</summary>
+    public string Chosen { get; private set; } = "";
+
     protected override void Awake()
     {
         if (websiteURL.Length > 0)
@@ -87,6 +90,11 @@ public sealed class SelectionScen : Component
             Log.Warning($"SelectionScen: scene {ScanemName} is not in the build");
             return;
         }
+        // The first choice stands: a double tap, or a second card tapped while the interstitial
+        // is up, would ask for another interstitial and could swap the recipe being loaded.
+        if (Chosen.Length > 0)
+            return;
+        Chosen = ScanemName;
         plysound();
         if (Scaneload is not null)
             Scaneload.Lvlname = ScanemName;

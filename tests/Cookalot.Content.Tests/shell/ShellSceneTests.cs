@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cookalot.Content.Scenes;
 using Cookalot.Game;
 using Cookalot.Platform;
@@ -151,6 +152,41 @@ public class ShellSceneTests
         PerformDemoAction(world, firstOfSeveral: true);
         Assert.Empty(DemoActions(world));
         Assert.True(world.RunUntil(() => loaded, 6f));
+    }
+
+    [Fact]
+    public void A_frantic_choice_on_the_selection_screen_loads_the_first_recipe_after_one_interstitial()
+    {
+        // No interstitial to show (its failed loads are logged as errors): nothing covers the cards.
+        var game = new Cookalot.Content.Tests.GameWorld(liveAds: true, configure: c => c.Simulator.Interstitial.FillRate = 0f);
+        using var world = game.World;
+        game.StartAdService();
+        world.Scenes.LoadNow(SelectionScene.Name);
+        world.Run(4f);
+        var cards = world.Scenes.AllObjects().Select(o => o.GetComponent<RecipeButton>()).OfType<RecipeButton>()
+            .Where(c => c.IsAvailable).ToList();
+        Vector2 Centre(RecipeButton card) => ((RectTransform)card.Transform).ScreenCenter;
+
+        // A triple click two frames apart, then a second recipe while the interstitial is coming.
+        for (int i = 0; i < 3; i++)
+        {
+            world.Input.Tap(Centre(cards[0]));
+            world.Step();
+            world.Step();
+        }
+        world.Run(0.5f);
+        world.Input.Tap(Centre(cards[1]));
+        world.Step();
+
+        // The interstitial is closed as soon as it lets itself be.
+        for (int frame = 0; frame < 1800 && world.Scenes.Active.Name == SelectionScene.Name; frame++)
+        {
+            if (AdsSdk.For(world).ContinueButton is { } close)
+                world.Input.Tap(((RectTransform)close.Transform).ScreenCenter);
+            world.Step();
+        }
+        Assert.Equal(cards[0].sceneName, world.Scenes.Active.Name);
+        Assert.Single(world.Log.Lines, l => l.Text == "No interstitial ads available.");
     }
 
     static List<DemoAction> DemoActions(World world) =>
