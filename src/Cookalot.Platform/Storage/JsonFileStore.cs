@@ -16,7 +16,9 @@ namespace Cookalot.Platform;
 /// </para>
 /// <para>
 /// A file that cannot be read or parsed is moved aside to <c>&lt;name&gt;.corrupt-&lt;n&gt;</c>
-/// (never deleted) and the store starts on defaults. A file that parses but holds values of
+/// (never deleted). Every value read whole before the point where the JSON breaks off is kept
+/// (a file cut short by a full disk or a hand edit still holds the unlocks before the cut); with
+/// none, the store starts on defaults. A file that parses but holds values of
 /// the wrong type is moved aside the same way, but every well-typed value is kept (and written
 /// back at once); the warning names the keys that were dropped. When the directory cannot be written,
 /// values stay in memory, a warning is logged once, and later writes keep trying.
@@ -226,23 +228,51 @@ public sealed class JsonFileStore : IKeyValueStore
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            problem = $"is not valid JSON ({e.Message})";
+            // What was read whole before the damage is still the player's.
+            DropConflicts(readInts, readFloats, dropped);
+            int saved = readInts.Count + readFloats.Count;
+            if (saved == 0)
+            {
+                MoveAside($"is not valid JSON ({e.Message})");
+                return;
+            }
+            Keep(readInts, readFloats);
+            if (MoveAside($"is not valid JSON ({e.Message}); kept the {saved} value(s) read before the damage", startsOnDefaults: false))
+                Changed();
+            return;
         }
         if (problem is not null)
         {
             MoveAside(problem);
             return;
         }
-        foreach (var (k, v) in readInts)
-            ints[k] = v;
-        foreach (var (k, v) in readFloats)
-            floats[k] = v;
+        Keep(readInts, readFloats);
         if (dropped.Count == 0)
             return;
         // The file as it was stays next to it; what could be read is written back at once.
         string what = $"held values of the wrong type; dropped {string.Join(", ", dropped)} and kept the other {ints.Count + floats.Count} value(s)";
         if (MoveAside(what, startsOnDefaults: false) && ints.Count + floats.Count > 0)
             Changed();
+    }
+
+    void Keep(Dictionary<string, int> readInts, Dictionary<string, float> readFloats)
+    {
+        foreach (var (k, v) in readInts)
+            ints[k] = v;
+        foreach (var (k, v) in readFloats)
+            floats[k] = v;
+    }
+
+    static void DropConflicts(Dictionary<string, int> intsOut, Dictionary<string, float> floatsOut, List<string> dropped)
+    {
+        foreach (var key in intsOut.Keys.ToList())
+        {
+            if (floatsOut.Remove(key))
+            {
+                intsOut.Remove(key);
+                dropped.Add($"\"{key}\" (both an int and a float)");
+            }
+        }
     }
 
     /// <summary>Reads the file's two sections; returns what is wrong with it, or null.</summary>
@@ -266,10 +296,10 @@ public sealed class JsonFileStore : IKeyValueStore
             switch (section)
             {
                 case IntsSection:
-                    ReadInts(ref reader, intsOut, dropped);
+                    ReadInts(ref reader, json.Length, intsOut, dropped);
                     break;
                 case FloatsSection:
-                    ReadFloats(ref reader, floatsOut, dropped);
+                    ReadFloats(ref reader, json.Length, floatsOut, dropped);
                     break;
                 default:
                     reader.Skip();
@@ -278,18 +308,14 @@ public sealed class JsonFileStore : IKeyValueStore
         }
         // Anything after the closing brace other than whitespace makes the reader throw here.
         reader.Read();
-        foreach (var key in intsOut.Keys.ToList())
-        {
-            if (floatsOut.Remove(key))
-            {
-                intsOut.Remove(key);
-                dropped.Add($"\"{key}\" (both an int and a float)");
-            }
-        }
+        DropConflicts(intsOut, floatsOut, dropped);
         return null;
     }
 
-    static void ReadInts(ref Utf8JsonReader reader, Dictionary<string, int> into, List<string> dropped)
+    // A whole file never ends in a value, so one that does was cut off and may have lost digits.
+    static bool CutOff(ref Utf8JsonReader reader, int length) => reader.BytesConsumed >= length;
+
+    static void ReadInts(ref Utf8JsonReader reader, int length, Dictionary<string, int> into, List<string> dropped)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
         {
@@ -307,11 +333,12 @@ public sealed class JsonFileStore : IKeyValueStore
                 dropped.Add($"\"{key}\" (not a 32-bit integer)");
                 continue;
             }
-            into[key] = value;
+            if (!CutOff(ref reader, length))
+                into[key] = value;
         }
     }
 
-    static void ReadFloats(ref Utf8JsonReader reader, Dictionary<string, float> into, List<string> dropped)
+    static void ReadFloats(ref Utf8JsonReader reader, int length, Dictionary<string, float> into, List<string> dropped)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
         {
@@ -335,7 +362,8 @@ public sealed class JsonFileStore : IKeyValueStore
                 dropped.Add($"\"{key}\" (not a float)");
                 continue;
             }
-            into[key] = value.Value;
+            if (!CutOff(ref reader, length))
+                into[key] = value.Value;
         }
     }
 

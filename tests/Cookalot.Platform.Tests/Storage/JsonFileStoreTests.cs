@@ -88,7 +88,7 @@ public class JsonFileStoreTests
         return new TheoryData<string, byte[]>
         {
             { "not json", Utf8("{ ints: SoundOn = 1") },
-            { "truncated", good[..(good.Length / 2)] },
+            { "truncated before the first value", good[..14] },
             { "empty", [] },
             { "binary garbage", [0x00, 0xFF, 0xFE, 0x7B, 0x80, 0x13, 0x37, 0x00] },
             { "invalid utf-8 in a key", [.. Utf8("{\"ints\":{\""), 0xC3, 0x28, .. Utf8("\":1}}")] },
@@ -100,7 +100,6 @@ public class JsonFileStoreTests
             { "float out of range", Utf8("""{ "floats": { "Music": 1e39 } }""") },
             { "section not an object", Utf8("""{ "ints": [1] }""") },
             { "key in both sections", Utf8("""{ "ints": { "a": 1 }, "floats": { "a": 1.0 } }""") },
-            { "text after the object", Utf8(GoodFile + " }") },
         };
     }
 
@@ -122,6 +121,39 @@ public class JsonFileStoreTests
 
         store.SetInt("Coins", 5); // the store works on afterwards
         Assert.Equal(5, Open(path).GetInt("Coins"));
+    }
+
+    public static TheoryData<string, string[], string[]> DamagedFiles => new()
+    {
+        // file, the keys kept, the keys lost with the damage
+        { GoodFile[..GoodFile.IndexOf("250", StringComparison.Ordinal)] + "25", ["SoundOn"], ["Coins", "Music"] }, // cut mid-number
+        { GoodFile[..(GoodFile.IndexOf("0.25", StringComparison.Ordinal) + 5)], ["SoundOn", "Coins", "Music"], [] }, // cut after a whole value
+        { GoodFile.Replace("0.25", "0.2#5"), ["SoundOn", "Coins"], ["Music"] },
+        { GoodFile + " }", ["SoundOn", "Coins", "Music"], [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_keeps_every_whole_value_before_the_damage_and_is_kept_aside(string contents, string[] kept, string[] lost)
+    {
+        using var dir = new TempDirectory();
+        string path = dir.File("prefs.json");
+        File.WriteAllText(path, contents);
+
+        var store = Open(path);
+
+        Assert.Equal(kept, new[] { "SoundOn", "Coins", "Music" }.Where(store.HasKey));
+        Assert.All(lost, key => Assert.False(store.HasKey(key), key));
+        if (store.HasKey("Coins"))
+            Assert.Equal(250, store.GetInt("Coins"));
+        Assert.Equal(contents, File.ReadAllText(path + ".corrupt-1"));
+        Assert.Contains($"kept the {kept.Length} value(s)", Assert.Single(warnings));
+
+        // What was kept is on disk again, in a file that reads without complaint.
+        warnings.Clear();
+        var reopened = Open(path);
+        Assert.Empty(warnings);
+        Assert.All(kept, key => Assert.True(reopened.HasKey(key), key));
     }
 
     [Fact]
