@@ -267,7 +267,7 @@ public sealed class DemoPlayer
                 break;
             case DemoActionKind.Scrub:
             case DemoActionKind.Follow:
-                Input.PressWorld(action.From);
+                Pointer.Press(Input.WorldToScreen(action.From));
                 pointerAt = action.From;
                 gesture = new Gesture(action, Now, action.Seconds, isMonkey);
                 break;
@@ -303,7 +303,7 @@ public sealed class DemoPlayer
         if (elapsed < g.Seconds * MaxScrubPasses + ScrubApproachSeconds && StillAsks(g.Action, out _))
         {
             pointerAt = ScrubPoint(g.Action, elapsed);
-            Input.MoveWorld(pointerAt);
+            Pointer.Move(Input.WorldToScreen(pointerAt));
             return;
         }
         EndGesture(g, pointerAt);
@@ -320,12 +320,12 @@ public sealed class DemoPlayer
         var towards = now.To - pointerAt;
         float step = FollowSpeed * world.Clock.DeltaTime;
         pointerAt = towards.LengthSquared() <= step * step ? now.To : pointerAt + Vector2.Normalize(towards) * step;
-        Input.MoveWorld(pointerAt);
+        Pointer.Move(Input.WorldToScreen(pointerAt));
     }
 
     void EndGesture(Gesture g, Vector2 at)
     {
-        Input.ReleaseWorld(at);
+        Pointer.Release(Input.WorldToScreen(at));
         gesture = null;
         Settle(g.IsMonkey);
     }

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Cookalot.Content.Scenes;
+using Cookalot.Game;
+using Cookalot.Platform;
+
+namespace Cookalot.Content.Tests.Scenes;
+
+/// <summary>
+/// The recipe scenes played by clumsy hands: every tap lands twice, every other drag is let go
+/// off the window or over the wrong thing, or the window loses focus halfway through it. The
+/// demo player then tries again, as a child would; the recipe must still reach its end.
+/// </summary>
+public sealed class FranticHandsTests
+{
+    public static readonly string[] Recipes =
+    [
+        CakeScene.Name, BurgerScene.Name, PizzaScene.Name, PastaScene.Name, ApplePieScene.Name,
+        FishStickScene.Name, LasagnaScene.Name, NoodleScene.Name, PieScene.Name,
+    ];
+
+    /// <summary>The recipes with something to drag (the burger's and the apple pie's are all taps and holds).</summary>
+    static readonly string[] WithDrags =
+    [
+        CakeScene.Name, PizzaScene.Name, PastaScene.Name, FishStickScene.Name, LasagnaScene.Name, NoodleScene.Name, PieScene.Name,
+    ];
+
+    public enum Hands { DoubleTaps, DropsOffTheWindow, DropsOnTheWrongThing, LosesFocusMidDrag }
+
+    public static TheoryData<string, Hands> Cases()
+    {
+        var data = new TheoryData<string, Hands>();
+        foreach (var scene in Recipes)
+            foreach (var hands in Enum.GetValues<Hands>())
+                if (hands == Hands.DoubleTaps || WithDrags.Contains(scene))
+                    data.Add(scene, hands);
+        return data;
+    }
+
+    /// <summary>Passes the demo player's pointer on, spoiling it the way <see cref="Hands"/> says.</summary>
+    sealed class Clumsy(PointerInput input, Hands hands) : IPointerOutput
+    {
+        static readonly Vector2 OffTheWindow = new(-60f, 1200f);
+        static readonly Vector2 WrongThing = new(1700f, 300f);
+        Vector2 pressedAt;
+        bool moved;
+        bool spoiled;
+        int drags;
+
+        /// <summary>How many gestures were spoiled: the run must have had something to survive.</summary>
+        public int Spoiled { get; private set; }
+
+        public void Press(Vector2 screen)
+        {
+            moved = spoiled = false;
+            pressedAt = screen;
+            input.Press(screen);
+        }
+
+        public void Move(Vector2 screen)
+        {
+            // A hold keeps still: only a finger on its way somewhere is spoiled.
+            if (spoiled || (!moved && screen == pressedAt))
+            {
+                if (!spoiled)
+                    input.Move(screen);
+                return;
+            }
+            if (!moved && hands == Hands.LosesFocusMidDrag && drags++ % 2 == 0)
+            {
+                input.Move(screen);
+                input.Cancel();
+                spoiled = true;
+                Spoiled++;
+                return;
+            }
+            if (!moved && hands is Hands.DropsOffTheWindow or Hands.DropsOnTheWrongThing)
+                drags++;
+            moved = true;
+            input.Move(screen);
+        }
+
+        public void Release(Vector2 screen)
+        {
+            if (spoiled)
+                return;
+            if (moved && drags % 2 == 1 && hands is Hands.DropsOffTheWindow or Hands.DropsOnTheWrongThing)
+            {
+                var away = hands == Hands.DropsOffTheWindow ? OffTheWindow : WrongThing;
+                input.Move(away);
+                input.Release(away);
+                Spoiled++;
+                return;
+            }
+            input.Release(screen);
+            if (!moved && hands == Hands.DoubleTaps)
+            {
+                input.Press(screen);
+                input.Release(screen);
+                Spoiled++;
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_recipe_reaches_its_end(string scene, Hands hands)
+    {
+        using var game = new GameWorld();
+        var world = game.World;
+        world.Scenes.Load(scene);
+        var log = new StringWriter();
+        var run = new Autoplay(world, [scene], log);
+        var clumsy = new Clumsy(world.Input, hands);
+        run.Player.Output = clumsy;
+
+        Assert.True(run.RunToEnd(maxSeconds: 900) == 0, log.ToString());
+        Assert.True(clumsy.Spoiled > 0, "nothing was spoiled");
+        Assert.Empty(game.Problems);
+    }
+}
