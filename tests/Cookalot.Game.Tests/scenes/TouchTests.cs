@@ -159,6 +159,30 @@ public class TouchTests
         Assert.InRange(dropped, 4, 5);
     }
 
+    [Theory]
+    [InlineData(true)]  // the very first press
+    [InlineData(false)] // a later one, once the dispenser has been held
+    public void A_click_within_one_frame_brings_the_dispenser_hand_back(bool first)
+    {
+        var (rig, dispenser) = Dispenser();
+        using var _ = rig;
+        // The cake still waits for its strawberries.
+        rig.Add<StrwaberyTriger>();
+        rig.Step();
+        if (!first)
+        {
+            rig.World.Input.Press(ScreenCentre);
+            rig.Run(1f);
+            rig.World.Input.Release(ScreenCentre);
+            rig.Step();
+        }
+
+        rig.World.Input.Tap(ScreenCentre);
+        rig.Step();
+
+        Assert.True(dispenser.hand!.ActiveSelf);
+    }
+
     [Fact]
     public void A_bounded_drag_pins_at_the_edge_and_follows_again_as_the_pointer_comes_back()
     {
@@ -269,6 +293,54 @@ public class TouchTests
         rig.World.Input.Release(new Vector2(100f, 100f));
         rig.Step();
         Assert.All(mixer.animatorCone, a => Assert.Equal(0f, a.Speed));
+    }
+
+    [Fact]
+    public void Hold_to_play_goes_by_where_the_finger_ends_the_frame()
+    {
+        PlayResumeAnim? mixer = null;
+        using var rig = new RecipeRig(r =>
+        {
+            mixer = new GameObject("Mixer").AddComponent<PlayResumeAnim>();
+            mixer.animatorCone = [RecipeRig.Prop("a").GetComponent<Animator>()!];
+            mixer.AnimName = ["mix"];
+        });
+        rig.Step();
+        var at = new Vector2(100f, 100f);
+        var animator = mixer!.animatorCone[0];
+
+        // A lift and a new press inside one frame: the finger is down again, so it keeps mixing.
+        rig.World.Input.Press(at);
+        rig.Step();
+        rig.World.Input.Release(at);
+        rig.World.Input.Press(at);
+        rig.Step();
+        Assert.Equal(1f, animator.Speed);
+
+        // A whole tap inside one frame: the finger is up, so it rests.
+        rig.World.Input.Release(at);
+        rig.Step();
+        rig.World.Input.Tap(at);
+        rig.Step();
+        Assert.Equal(0f, animator.Speed);
+    }
+
+    [Fact]
+    public void A_click_within_one_frame_on_the_blender_leaves_no_loop_running()
+    {
+        using var rig = new RecipeRig(r =>
+        {
+            var canvas = UiFactory.Canvas(r.World);
+            var image = UiFactory.Image(canvas.Transform, "Blender", new Sprite("blender", 100f, 100f), Vector2.Zero, new Vector2(100f, 100f));
+            image.GameObject.Tag = DragDropObj.BlenderTag;
+            image.GameObject.AddComponent<DragDropObj>().UseVibrate = true;
+        });
+        rig.Step();
+
+        rig.World.Input.Tap(ScreenCentre);
+        rig.Run(0.5f);
+
+        Assert.False(rig.Sounding(SceneSlots.BlenderDragged));
     }
 
     [Fact]

@@ -37,26 +37,28 @@ public sealed class DragDropCorvel : CanvasDrag, IUpdatable
 
     public void Update()
     {
-        // Lifted before the cake has its strawberries, the hand shows where to press again; it goes once they are all in.
+        if (Pointer.WasPressedThisFrame)
+        {
+            hand?.Hide();
+            arrow?.Hide();
+            if (firstPressPending)
+            {
+                firstPressPending = false;
+                StartRoutine(FirstPress());
+            }
+            else if (!spawningBlocked)
+                StartSpawner();
+        }
+        // Lifted before the cake has its strawberries, the hand shows where to press again; it goes
+        // once they are all in. After the press, so a click within one frame brings it back too.
         if (hand is not null && !firstPressPending)
         {
             bool done = StrwaberyTriger.ins is not { } trigger || !trigger.Exists() || trigger.IsDone;
             if (done)
                 hand.Hide();
-            else if (Pointer.WasReleasedThisFrame)
+            else if (Pointer.WasReleasedThisFrame && !Pointer.IsPressed)
                 hand.Show();
         }
-        if (!Pointer.WasPressedThisFrame)
-            return;
-        hand?.Hide();
-        arrow?.Hide();
-        if (firstPressPending)
-        {
-            firstPressPending = false;
-            StartRoutine(FirstPress());
-        }
-        else if (!spawningBlocked)
-            StartSpawner();
     }
 
     protected override void Dragged(PointerEventData eventData)

@@ -83,16 +83,18 @@ public sealed class DragDropObj : CanvasDrag, IPointerDownHandler, IPointerUpHan
 
     public void Update()
     {
-        if (!UseVibrate)
+        // Judged by where the finger is at the end of the frame: a tap pressed and lifted within
+        // one frame must not leave the loop running with nothing held.
+        if (!UseVibrate || (!Pointer.WasPressedThisFrame && !Pointer.WasReleasedThisFrame))
             return;
-        if (Pointer.WasPressedThisFrame)
+        if (Pointer.IsPressed)
         {
             if (Scenes.Active.Name == BurgerScene)
                 RecipeSound.Loop(SceneSlots.Dragging);
             if (GameObject.CompareTag(BlenderTag))
                 RecipeSound.Loop(SceneSlots.BlenderDragged);
         }
-        else if (Pointer.WasReleasedThisFrame)
+        else
         {
             if (Scenes.Active.Name == BurgerScene)
                 RecipeSound.Stop(SceneSlots.Dragging);

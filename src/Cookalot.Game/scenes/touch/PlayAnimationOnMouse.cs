@@ -21,10 +21,13 @@ public sealed class PlayAnimationOnMouse : Component, IUpdatable, IDemoAction
 
     public void Update()
     {
-        // A quick tap presses and lifts within one frame: it squeezes nothing.
-        if (Pointer.WasPressedThisFrame)
+        // Judged by where the finger is at the end of the frame: a quick tap within one frame
+        // squeezes nothing, and a lift and a new press within one frame keep squeezing.
+        if (!Pointer.WasPressedThisFrame && !Pointer.WasReleasedThisFrame)
+            return;
+        if (Pointer.IsPressed)
             Squeeze();
-        if (Pointer.WasReleasedThisFrame)
+        else
             Rest();
     }
 

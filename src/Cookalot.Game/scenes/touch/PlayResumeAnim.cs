@@ -21,17 +21,21 @@ public sealed class PlayResumeAnim : Component, IUpdatable, IDemoAction
 
     public void Update()
     {
-        // A quick tap presses and lifts within one frame: it plays nothing.
-        if (Pointer.WasPressedThisFrame)
+        // Judged by where the finger is at the end of the frame: a quick tap within one frame
+        // plays nothing, and a lift and a new press within one frame keep it going.
+        if (Pointer.WasPressedThisFrame || Pointer.WasReleasedThisFrame)
         {
-            SetSpeed(1f, enable: true);
-            Hand?.Hide();
-        }
-        if (Pointer.WasReleasedThisFrame)
-        {
-            SetSpeed(0f, enable: false);
-            if (HasWorkLeft())
-                Hand?.Show();
+            if (Pointer.IsPressed)
+            {
+                SetSpeed(1f, enable: true);
+                Hand?.Hide();
+            }
+            else
+            {
+                SetSpeed(0f, enable: false);
+                if (HasWorkLeft())
+                    Hand?.Show();
+            }
         }
         else if (Hand is { ActiveSelf: true } && !HasWorkLeft())
             Hand.Hide();
