@@ -8,7 +8,8 @@ namespace Cookalot.Content.Tests.Scenes;
 /// <summary>
 /// The recipe scenes played by clumsy hands: every tap lands twice, every other drag is let go
 /// off the window or over the wrong thing, or the window loses focus halfway through it. The
-/// demo player then tries again, as a child would; the recipe must still reach its end.
+/// demo player then tries again, as a child would; the recipe must still reach its end, with
+/// the hand showing what to touch before every try.
 /// </summary>
 public sealed class FranticHandsTests
 {
@@ -112,9 +113,12 @@ public sealed class FranticHandsTests
         var run = new Autoplay(world, [scene], log);
         var clumsy = new Clumsy(world.Input, hands);
         run.Player.Output = clumsy;
+        var unpointed = HintBeforeEveryTouchTests.WatchHands(world, run);
 
         Assert.True(run.RunToEnd(maxSeconds: 900) == 0, log.ToString());
         Assert.True(clumsy.Spoiled > 0, "nothing was spoiled");
+        // Every try again starts from a hand showing what to touch.
+        Assert.True(unpointed.Count == 0, string.Join("\n", unpointed));
         Assert.Empty(game.Problems);
     }
 }

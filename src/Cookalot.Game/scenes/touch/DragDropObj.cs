@@ -5,8 +5,9 @@ namespace Cookalot.Game;
 
 /// <summary>
 /// An ingredient bowl, rolling pin, spoon or jam knife the player drags about, optionally kept
-/// inside a box. Its hint hides at the first press; it may swap a picture while held and sound
-/// a loop while the finger is down.
+/// inside a box. Its hint hides while it is held; let go with its job unfinished (a stroke cut
+/// short, the window losing focus), the hint comes back. It may swap a picture while held and
+/// sound a loop while the finger is down.
 ///
 /// A tool that paints a wipe surface (<see cref="DemoSurface"/>) asks the demo player to sweep
 /// it over that surface until the stage completes.
@@ -42,6 +43,9 @@ public sealed class DragDropObj : CanvasDrag, IPointerDownHandler, IPointerUpHan
 
     protected override Canvas? DragCanvas => canvas;
 
+    /// <summary>The hint the first press hid; from then on it shows only while the tool waits to be picked up again.</summary>
+    GameObject? hint;
+
     protected override void Awake()
     {
         (canvas, canvasGroup) = SetUpDrag(canvas);
@@ -52,9 +56,10 @@ public sealed class DragDropObj : CanvasDrag, IPointerDownHandler, IPointerUpHan
     {
         if (obj)
         {
-            GameObject.Child(num).Hide();
+            hint = GameObject.Child(num);
             obj = false;
         }
+        hint?.Hide();
         if (SpriteChange && ImgObj is not null)
             ImgObj.ShowSprite(Sprite[0]);
     }
@@ -82,6 +87,16 @@ public sealed class DragDropObj : CanvasDrag, IPointerDownHandler, IPointerUpHan
     }
 
     public void Update()
+    {
+        if (hint is not null && !Pointer.IsPressed && hint.ActiveSelf != StillWanted())
+            hint.SetActive(!hint.ActiveSelf);
+        UpdateLoop();
+    }
+
+    // Whatever the demo player would still be asked to do with it is what a person must be shown.
+    bool StillWanted() => hint!.Exists() && TryGetDemoAction(out _);
+
+    void UpdateLoop()
     {
         // Judged by where the finger is at the end of the frame: a tap pressed and lifted within
         // one frame must not leave the loop running with nothing held.
