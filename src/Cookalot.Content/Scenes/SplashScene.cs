@@ -7,7 +7,8 @@ namespace Cookalot.Content.Scenes;
 
 /// <summary>
 /// The first scene: the game's badge and name over the kitchen wall and a bar that fills for
-/// 7 s while the ad and sound services come to life; then the main menu.
+/// 7 s while the ad and sound services come to life; then the main menu. The consent check
+/// starts with the splash, beside the ad service, which does not wait for the answer.
 /// </summary>
 public static class SplashScene
 {
@@ -25,6 +26,7 @@ public static class SplashScene
         var fill = ShellArt.ProgressBar(canvas.Transform, "Bar", new Vector2(0f, -340f), new Vector2(1000f, 66f));
 
         var ads = AdServicePiece.Build(world);
+        new GameObject(world, "Consent").AddComponent<Consent_Form>();
         var sound = SoundServicePiece.Build(world, active: false);
 
         var splash = new GameObject(world, "Splash").AddComponent<SplashScren>();

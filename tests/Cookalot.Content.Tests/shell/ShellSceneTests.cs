@@ -38,6 +38,28 @@ public class ShellSceneTests
         NoProblems(world);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_splash_asks_for_consent_until_the_player_has_answered(bool answered)
+    {
+        var prefs = new MemoryStore();
+        if (answered)
+            prefs.SetInt(ConsentService.StatusKey, 1);
+        using var game = new Cookalot.Content.Tests.GameWorld(liveAds: true, prefs: prefs);
+        var world = game.World;
+        world.Scenes.LoadNow(SplashScene.Name);
+
+        Assert.Equal(!answered, world.RunUntil(() => ConsentService.For(world).IsFormShowing, 3f));
+        if (answered)
+            return;
+        // The splash goes on underneath, and the answer is kept.
+        world.Input.Tap(((RectTransform)AdsSdk.For(world).ContinueButton!.Transform).ScreenCenter);
+        Assert.True(world.RunUntil(() => !ConsentService.For(world).IsFormShowing, 1f));
+        Assert.Equal(ConsentChoice.Accepted, ConsentService.For(world).Choice);
+        Assert.True(world.RunUntil(() => world.Scenes.Active.Name == MainMenuScene.Name, 8f));
+    }
+
     [Fact]
     public void The_menu_plays_to_the_selection_screen_and_back_through_its_buttons()
     {
@@ -88,10 +110,14 @@ public class ShellSceneTests
             world.Scenes.LoadNow(SplashScene.Name);
             Assert.True(world.RunUntil(() => world.Scenes.Active.Name == MainMenuScene.Name, 8f));
             Assert.NotNull(SoundManager.instance);
-            // The app-open ad the splash asked for covers the menu until it is closed.
-            Assert.True(world.RunUntil(() => AdsSdk.For(world).ContinueButton is not null, 10f));
-            world.Input.Tap(((RectTransform)AdsSdk.For(world).ContinueButton!.Transform).ScreenCenter);
-            Assert.True(world.RunUntil(() => AdsSdk.For(world).Showing is null, 2f));
+            // The consent form and the app-open ad the splash asked for cover the menu until they are answered and closed.
+            for (int i = 0; i < 2; i++)
+            {
+                Assert.True(world.RunUntil(() => AdsSdk.For(world).ContinueButton is not null, 10f));
+                world.Input.Tap(((RectTransform)AdsSdk.For(world).ContinueButton!.Transform).ScreenCenter);
+                world.Step();
+            }
+            Assert.True(world.RunUntil(() => AdsSdk.For(world).Showing is null && !ConsentService.For(world).IsFormShowing, 2f));
         }
         else
         {

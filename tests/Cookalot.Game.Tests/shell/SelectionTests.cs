@@ -113,7 +113,7 @@ public class SelectionTests
     }
 
     [Fact]
-    public void Two_presses_within_22s_start_two_waits_and_the_last_recipe_chosen_is_loaded()
+    public void A_second_press_while_the_first_recipe_is_on_its_way_changes_nothing()
     {
         using var w = new ShellWorld();
         var ads = RecordingAds.Start(w);
@@ -122,14 +122,15 @@ public class SelectionTests
 
         w.Tap(screen.Buttons[0]);
         double first = w.Time;
+        w.Tap(screen.Buttons[0]);
         w.Run(1f);
         w.Tap(screen.Buttons[1]);
 
         ShellWorld.At(first + 2.2, w.TimeWhen(() => screen.Loader.GameObject.ActiveSelf));
         w.TimeWhen(() => w.ActiveScene != "Fixture");
-        Assert.Equal("Pie", w.ActiveScene);
-        Assert.Equal(2, ads.Count(nameof(IShellAdService.ShowAdzioInterstitial)));
-        Assert.Equal(2, ads.Count(nameof(IShellAdService.ShowAdaptiveBanner)));
+        Assert.Equal("Pasta", w.ActiveScene);
+        Assert.Equal(1, ads.Count(nameof(IShellAdService.ShowAdzioInterstitial)));
+        Assert.Equal(1, ads.Count(nameof(IShellAdService.ShowAdaptiveBanner)));
     }
 
     [Fact]
