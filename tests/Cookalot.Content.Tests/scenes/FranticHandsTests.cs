@@ -25,14 +25,14 @@ public sealed class FranticHandsTests
         CakeScene.Name, PizzaScene.Name, PastaScene.Name, FishStickScene.Name, LasagnaScene.Name, NoodleScene.Name, PieScene.Name,
     ];
 
-    public enum Hands { DoubleTaps, DropsOffTheWindow, DropsOnTheWrongThing, LosesFocusMidDrag }
+    public enum Hands { DoubleTaps, TapsAgainWhileItMoves, DropsOffTheWindow, DropsOnTheWrongThing, LosesFocusMidDrag }
 
     public static TheoryData<string, Hands> Cases()
     {
         var data = new TheoryData<string, Hands>();
         foreach (var scene in Recipes)
             foreach (var hands in Enum.GetValues<Hands>())
-                if (hands == Hands.DoubleTaps || WithDrags.Contains(scene))
+                if (hands is Hands.DoubleTaps or Hands.TapsAgainWhileItMoves || WithDrags.Contains(scene))
                     data.Add(scene, hands);
         return data;
     }
@@ -40,7 +40,11 @@ public sealed class FranticHandsTests
     /// <summary>Passes the demo player's pointer on, spoiling it the way <see cref="Hands"/> says.</summary>
     sealed class Clumsy(PointerInput input, Hands hands) : IPointerOutput
     {
+        /// <summary>A second tap this many frames after the first: what it started is under way by then.</summary>
+        const int AgainAfterFrames = 8;
         static readonly Vector2 OffTheWindow = new(-60f, 1200f);
+        Vector2 again;
+        int againIn;
         static readonly Vector2 WrongThing = new(1700f, 300f);
         Vector2 pressedAt;
         bool moved;
@@ -49,6 +53,16 @@ public sealed class FranticHandsTests
 
         /// <summary>How many gestures were spoiled: the run must have had something to survive.</summary>
         public int Spoiled { get; private set; }
+
+        /// <summary>Called after every frame.</summary>
+        public void Tick()
+        {
+            if (againIn > 0 && --againIn == 0 && !input.IsPressed)
+            {
+                input.Tap(again);
+                Spoiled++;
+            }
+        }
 
         public void Press(Vector2 screen)
         {
@@ -93,6 +107,8 @@ public sealed class FranticHandsTests
                 return;
             }
             input.Release(screen);
+            if (!moved && hands == Hands.TapsAgainWhileItMoves)
+                (again, againIn) = (screen, AgainAfterFrames);
             if (!moved && hands == Hands.DoubleTaps)
             {
                 input.Press(screen);
@@ -113,6 +129,7 @@ public sealed class FranticHandsTests
         var run = new Autoplay(world, [scene], log);
         var clumsy = new Clumsy(world.Input, hands);
         run.Player.Output = clumsy;
+        world.FrameEnded += clumsy.Tick;
         var unpointed = HintBeforeEveryTouchTests.WatchHands(world, run);
 
         Assert.True(run.RunToEnd(maxSeconds: 900) == 0, log.ToString());
