@@ -24,6 +24,7 @@ public sealed class PointerInput : IPointerOutput
 
     readonly World world;
     readonly List<Component> handlerBuffer = new();
+    readonly List<InputBlocker> blockers = new();
     List<QueuedPointerEvent> queue = new();
     List<QueuedPointerEvent> processing = new();
     GameObject? captured;
@@ -60,6 +61,32 @@ public sealed class PointerInput : IPointerOutput
 
     /// <summary>Whether the UI took the current (or last) press; unlike <see cref="IsPressOnUi"/> it holds through the release frame.</summary>
     public bool PressTakenByUi { get; private set; }
+
+    /// <summary>
+    /// Whether the current (or last) press came while an ad or a dialog covered the scene
+    /// (an <see cref="InputBlocker"/> was up): it belongs to that, not to the scene beneath.
+    /// </summary>
+    public bool PressIsModal { get; private set; }
+
+    internal void AddBlocker(InputBlocker blocker)
+    {
+        if (!blockers.Contains(blocker))
+            blockers.Add(blocker);
+    }
+
+    bool AnyBlockerUp()
+    {
+        bool up = false;
+        for (int i = blockers.Count - 1; i >= 0; i--)
+        {
+            var b = blockers[i];
+            if (!b.IsAlive)
+                blockers.RemoveAt(i);
+            else if (b.IsActiveAndEnabled)
+                up = true;
+        }
+        return up;
+    }
 
     // ---- events from the host, the demo player and tests ----
 
@@ -176,6 +203,7 @@ public sealed class PointerInput : IPointerOutput
         PressScreenPosition = ScreenPosition;
         lastStepPosition = ScreenPosition;
         captured = null;
+        PressIsModal = AnyBlockerUp();
 
         PressTakenByUi = Ui.PointerDown(ScreenPosition, WorldPosition);
         if (PressTakenByUi)

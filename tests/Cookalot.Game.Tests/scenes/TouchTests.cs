@@ -344,6 +344,39 @@ public class TouchTests
     }
 
     [Fact]
+    public void A_finger_on_a_dialog_over_the_scene_turns_and_drops_nothing_beneath()
+    {
+        var (rig, dispenser) = Dispenser();
+        using var _ = rig;
+        rig.Add<StrwaberyTriger>();
+        var mixer = rig.Add<PlayResumeAnim>("Mixer");
+        mixer.animatorCone = [RecipeRig.Prop("a").GetComponent<Animator>()!];
+        mixer.AnimName = ["mix"];
+        mixer.animatorCone[0].Enabled = false;
+        var dialog = rig.Add<InputBlocker>("Dim");
+        rig.Step();
+
+        // The first press (the dispenser's strawberry show) and a later one, both held on the dialog.
+        for (int press = 0; press < 2; press++)
+        {
+            rig.World.Input.Press(ScreenCentre);
+            rig.Run(1f);
+            Assert.False(mixer.animatorCone[0].Enabled);
+            Assert.Equal(0, dispenser.parentTransform.ChildCount);
+            Assert.False(dispenser.FirstStrwabry.ActiveSelf);
+            rig.World.Input.Release(ScreenCentre);
+            rig.Step();
+        }
+
+        // The dialog gone, the same finger works the scene again.
+        dialog.GameObject.Hide();
+        rig.World.Input.Press(ScreenCentre);
+        rig.Run(1f);
+        Assert.True(mixer.animatorCone[0] is { Enabled: true, Speed: 1f });
+        Assert.True(dispenser.FirstStrwabry.ActiveSelf);
+    }
+
+    [Fact]
     public void Hold_to_play_with_unmatched_lists_switches_itself_off()
     {
         PlayResumeAnim? mixer = null;

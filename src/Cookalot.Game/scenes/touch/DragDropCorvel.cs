@@ -30,6 +30,7 @@ public sealed class DragDropCorvel : CanvasDrag, IUpdatable
     bool spawningBlocked = true;
     bool firstPressPending = true;
     RoutineHandle spawner;
+    bool held;
 
     protected override Canvas? DragCanvas => canvas;
 
@@ -37,7 +38,13 @@ public sealed class DragDropCorvel : CanvasDrag, IUpdatable
 
     public void Update()
     {
-        if (Pointer.WasPressedThisFrame)
+        // Judged by where the finger is at the end of the frame; a finger on an ad or dialog over
+        // the scene drops nothing.
+        bool down = Pointer.IsPressedOnScene;
+        bool pressed = down && !held;
+        bool lifted = held && !down;
+        held = down;
+        if (pressed)
         {
             hand?.Hide();
             arrow?.Hide();
@@ -50,13 +57,13 @@ public sealed class DragDropCorvel : CanvasDrag, IUpdatable
                 StartSpawner();
         }
         // Lifted before the cake has its strawberries, the hand shows where to press again; it goes
-        // once they are all in. After the press, so a click within one frame brings it back too.
+        // once they are all in.
         if (hand is not null && !firstPressPending)
         {
             bool done = StrwaberyTriger.ins is not { } trigger || !trigger.Exists() || trigger.IsDone;
             if (done)
                 hand.Hide();
-            else if (Pointer.WasReleasedThisFrame && !Pointer.IsPressed)
+            else if (lifted)
                 hand.Show();
         }
     }
@@ -96,7 +103,7 @@ public sealed class DragDropCorvel : CanvasDrag, IUpdatable
     IEnumerator<Wait> Spawn()
     {
         spawningBlocked = false;
-        while (Pointer.IsPressed)
+        while (Pointer.IsPressedOnScene)
         {
             var strawberry = Instantiate(objectToInstantiate, parentTransform);
             strawberry.Transform.Position = ObjPosition.Position;

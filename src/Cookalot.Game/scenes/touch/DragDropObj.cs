@@ -46,6 +46,8 @@ public sealed class DragDropObj : CanvasDrag, IPointerDownHandler, IPointerUpHan
     /// <summary>The hint the first press hid; from then on it shows only while the tool waits to be picked up again.</summary>
     GameObject? hint;
 
+    bool held;
+
     protected override void Awake()
     {
         (canvas, canvasGroup) = SetUpDrag(canvas);
@@ -99,10 +101,12 @@ public sealed class DragDropObj : CanvasDrag, IPointerDownHandler, IPointerUpHan
     void UpdateLoop()
     {
         // Judged by where the finger is at the end of the frame: a tap pressed and lifted within
-        // one frame must not leave the loop running with nothing held.
-        if (!UseVibrate || (!Pointer.WasPressedThisFrame && !Pointer.WasReleasedThisFrame))
+        // one frame must not leave the loop running with nothing held, nor a finger on a dialog start it.
+        bool down = Pointer.IsPressedOnScene;
+        if (!UseVibrate || down == held)
             return;
-        if (Pointer.IsPressed)
+        held = down;
+        if (down)
         {
             if (Scenes.Active.Name == BurgerScene)
                 RecipeSound.Loop(SceneSlots.Dragging);

@@ -16,16 +16,22 @@ public sealed class PlayAnimationOnMouse : Component, IUpdatable, IDemoAction
     public GameObject? Hand;
 
     Animator? own;
+    bool held;
+
+    protected override void OnEnable() => held = Pointer.IsPressedOnScene;
 
     protected override void Awake() => own = GetComponent<Animator>();
 
     public void Update()
     {
         // Judged by where the finger is at the end of the frame: a quick tap within one frame
-        // squeezes nothing, and a lift and a new press within one frame keep squeezing.
-        if (!Pointer.WasPressedThisFrame && !Pointer.WasReleasedThisFrame)
+        // squeezes nothing, a lift and a new press within one frame keep squeezing, and a finger
+        // on an ad or dialog over the scene squeezes nothing.
+        bool down = Pointer.IsPressedOnScene;
+        if (down == held)
             return;
-        if (Pointer.IsPressed)
+        held = down;
+        if (down)
             Squeeze();
         else
             Rest();

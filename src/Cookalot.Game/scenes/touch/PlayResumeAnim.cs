@@ -13,6 +13,11 @@ public sealed class PlayResumeAnim : Component, IUpdatable, IDemoAction
     public List<string> AnimName = new();
     public GameObject? Hand;
 
+    bool held;
+
+    // A finger already down when it is switched on (dragging the pin in) starts nothing: only a new press does.
+    protected override void OnEnable() => held = Pointer.IsPressedOnScene;
+
     protected override void Start()
     {
         if (animatorCone.Count == 0 || AnimName.Count == 0 || animatorCone.Count != AnimName.Count)
@@ -22,10 +27,13 @@ public sealed class PlayResumeAnim : Component, IUpdatable, IDemoAction
     public void Update()
     {
         // Judged by where the finger is at the end of the frame: a quick tap within one frame
-        // plays nothing, and a lift and a new press within one frame keep it going.
-        if (Pointer.WasPressedThisFrame || Pointer.WasReleasedThisFrame)
+        // plays nothing, a lift and a new press within one frame keep it going, and a finger on
+        // an ad or dialog over the scene is not on the machine.
+        bool down = Pointer.IsPressedOnScene;
+        if (down != held)
         {
-            if (Pointer.IsPressed)
+            held = down;
+            if (down)
             {
                 SetSpeed(1f, enable: true);
                 Hand?.Hide();

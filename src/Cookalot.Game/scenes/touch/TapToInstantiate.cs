@@ -17,7 +17,7 @@ public sealed class TapToInstantiate : Component, IUpdatable, IDemoAction
 
     public void Update()
     {
-        if (!Pointer.WasPressedThisFrame || !burgerImage.GameObject.ActiveInHierarchy)
+        if (!Pointer.WasPressedOnSceneThisFrame || !burgerImage.GameObject.ActiveInHierarchy)
             return;
         if (burgerImage.RectTransform is not { } rect || !rect.ContainsScreenPoint(Pointer.ScreenPosition))
             return;
