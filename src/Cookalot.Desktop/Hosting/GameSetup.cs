@@ -17,6 +17,8 @@ public sealed class GameSetup
     readonly InputRecording? replaying;
     readonly DataPaths paths;
 
+    public const string SpriteIndexFile = "sprites.index";
+
     public GameSetup(Options options, InputRecording? replaying, DataPaths paths)
     {
         this.options = options;
@@ -74,7 +76,8 @@ public sealed class GameSetup
         // A replay starts from the recorded preferences and never writes the player's own.
         world.Prefs = replaying?.StartingPrefs() ?? (IKeyValueStore)new JsonFileStore(paths.PrefsFile, world.Log);
         world.Services.Set(paths);
-        var sprites = SpriteCatalog.Register(world, options.SpritesDir);
+        // What the last start learnt of each SVG is kept with the cache: only changed files are read.
+        var sprites = SpriteCatalog.Register(world, options.SpritesDir, Path.Combine(paths.CacheDirectory, SpriteIndexFile));
         Sprites = sprites;
         StartupTimeline.Mark("sprites");
         if (sprites.Count == 0)

@@ -372,7 +372,7 @@ public sealed class SpriteArt : IDisposable
     }
 
     static bool IsCached(string group, IReadOnlyList<SpriteAsset> assets, float scale, int pageWidth, string cacheRoot, string? fontPath) =>
-        File.Exists(Path.Combine(AtlasCache.Folder(cacheRoot, group, AtlasCache.Key(assets, scale, pageWidth, group == AtlasGroups.Base ? fontPath : null)), "index.json"));
+        File.Exists(Path.Combine(AtlasCache.Folder(cacheRoot, group, AtlasCache.Key(assets, scale, pageWidth, group == AtlasGroups.Base ? fontPath : null)), AtlasCache.IndexFile));
 
     /// <summary>
     /// Once the scene's art is in and the worker is idle, it rasterises every group not yet in the
