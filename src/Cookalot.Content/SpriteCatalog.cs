@@ -36,54 +36,55 @@ public static class SpriteCatalog
         long scannedAt = SpriteIndex.ScanStartsNow();
         var files = ListFiles(spritesDir);
         var known = indexFile is null ? null : SpriteIndex.TryLoad(indexFile, spritesDir);
-        int reused = 0;
-        var entries = new (string Id, SpriteIndex.Entry? Entry, string? Problem)[files.Count];
+        var entries = new SpriteIndex.Entry?[files.Count];
+        var problems = new string?[files.Count];
         var toRead = new List<int>();
         for (int i = 0; i < files.Count; i++)
         {
-            var (path, length, ticks) = files[i];
-            string id = IdOf(spritesDir, path);
-            if (known is not null && known.TryGetValue(id, out var e) && e.Length == length && e.WriteTicks == ticks)
-            {
-                entries[i] = (id, e, null);
-                reused++;
-            }
+            var file = files[i];
+            string id = IdOf(spritesDir, file.Path);
+            if (known is not null && known.TryGetValue(id, out var e) && e.Length == file.Length && e.WriteTicks == file.WriteTicks)
+                entries[i] = e;
             else
             {
-                entries[i] = (id, null, null);
+                entries[i] = new SpriteIndex.Entry(id, file.Length, file.WriteTicks, 0, 0, 0);
                 toRead.Add(i);
             }
         }
         if (toRead.Count > 0)
-            ReadAll(files, entries, toRead);
+            ReadAll(files, entries, problems, toRead);
         // Errors are logged in the files' order, whichever finished reading first.
-        var kept = indexFile is null ? null : new List<KeyValuePair<string, SpriteIndex.Entry>>(files.Count);
+        var kept = new List<SpriteIndex.Entry>(files.Count);
         for (int i = 0; i < files.Count; i++)
         {
-            var (id, entry, problem) = entries[i];
-            if (entry is not { } e)
+            if (problems[i] is { } problem)
             {
-                log.Error($"sprite {id} could not be read: {problem}");
+                log.Error($"sprite {entries[i]!.Id} could not be read: {problem}");
                 continue;
             }
-            found.Add(new SpriteAsset(id, files[i].Path, e.Width, e.Height, e.ContentHash));
-            kept?.Add(new(id, e));
+            var e = entries[i]!;
+            found.Add(new SpriteAsset(e.Id, files[i].Path, e.Width, e.Height, e.ContentHash));
+            kept.Add(e);
         }
         found.Sort((a, b) => string.CompareOrdinal(a.Id, b.Id));
         // Rewritten when a file was read or one known has gone or changed. Broken files are never
         // kept, so they are read (and reported) at every start until they are mended.
-        if (indexFile is not null && (known is null || kept!.Count > reused || known.Count != reused))
-            SpriteIndex.TrySave(indexFile, spritesDir, scannedAt, kept!);
+        int reused = files.Count - toRead.Count;
+        if (indexFile is not null && (known is null || kept.Count > reused || known.Count != reused))
+            SpriteIndex.TrySave(indexFile, spritesDir, scannedAt, kept);
         return found;
     }
 
-    /// <summary>Every SVG below the folder with its length and last-write time, from the listing alone.</summary>
-    static List<(string Path, long Length, long WriteTicks)> ListFiles(string spritesDir)
+    /// <summary>A file the listing found, with its length and last-write time (UTC ticks).</summary>
+    sealed record ListedFile(string Path, long Length, long WriteTicks);
+
+    /// <summary>Every SVG below the folder with its length and time, from the listing alone.</summary>
+    static List<ListedFile> ListFiles(string spritesDir)
     {
         var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = false, AttributesToSkip = 0 };
         bool ignoreCase = OperatingSystem.IsWindows();
-        return new FileSystemEnumerable<(string, long, long)>(spritesDir,
-            (ref FileSystemEntry entry) => (entry.ToSpecifiedFullPath(), entry.Length, entry.LastWriteTimeUtc.UtcTicks), options)
+        return new FileSystemEnumerable<ListedFile>(spritesDir,
+            (ref FileSystemEntry entry) => new ListedFile(entry.ToSpecifiedFullPath(), entry.Length, entry.LastWriteTimeUtc.UtcTicks), options)
         {
             ShouldIncludePredicate = (ref FileSystemEntry entry) =>
                 !entry.IsDirectory && FileSystemName.MatchesSimpleExpression("*.svg", entry.FileName, ignoreCase),
@@ -92,14 +93,15 @@ public static class SpriteCatalog
 
     // Each file is read to its end to be sure it is whole: on a cold start hundreds of them are
     // read side by side (start-up waits for this).
-    static void ReadAll(List<(string Path, long Length, long WriteTicks)> files, (string Id, SpriteIndex.Entry? Entry, string? Problem)[] entries, List<int> toRead)
+    static void ReadAll(List<ListedFile> files, SpriteIndex.Entry?[] entries, string?[] problems, List<int> toRead)
     {
         void Read(int i)
         {
-            var (path, length, ticks) = files[i];
-            entries[i] = TryRead(path, out float w, out float h, out ulong hash, out string? problem)
-                ? (entries[i].Id, new SpriteIndex.Entry(length, ticks, hash, w, h), null)
-                : (entries[i].Id, null, problem);
+            var listed = entries[i]!;
+            if (TryRead(files[i].Path, out float w, out float h, out ulong hash, out string? problem))
+                entries[i] = listed with { ContentHash = hash, Width = w, Height = h };
+            else
+                problems[i] = problem;
         }
         if (toRead.Count < ReadInParallelFrom)
             foreach (int i in toRead)

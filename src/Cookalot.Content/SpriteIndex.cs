@@ -24,7 +24,8 @@ public static class SpriteIndex
     /// <summary>Longer than the coarsest file-system clock tick (two seconds).</summary>
     public static readonly long SettleTicks = TimeSpan.FromSeconds(3).Ticks;
 
-    public readonly record struct Entry(long Length, long WriteTicks, ulong ContentHash, float Width, float Height);
+    /// <summary>One file as a scan read it. A class rather than a struct: collections of it then run on code the runtime ships compiled.</summary>
+    public sealed record Entry(string Id, long Length, long WriteTicks, ulong ContentHash, float Width, float Height);
 
     /// <summary>The time a scan begins, taken before it lists anything (UTC ticks, the clock file times are stamped by).</summary>
     public static long ScanStartsNow() => DateTime.UtcNow.Ticks;
@@ -58,12 +59,11 @@ public static class SpriteIndex
             var entries = new Dictionary<string, Entry>(count, StringComparer.Ordinal);
             for (int i = 0; i < count; i++)
             {
-                string id = reader.ReadString();
-                var e = new Entry(reader.ReadInt64(), reader.ReadInt64(), reader.ReadUInt64(), reader.ReadSingle(), reader.ReadSingle());
-                if (id.Length == 0 || e.Length < 0 || !(e.Width > 0 && e.Height > 0) || !float.IsFinite(e.Width) || !float.IsFinite(e.Height))
+                var e = new Entry(reader.ReadString(), reader.ReadInt64(), reader.ReadInt64(), reader.ReadUInt64(), reader.ReadSingle(), reader.ReadSingle());
+                if (e.Id.Length == 0 || e.Length < 0 || !(e.Width > 0 && e.Height > 0) || !float.IsFinite(e.Width) || !float.IsFinite(e.Height))
                     return null;
                 if (e.WriteTicks <= scannedAt - SettleTicks)
-                    entries[id] = e;
+                    entries[e.Id] = e;
             }
             return reader.BaseStream.Position == reader.BaseStream.Length ? entries : null;
         }
@@ -78,7 +78,7 @@ public static class SpriteIndex
     /// reading it never sees half of one. False when it cannot be written: it is only a shortcut.
     /// </summary>
     /// <param name="scannedAt">When the scan that read the files began (UTC ticks).</param>
-    public static bool TrySave(string indexFile, string spritesDir, long scannedAt, IReadOnlyCollection<KeyValuePair<string, Entry>> entries)
+    public static bool TrySave(string indexFile, string spritesDir, long scannedAt, IReadOnlyCollection<Entry> entries)
     {
         string temp = $"{indexFile}.tmp-{Environment.ProcessId}-{Guid.NewGuid():N}";
         try
@@ -91,9 +91,9 @@ public static class SpriteIndex
                 writer.Write(FolderName(spritesDir));
                 writer.Write(scannedAt);
                 writer.Write(entries.Count);
-                foreach (var (id, e) in entries)
+                foreach (var e in entries)
                 {
-                    writer.Write(id);
+                    writer.Write(e.Id);
                     writer.Write(e.Length);
                     writer.Write(e.WriteTicks);
                     writer.Write(e.ContentHash);
