@@ -32,7 +32,7 @@ public static class SpriteCatalog
             log.Warning($"no sprites folder at {spritesDir}");
             return found;
         }
-        // Taken before anything is listed: a file written after this is read again next time.
+        // Taken before anything is listed: a file written within a few seconds of it is read again next time.
         long scannedAt = SpriteIndex.ScanStartsNow();
         var files = ListFiles(spritesDir);
         var known = indexFile is null ? null : SpriteIndex.TryLoad(indexFile, spritesDir);
