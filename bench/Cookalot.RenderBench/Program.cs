@@ -22,6 +22,8 @@ using Raylib_cs;
 //   --scenes        also play every scene for a few seconds, one process each
 //   --scene-seconds S  how long each scene plays (default 6)
 //   --startup-scene NAME  the scene the start-up runs show (default the gallery)
+//   --game-dir DIR  the game to launch: a folder with Cookalot.Desktop.dll, or "bin" for the
+//                   bench's own copy (default: the game as ./play.sh publishes and runs it)
 
 int frames = 600;
 string? shots = null;
@@ -48,6 +50,8 @@ for (int i = 0; i < args.Length; i++)
             startupScene = args[++i]; break;
         case "--scenes":
             scenes = true; break;
+        case "--game-dir" when i + 1 < args.Length:
+            GameUnderTest.Folder = args[++i]; break;
         case "--scene-seconds" when i + 1 < args.Length && double.TryParse(args[i + 1], CultureInfo.InvariantCulture, out double sec) && sec > 0:
             sceneSeconds = sec; i++; break;
         default:
@@ -305,7 +309,7 @@ static Run Game(string cacheHome, string scene, double at, bool autoplay)
         "--stats", "--data-dir", Path.Combine(cacheHome, "data") };
     if (autoplay)
         arguments.Add("--autoplay");
-    return Launch(Path.Combine(AppContext.BaseDirectory, "Cookalot.Desktop.dll"), arguments, cacheHome);
+    return Launch(GameUnderTest.Dll, arguments, cacheHome);
 }
 
 static Run Launch(string dll, IEnumerable<string> arguments, string? cacheHome = null)
