@@ -102,6 +102,8 @@ public sealed class GameSetup
         DirectStart.Prepare(world, first);
         world.Scenes.LoadNow(first);
         StartupTimeline.Mark("scene");
+        // Its art is read (or rasterised) while the window is still opening.
+        Art?.Prefetch(SpriteUsers.Sprites(world));
         return true;
     }
 
