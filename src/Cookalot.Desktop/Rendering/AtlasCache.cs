@@ -68,14 +68,18 @@ public static class AtlasCache
             return null;
         try
         {
-            var atlas = ReadIndex(File.ReadAllBytes(indexPath));
-            if (atlas is null)
+            if (ReadIndex(File.ReadAllBytes(indexPath)) is not { } read)
                 return null;
-            var heights = atlas.PageHeightsRead;
+            var (atlas, heights) = read;
             var pages = new AtlasPage?[heights.Length];
             try
             {
-                Parallel.For(0, pages.Length, p => pages[p] = ReadPage(Path.Combine(folder, $"page{p}{PageExtension}"), atlas.Pages.PageSize, heights[p], readPixels));
+                // Only reading pixels is worth other threads: a page left in its file is just checked for size.
+                if (readPixels)
+                    Parallel.For(0, pages.Length, p => pages[p] = ReadPage(Path.Combine(folder, $"page{p}{PageExtension}"), atlas.PageSize, heights[p], readPixels));
+                else
+                    for (int p = 0; p < pages.Length; p++)
+                        pages[p] = ReadPage(Path.Combine(folder, $"page{p}{PageExtension}"), atlas.PageSize, heights[p], readPixels);
             }
             catch
             {
@@ -83,9 +87,9 @@ public static class AtlasCache
                     page?.Dispose();
                 throw;
             }
-            atlas.Pages.Pages.AddRange(pages!);
-            atlas.Pages.AlphaMaps = ReadAlphaMaps(Path.Combine(folder, AlphaFile));
-            return atlas.Pages;
+            atlas.Pages.AddRange(pages!);
+            atlas.AlphaMaps = ReadAlphaMaps(Path.Combine(folder, AlphaFile));
+            return atlas;
         }
         catch (Exception e) when (IsUnreadable(e))
         {
@@ -93,14 +97,12 @@ public static class AtlasCache
         }
     }
 
-    /// <summary>The index's atlas (no pages yet) and the heights of its pages.</summary>
-    sealed record IndexRead(AtlasPages Pages, int[] PageHeightsRead);
-
     /// <summary>
     /// Reads an index written by <see cref="WriteIndex"/>: of this version, whole to its last byte,
     /// every rectangle inside a page it names. Anything else is null.
     /// </summary>
-    static IndexRead? ReadIndex(byte[] bytes)
+    /// <returns>The atlas (its pages not read yet) and the heights of its pages.</returns>
+    static (AtlasPages Atlas, int[] PageHeights)? ReadIndex(byte[] bytes)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes, writable: false), Encoding.UTF8);
         if (reader.ReadUInt32() != IndexMagic || reader.ReadInt32() != FormatVersion)
@@ -147,7 +149,7 @@ public static class AtlasCache
             }
             atlas.Fonts.Add(new AtlasFont(pixelSize, glyphs, rects));
         }
-        return reader.BaseStream.Position == bytes.Length ? new IndexRead(atlas, heights) : null;
+        return reader.BaseStream.Position == bytes.Length ? (atlas, heights) : null;
     }
 
     static AtlasEntry? ReadRect(BinaryReader reader, int pageWidth, int[] pageHeights)
