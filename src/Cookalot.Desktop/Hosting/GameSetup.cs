@@ -44,6 +44,27 @@ public sealed class GameSetup
     public string? Problem { get; private set; }
 
     /// <summary>
+    /// What can turn the run away before anything is made (and before a window opens): a scene
+    /// name the game does not have, a data folder another copy holds (whose lock is then taken
+    /// for the run). False with <see cref="Problem"/>.
+    /// </summary>
+    public bool Check()
+    {
+        if (options.Scene is { } named && !SceneCatalog.IsKnown(named))
+        {
+            Problem = UnknownScene(named);
+            return false;
+        }
+        if (DataLock is not null)
+            return true;
+        DataLock = DataDirectoryLock.TryAcquire(paths.DataDirectory, out string? lockProblem);
+        Problem = lockProblem;
+        return DataLock is not null;
+    }
+
+    static string UnknownScene(string name) => $"unknown scene \"{name}\" (see --list-scenes)";
+
+    /// <summary>
     /// Makes the world and, unless <paramref name="build"/> is false, builds the first scene.
     /// With a window's start size the sprite art is made too, its shared groups read meanwhile.
     /// False (with <see cref="Problem"/>) when the run cannot start.
@@ -62,12 +83,8 @@ public sealed class GameSetup
             Problem = sceneError;
             return false;
         }
-        DataLock = DataDirectoryLock.TryAcquire(paths.DataDirectory, out string? lockProblem);
-        if (DataLock is null)
-        {
-            Problem = lockProblem;
+        if (!Check())
             return false;
-        }
         world.Log.AddFile(paths.LogFile);
         if (note is not null)
             world.Log.Info(note);
@@ -102,6 +119,8 @@ public sealed class GameSetup
         DirectStart.Prepare(world, first);
         world.Scenes.LoadNow(first);
         StartupTimeline.Mark("scene");
+        // Its art is read (or rasterised) while the window is still opening.
+        Art?.Prefetch(SpriteUsers.Sprites(world));
         return true;
     }
 
@@ -113,7 +132,7 @@ public sealed class GameSetup
         {
             if (world.Scenes.Contains(named))
                 return named;
-            error = $"unknown scene \"{named}\" (see --list-scenes)";
+            error = UnknownScene(named);
             return null;
         }
         if (world.Scenes.Contains(SceneCatalog.Names[0]))
