@@ -30,7 +30,9 @@ public sealed class JsonFileStore : IKeyValueStore
     const string IntsSection = "ints";
     const string FloatsSection = "floats";
 
-    static readonly JsonReaderOptions ReaderOptions = new()
+    // Made when a file is read, not held in a static: a start without a preferences file then
+    // never loads the JSON library.
+    static JsonReaderOptions ReaderOptions => new()
     {
         // People do edit this file by hand; forgive them the easy mistakes.
         CommentHandling = JsonCommentHandling.Skip,
@@ -221,23 +223,13 @@ public sealed class JsonFileStore : IKeyValueStore
         var readInts = new Dictionary<string, int>(StringComparer.Ordinal);
         var readFloats = new Dictionary<string, float>(StringComparer.Ordinal);
         var dropped = new List<string>();
-        string? problem;
-        try
-        {
-            problem = Parse(bytes, readInts, readFloats, dropped);
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        string? problem = TryParse(bytes, readInts, readFloats, dropped, out bool damaged);
+        int saved = readInts.Count + readFloats.Count;
+        if (problem is not null && damaged && saved > 0)
         {
             // What was read whole before the damage is still the player's.
-            DropConflicts(readInts, readFloats, dropped);
-            int saved = readInts.Count + readFloats.Count;
-            if (saved == 0)
-            {
-                MoveAside($"is not valid JSON ({e.Message})");
-                return;
-            }
             Keep(readInts, readFloats);
-            if (MoveAside($"is not valid JSON ({e.Message}); kept the {saved} value(s) read before the damage", startsOnDefaults: false))
+            if (MoveAside($"{problem}; kept the {saved} value(s) read before the damage", startsOnDefaults: false))
                 Changed();
             return;
         }
@@ -272,6 +264,22 @@ public sealed class JsonFileStore : IKeyValueStore
                 intsOut.Remove(key);
                 dropped.Add($"\"{key}\" (both an int and a float)");
             }
+        }
+    }
+
+    /// <param name="damaged">Set when the JSON breaks off: what was read before the break is in the dictionaries.</param>
+    static string? TryParse(byte[] bytes, Dictionary<string, int> readInts, Dictionary<string, float> readFloats, List<string> dropped, out bool damaged)
+    {
+        damaged = false;
+        try
+        {
+            return Parse(bytes, readInts, readFloats, dropped);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            damaged = true;
+            DropConflicts(readInts, readFloats, dropped);
+            return $"is not valid JSON ({e.Message})";
         }
     }
 
