@@ -149,17 +149,24 @@ public class Transform : Component
     /// <summary>A direct child by name, or a path of names separated by '/'.</summary>
     public Transform? Find(string path)
     {
-        Transform? current = this;
-        foreach (var part in path.Split('/'))
+        // Walked a name at a time over the path itself: animation bindings look paths up as clips start.
+        Transform current = this;
+        var rest = path.AsSpan();
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
-            foreach (var c in current!.children)
-                if (c.Name == part) { next = c; break; }
+            var kids = current.children;
+            for (int i = 0; i < kids.Count; i++)
+                if (kids[i].Name is { } name && part.SequenceEqual(name)) { next = kids[i]; break; }
             if (next is null)
                 return null;
             current = next;
+            if (slash < 0)
+                return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     public bool IsChildOf(Transform other)

@@ -6,9 +6,9 @@ namespace Cookalot.Platform;
 /// Live particles, packed at the front of one array: emitting takes the next slot, a dead
 /// particle is replaced by the last one. Nothing allocates while the capacity stays the same;
 /// a system's buffer grows by doubling towards its maximum, so a burst of a few dozen does not
-/// take room for a thousand.
+/// take room for a thousand. Arrays come from and go back to the world's pool.
 /// </summary>
-internal sealed class ParticleBuffer
+internal sealed class ParticleBuffer(ParticleArrayPool pool)
 {
     const double Epsilon = 1e-5;
 
@@ -24,10 +24,19 @@ internal sealed class ParticleBuffer
     {
         if (items.Length == capacity)
             return;
-        var resized = new Particle[capacity];
+        var resized = pool.Rent(capacity);
         Count = Math.Min(Count, capacity);
         Array.Copy(items, resized, Count);
+        pool.Return(items);
         items = resized;
+    }
+
+    /// <summary>Hands the array back to the pool (the system is gone); the buffer is empty afterwards.</summary>
+    public void Release()
+    {
+        pool.Return(items);
+        items = Array.Empty<Particle>();
+        Count = 0;
     }
 
     const int SmallestGrowth = 16;

@@ -209,7 +209,7 @@ public sealed class ParticleSystem : Renderer, IParticleSimulation
     {
         if (count <= 0)
             return;
-        buffer ??= new ParticleBuffer();
+        buffer ??= new ParticleBuffer(World.Particles.Arrays);
         buffer.Reserve(buffer.Count + count, maxParticles);
         var random = World.Random;
         bool world = SimulationSpace == ParticleSpace.World;
@@ -313,6 +313,7 @@ public sealed class ParticleSystem : Renderer, IParticleSimulation
     {
         base.Detached();
         World.Particles.Remove(this);
+        buffer?.Release();
     }
 
     internal override void ResetAfterClone()

@@ -68,7 +68,7 @@ public sealed class UiParticlePlayer : Component, IParticleSimulation
     {
         if (!IsActiveAndEnabled || PieceCount <= 0)
             return;
-        buffer ??= new ParticleBuffer();
+        buffer ??= new ParticleBuffer(World.Particles.Arrays);
         // Room for two overlapping bursts; a third one in flight gets what is left.
         buffer.EnsureCapacity(PieceCount * 2);
         var random = World.Random;
@@ -119,7 +119,11 @@ public sealed class UiParticlePlayer : Component, IParticleSimulation
         Stop();
     }
 
-    internal override void Detached() => World.Particles.Remove(this);
+    internal override void Detached()
+    {
+        World.Particles.Remove(this);
+        buffer?.Release();
+    }
 
     internal override void ResetAfterClone()
     {
