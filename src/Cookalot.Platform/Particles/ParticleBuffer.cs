@@ -8,7 +8,7 @@ namespace Cookalot.Platform;
 /// a system's buffer grows by doubling towards its maximum, so a burst of a few dozen does not
 /// take room for a thousand. Arrays come from and go back to the world's pool.
 /// </summary>
-internal sealed class ParticleBuffer(ParticleArrayPool pool)
+internal sealed class ParticleBuffer
 {
     const double Epsilon = 1e-5;
 
@@ -20,7 +20,7 @@ internal sealed class ParticleBuffer(ParticleArrayPool pool)
 
     public Span<Particle> LiveMutable => items.AsSpan(0, Count);
 
-    public void EnsureCapacity(int capacity)
+    public void EnsureCapacity(int capacity, ParticleArrayPool pool)
     {
         if (items.Length == capacity)
             return;
@@ -32,7 +32,7 @@ internal sealed class ParticleBuffer(ParticleArrayPool pool)
     }
 
     /// <summary>Hands the array back to the pool (the system is gone); the buffer is empty afterwards.</summary>
-    public void Release()
+    public void Release(ParticleArrayPool pool)
     {
         pool.Return(items);
         items = Array.Empty<Particle>();
@@ -44,12 +44,12 @@ internal sealed class ParticleBuffer(ParticleArrayPool pool)
     public int Capacity => items.Length;
 
     /// <summary>Room for at least <paramref name="needed"/> particles and never more than <paramref name="limit"/>.</summary>
-    public void Reserve(int needed, int limit)
+    public void Reserve(int needed, int limit, ParticleArrayPool pool)
     {
         if (items.Length > limit)
-            EnsureCapacity(limit);
+            EnsureCapacity(limit, pool);
         else if (needed > items.Length)
-            EnsureCapacity(Math.Min(limit, Math.Max(needed, Math.Max(SmallestGrowth, items.Length * 2))));
+            EnsureCapacity(Math.Min(limit, Math.Max(needed, Math.Max(SmallestGrowth, items.Length * 2))), pool);
     }
 
     /// <summary>The slot of a new particle, or null when the buffer is full.</summary>
