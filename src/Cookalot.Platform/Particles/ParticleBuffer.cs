@@ -12,7 +12,9 @@ internal sealed class ParticleBuffer
 {
     const double Epsilon = 1e-5;
 
+    // The pool hands out arrays in sizes of powers of two; the capacity is what the system asked for.
     Particle[] items = Array.Empty<Particle>();
+    int capacity;
 
     public int Count { get; private set; }
 
@@ -22,10 +24,13 @@ internal sealed class ParticleBuffer
 
     public void EnsureCapacity(int capacity, ParticleArrayPool pool)
     {
-        if (items.Length == capacity)
+        if (this.capacity == capacity)
+            return;
+        this.capacity = capacity;
+        Count = Math.Min(Count, capacity);
+        if (items.Length >= capacity && items.Length <= ParticleArrayPool.LengthFor(capacity))
             return;
         var resized = pool.Rent(capacity);
-        Count = Math.Min(Count, capacity);
         Array.Copy(items, resized, Count);
         pool.Return(items);
         items = resized;
@@ -36,27 +41,27 @@ internal sealed class ParticleBuffer
     {
         pool.Return(items);
         items = Array.Empty<Particle>();
-        Count = 0;
+        Count = capacity = 0;
     }
 
     const int SmallestGrowth = 16;
 
-    public int Capacity => items.Length;
+    public int Capacity => capacity;
 
     /// <summary>Room for at least <paramref name="needed"/> particles and never more than <paramref name="limit"/>.</summary>
     public void Reserve(int needed, int limit, ParticleArrayPool pool)
     {
-        if (items.Length > limit)
+        if (capacity > limit)
             EnsureCapacity(limit, pool);
-        else if (needed > items.Length)
-            EnsureCapacity(Math.Min(limit, Math.Max(needed, Math.Max(SmallestGrowth, items.Length * 2))), pool);
+        else if (needed > capacity)
+            EnsureCapacity(Math.Min(limit, Math.Max(needed, Math.Max(SmallestGrowth, capacity * 2))), pool);
     }
 
     /// <summary>The slot of a new particle, or null when the buffer is full.</summary>
     public bool TryAdd(out int index)
     {
         index = Count;
-        if (Count >= items.Length)
+        if (Count >= capacity)
             return false;
         items[Count++] = default;
         return true;
