@@ -69,7 +69,11 @@ public sealed class RoutineScheduler
     {
         // Newest first; finishing unlinks the routine, so the next newest is at the head again.
         while (owner.newestRoutine is { } r)
+        {
             Finish(r);
+            if (owner.newestRoutine == r)
+                Unlink(r); // a linked routine is always running; never loop on one that is not
+        }
     }
 
     internal void Finish(Routine r)
