@@ -51,6 +51,10 @@ internal sealed class AdOverlay
     /// <summary>The card on screen, if any.</summary>
     public FullScreenAdCard? Card { get; private set; }
 
+    // The last closed interstitial or app-open card, hidden: every few scenes such an ad shows, and
+    // filling in a kept card costs a few strings where building one costs a whole panel of objects.
+    FullScreenAdCard? spareCard;
+
     public GameObject? PlaceholderOf(BannerView view) =>
         placeholders.TryGetValue(view, out var panel) && panel.Exists() ? panel.GameObject : null;
 
@@ -60,14 +64,34 @@ internal sealed class AdOverlay
         CloseCard();
         var promotion = AdPromotion.Pick(world.Scenes, runtime.Random);
         var simulation = runtime.Config.Simulator;
+        bool test = runtime.Config.IsTestUnit(ad.AdUnitId);
+        // A rewarded card answers to its reward callback, so only cards without one are filled in again.
+        var spare = onReward is null ? spareCard : null;
+        if (spare is not null && spare.IsGone && !spare.IsDestroyed)
+        {
+            spareCard = null;
+            spare.Reopen(ad, promotion, test, simulation.CloseAfterSeconds, simulation.RewardAfterSeconds);
+            Card = spare;
+            return;
+        }
         Card = new FullScreenAdCard(AdsSdk.For(world), ad, onReward, promotion, cardLayer!,
-            runtime.Config.IsTestUnit(ad.AdUnitId), simulation.CloseAfterSeconds, simulation.RewardAfterSeconds);
+            test, simulation.CloseAfterSeconds, simulation.RewardAfterSeconds);
     }
 
     public void CloseCard()
     {
-        Card?.Remove();
+        if (Card is { } card)
+        {
+            card.Remove();
+            Keep(card);
+        }
         Card = null;
+    }
+
+    void Keep(FullScreenAdCard card)
+    {
+        if (!card.IsRewarded && !card.IsDestroyed)
+            spareCard = card;
     }
 
     public void Forget(BannerView view)
@@ -84,7 +108,10 @@ internal sealed class AdOverlay
         if (Card is { } card)
         {
             if (card.IsGone)
+            {
+                Keep(card);
                 Card = null;
+            }
             else
                 card.Tick(dt);
         }
@@ -117,7 +144,7 @@ internal sealed class AdOverlay
         dialogLayer = UiFactory.Fill(canvas.Transform, "Dialogs");
         placeholders.Clear();
         spare.Clear();
-        Card = null;
+        Card = spareCard = null;
     }
 
     Image MakePlaceholder(BannerView view)
