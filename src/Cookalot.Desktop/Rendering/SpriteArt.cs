@@ -201,6 +201,9 @@ public sealed class SpriteArt : IDisposable
         // Cached pages stay in their files until the upload streams them in.
         if (AtlasCache.TryLoad(folder, readPixels: false) is { } cached)
             return new PreparedAtlas(group, scale, cached, true, folder, clock.ElapsedMilliseconds, notes);
+        // No glyphs cached: most likely nothing is, so the SVG library warms up beside them.
+        if (isBase)
+            SvgRasterizer.StartWarmUp();
         var built = AtlasBuilder.Build(assets, scale, notes, pageWidth, font is null ? null : File.ReadAllBytes(font), builtIns: isBase);
         return new PreparedAtlas(group, scale, built, false, folder, clock.ElapsedMilliseconds, notes);
     }
