@@ -6,8 +6,9 @@ using Cookalot.Platform;
 namespace Cookalot.Content.Tests.Scenes;
 
 /// <summary>
-/// The recipe scenes played by clumsy hands: every tap lands twice, every other drag is let go
-/// off the window or over the wrong thing, or the window loses focus halfway through it. The
+/// The recipe scenes played by clumsy hands: every tap lands twice, or again a moment later while
+/// what it started is moving; every other drag is let go off the window or over the wrong thing,
+/// or the window loses focus as it starts. The
 /// demo player then tries again, as a child would; the recipe must still reach its end, with
 /// the hand showing what to touch before every try.
 /// </summary>
@@ -43,9 +44,9 @@ public sealed class FranticHandsTests
         /// <summary>A second tap this many frames after the first: what it started is under way by then.</summary>
         const int AgainAfterFrames = 8;
         static readonly Vector2 OffTheWindow = new(-60f, 1200f);
+        static readonly Vector2 WrongThing = new(1700f, 300f);
         Vector2 again;
         int againIn;
-        static readonly Vector2 WrongThing = new(1700f, 300f);
         Vector2 pressedAt;
         bool moved;
         bool spoiled;
