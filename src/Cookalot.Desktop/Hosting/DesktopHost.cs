@@ -22,7 +22,7 @@ public sealed class DesktopHost : IDisposable
     readonly World world;
     readonly Options options;
     readonly FrameStats stats;
-    readonly List<bool> transitions = new();
+    readonly List<ButtonTransition> transitions = new();
     readonly SpriteArt art;
     readonly SceneRenderer renderer;
     readonly X11RawButtons? rawButtons;
@@ -249,13 +249,13 @@ public sealed class DesktopHost : IDisposable
 
         transitions.Clear();
         if (rawButtons is not null)
-            rawButtons.Drain(transitions);
+            rawButtons.Drain(transitions, Raylib.GetWindowPosition());
         else
         {
             if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-                transitions.Add(true);
+                transitions.Add(new ButtonTransition(true));
             if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-                transitions.Add(false);
+                transitions.Add(new ButtonTransition(false));
         }
         Vector2 position = Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         pointer.Frame(box, position, Raylib.IsCursorOnScreen(), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(transitions));
