@@ -193,14 +193,17 @@ public sealed class DesktopHost : IDisposable
                 shot = Raylib.LoadImageFromScreen();
                 done = true;
             }
+            double presenting = clock.Elapsed.TotalSeconds;
             Raylib.EndDrawing();
+            // The drawing library holds the frame's end for as long as the window is minimised.
+            bool wasAway = clock.Elapsed.TotalSeconds - presenting > MaxFrameGap;
             stats.FirstFramePresented();
             StartupTimeline.Close("presented");
             stats.Add((clock.Elapsed.TotalSeconds - frameStart) * 1000.0, renderer.DrawCalls, renderer.SpritesDrawn);
             if (shot is { } image && !SaveScreenshot(image, options.Screenshot!))
                 code = 1;
 
-            ReadInput(box);
+            ReadInput(box, wasAway);
             int fps = world.Device.TargetFrameRate > 0 ? world.Device.TargetFrameRate : DeviceInfo.DefaultTargetFrameRate;
             double frameBudget = 1.0 / fps;
             double wait = frameStart + frameBudget - clock.Elapsed.TotalSeconds;
@@ -232,10 +235,13 @@ public sealed class DesktopHost : IDisposable
         return ok;
     }
 
-    void ReadInput(Letterbox box)
+    void ReadInput(Letterbox box, bool wasAway)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
             Raylib.ToggleBorderlessWindowed();
+
+        if (wasAway)
+            CameBack();
 
         bool focused = Raylib.IsWindowFocused();
         if (focused != hadFocus)
@@ -259,6 +265,24 @@ public sealed class DesktopHost : IDisposable
         }
         Vector2 position = Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         pointer.Frame(box, position, Raylib.IsCursorOnScreen(), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(transitions));
+    }
+
+    /// <summary>
+    /// Back from minimised: focus went and came back while no frame ran to see it. A held
+    /// pointer is let go as on a lost focus, and the clicks made meanwhile (elsewhere on the
+    /// screen, or to bring the window back) are dropped; the app went to the background and back.
+    /// </summary>
+    void CameBack()
+    {
+        transitions.Clear();
+        rawButtons?.Drain(transitions, Raylib.GetWindowPosition());
+        transitions.Clear();
+        pointer.Cancel();
+        world.Log.Info("window back from minimised");
+        if (!hadFocus)
+            return;
+        focus.Set(false);
+        focus.Set(true);
     }
 
     public void Dispose()
