@@ -19,6 +19,9 @@ public sealed class DesktopHost : IDisposable
     const int MaxCatchUpSteps = 5;
     const double MaxFrameGap = 0.25;
 
+    /// <summary>A frame's end held this long means the window was minimised (a busy machine never holds it so long).</summary>
+    const double AwaySeconds = 0.5;
+
     readonly World world;
     readonly Options options;
     readonly FrameStats stats;
@@ -196,7 +199,7 @@ public sealed class DesktopHost : IDisposable
             double presenting = clock.Elapsed.TotalSeconds;
             Raylib.EndDrawing();
             // The drawing library holds the frame's end for as long as the window is minimised.
-            bool wasAway = clock.Elapsed.TotalSeconds - presenting > MaxFrameGap;
+            bool wasAway = clock.Elapsed.TotalSeconds - presenting > AwaySeconds;
             stats.FirstFramePresented();
             StartupTimeline.Close("presented");
             stats.Add((clock.Elapsed.TotalSeconds - frameStart) * 1000.0, renderer.DrawCalls, renderer.SpritesDrawn);
