@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Plays Cookalot: installs the system libraries the window and sound need when they are
-# missing (as root), then builds and starts the game. Arguments go to the game (see --help).
+# missing (as root), then builds the game (compiled ahead of time, see tools/publish-game.sh)
+# and starts it. Arguments go to the game (see --help).
 set -euo pipefail
 cd "$(dirname "$0")"
 
@@ -25,4 +26,5 @@ if [ "$(id -u)" = "0" ] && command -v apt-get >/dev/null 2>&1; then
     fi
 fi
 
-exec dotnet run -c Release --project src/Cookalot.Desktop -- "$@"
+game=$(tools/publish-game.sh)
+exec dotnet "$game/Cookalot.Desktop.dll" "$@"

@@ -21,7 +21,10 @@ using Raylib_cs;
 //   --runs N        start-up runs of each kind (default 5)
 //   --scenes        also play every scene for a few seconds, one process each
 //   --scene-seconds S  how long each scene plays (default 6)
-//   --startup-scene NAME  the scene the start-up runs show (default the gallery)
+//   --startup-scene NAMES  the scenes the start-up runs show, comma-separated (default the
+//                   splash, where the game starts, the cake, the heaviest recipe, and the gallery)
+//   --game-dir DIR  the game to launch: a folder with Cookalot.Desktop.dll, or "bin" for the
+//                   bench's own copy (default: the game as ./play.sh publishes and runs it)
 
 int frames = 600;
 string? shots = null;
@@ -29,7 +32,7 @@ bool startup = true;
 int runs = 5;
 bool scenes = false;
 double sceneSeconds = 6;
-string startupScene = "Gallery";
+string[] startupScenes = ["Splash", "01Cake", "Gallery"];
 // Long enough for a run to put every group of sprites into the cache after its first frame.
 const double FillSeconds = 8;
 for (int i = 0; i < args.Length; i++)
@@ -45,9 +48,11 @@ for (int i = 0; i < args.Length; i++)
         case "--runs" when i + 1 < args.Length && int.TryParse(args[i + 1], out int r) && r > 0:
             runs = r; i++; break;
         case "--startup-scene" when i + 1 < args.Length:
-            startupScene = args[++i]; break;
+            startupScenes = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); break;
         case "--scenes":
             scenes = true; break;
+        case "--game-dir" when i + 1 < args.Length:
+            GameUnderTest.Folder = args[++i]; break;
         case "--scene-seconds" when i + 1 < args.Length && double.TryParse(args[i + 1], CultureInfo.InvariantCulture, out double sec) && sec > 0:
             sceneSeconds = sec; i++; break;
         default:
@@ -187,7 +192,7 @@ double ec = FrameStats.Percentile(engineCpu, 50), rc = FrameStats.Percentile(raw
 Console.WriteLine(string.Format(inv, "CPU time to submit a frame: engine {0:0.000} ms (with the world step), raw {1:0.000} ms, ratio {2:0.00}x", ec, rc, ec / rc));
 
 if (startup)
-    StartUpRuns(runs, startupScene);
+    StartUpRuns(runs, startupScenes);
 if (scenes)
     SceneRuns(sceneSeconds);
 return 0;
@@ -230,27 +235,31 @@ static void Shot(string file)
     Raylib.UnloadImage(image);
 }
 
-// Start-up: the minimal program, the game warm and the game cold, in turns, so drift of the
-// machine falls on all three alike. Each figure is a median; ratios are against the minimal program.
-static void StartUpRuns(int runs, string scene)
+// Start-up: the minimal program, then the game warm and cold in each scene, in turns, so drift
+// of the machine falls on all alike. Each figure is a median; ratios are against the minimal program.
+static void StartUpRuns(int runs, string[] scenes)
 {
     var inv = CultureInfo.InvariantCulture;
     string home = Path.Combine(Path.GetTempPath(), "cookalot-bench-cache-" + Environment.ProcessId);
     var minimal = new List<Run>();
-    var warm = new List<Run>();
-    var cold = new List<Run>();
+    var warm = scenes.ToDictionary(s => s, _ => new List<Run>());
+    var cold = scenes.ToDictionary(s => s, _ => new List<Run>());
     try
     {
         string cache = Path.Combine(home, "warm");
-        Game(cache, scene, FillSeconds, false); // fills the warm cache (art the first frame does not show goes in after it)
+        foreach (var scene in scenes)
+            Game(cache, scene, FillSeconds, false); // fills the warm cache (art the first frame does not show goes in after it)
         for (int i = 0; i < runs; i++)
         {
             minimal.Add(Launch(Path.Combine(AppContext.BaseDirectory, "Cookalot.MinimalWindow.dll"), [Path.Combine(home, "minimal.png")]));
-            warm.Add(Game(cache, scene, 0, false));
-            string empty = Path.Combine(home, "cold");
-            if (Directory.Exists(empty))
-                Directory.Delete(empty, true);
-            cold.Add(Game(empty, scene, 0, false));
+            foreach (var scene in scenes)
+            {
+                warm[scene].Add(Game(cache, scene, 0, false));
+                string empty = Path.Combine(home, "cold");
+                if (Directory.Exists(empty))
+                    Directory.Delete(empty, true);
+                cold[scene].Add(Game(empty, scene, 0, false));
+            }
         }
     }
     finally
@@ -259,11 +268,17 @@ static void StartUpRuns(int runs, string scene)
             Directory.Delete(home, true);
     }
     var m = Run.Median(minimal);
-    foreach (var (name, list) in new[] { ("minimal window (baseline)", minimal), ("game, warm cache", warm), ("game, cold cache", cold) })
+    void Print(string scene, string name, List<Run> list)
     {
         var r = Run.Median(list);
         Console.WriteLine(string.Format(inv, "start-up ({7}), {0}: first frame {1:0} ms ({2:0.00}x), wall {3:0.000} s ({4:0.00}x), peak {5:0.0} MiB ({6:0.00}x)",
             name, r.FirstFrameMs, r.FirstFrameMs / m.FirstFrameMs, r.WallSeconds, r.WallSeconds / m.WallSeconds, r.PeakMiB, r.PeakMiB / m.PeakMiB, scene));
+    }
+    Print("-", "minimal window (baseline)", minimal);
+    foreach (var scene in scenes)
+    {
+        Print(scene, "game, warm cache", warm[scene]);
+        Print(scene, "game, cold cache", cold[scene]);
     }
     Console.WriteLine("goals: warm first frame <= 1.3x, cold wall <= 2x, peak <= 1.5x");
 }
@@ -305,7 +320,7 @@ static Run Game(string cacheHome, string scene, double at, bool autoplay)
         "--stats", "--data-dir", Path.Combine(cacheHome, "data") };
     if (autoplay)
         arguments.Add("--autoplay");
-    return Launch(Path.Combine(AppContext.BaseDirectory, "Cookalot.Desktop.dll"), arguments, cacheHome);
+    return Launch(GameUnderTest.Dll, arguments, cacheHome);
 }
 
 static Run Launch(string dll, IEnumerable<string> arguments, string? cacheHome = null)

@@ -72,6 +72,10 @@ public static class SceneCatalog
             world.Scenes.Register(tools[i].Name, ToolsBuildIndex + i, tools[i].Build);
     }
 
+    /// <summary>Whether <see cref="Register"/> registers a scene of this name; needs no world.</summary>
+    public static bool IsKnown(string name) =>
+        Names.Contains(name) && builders.ContainsKey(name) || Array.Exists(tools, t => t.Name == name);
+
     public static int BuildIndexOf(string name)
     {
         for (int i = 0; i < Names.Count; i++)

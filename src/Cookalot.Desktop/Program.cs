@@ -50,6 +50,11 @@ public static class Program
             DesktopHost.OpenedWindow? window = null;
             Task<bool>? audioDevice = null;
             bool made;
+            if (!options.ListScenes && !setup.Check())
+            {
+                Console.Error.WriteLine($"cookalot: {setup.Problem}");
+                return CommandLine.UsageError;
+            }
             if (windowed)
             {
                 // The game is made while the window opens: the world, the catalogues, the
@@ -68,6 +73,7 @@ public static class Program
             world.MakeCurrent();
             if (!made)
             {
+                // Only what Check could not know, found once the world was made.
                 Console.Error.WriteLine($"cookalot: {setup.Problem}");
                 return CommandLine.UsageError;
             }

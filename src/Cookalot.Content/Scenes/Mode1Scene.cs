@@ -6,7 +6,7 @@ using Cookalot.Platform;
 namespace Cookalot.Content.Scenes;
 
 /// <summary>
-/// Mode 1, grilled fish, at a harbour counter by the sea. Every tool is dragged onto its target:
+/// Mode 1, grilled fish, on a birch-log table at a mountain camp at dusk. Every tool is dragged onto its target:
 /// 1. the dip: a spoon of mayonnaise and a jug of ketchup into the bowl, then the hand mixer;
 ///    the dip goes into its little bowl beside the serving plate;
 /// 2. the fish: onto the slate, scored with the knife, then herbs, salt, paprika and a lemon;
@@ -25,7 +25,8 @@ public static class Mode1Scene
 
     public static void Build(World world)
     {
-        var stage = ModeStage.Build(world, NextScene, Art + "harbour_background", HalfSizePlace);
+        var stage = ModeStage.Build(world, NextScene, Art + "mountain_camp_background", HalfSizePlace);
+        CampLife(world);
         ModeSoundBank.Build<SoundManager1>(world);
         var mode = new GameObject(world, "Mode Handler").AddComponent<Mode1Handler>();
         stage.WireCommon(mode);
@@ -78,6 +79,30 @@ public static class Mode1Scene
             var targets = task.taskclass[task.stepCounter].stepColliders;
             return task.taskCounter <= targets.Length && !targets[task.taskCounter - 1].Enabled;
         });
+
+    // ---- the camp ----
+
+    /// <summary>In the view: the lantern hanging from its post by the pines.</summary>
+    static readonly Vector2 Lantern = new(4.94f, 0.86f);
+
+    /// <summary>Fireflies over the meadow and among the pines, each glinting in its own time.</summary>
+    static readonly Vector2[] Fireflies =
+    [
+        new(-7.7f, 1.7f), new(-6.4f, 0.8f), new(-5.1f, 0.3f), new(-1.3f, 0.6f), new(3.1f, 0.3f), new(5.8f, 0.7f), new(7.6f, 1.7f),
+    ];
+
+    /// <summary>The lantern's light swells softly and fireflies glint at dusk, behind everything of the recipe.</summary>
+    static void CampLife(World world)
+    {
+        var camp = Props.Group(world, null, "Camp", Vector2.Zero);
+        var glow = Props.Picture(world, camp.Transform, "Lantern Glow", Art + "lantern_glow", Lantern, 1.3f, order: -99, layer: SortingLayers.Default);
+        ShellArt.Motion(glow.GameObject, AmbientMotionKind.Breathe, period: 2.4f, amount: 0.08f);
+        for (int i = 0; i < Fireflies.Length; i++)
+        {
+            var fly = Props.Picture(world, camp.Transform, $"Firefly {i + 1}", Art + "firefly", Fireflies[i], 1f, order: -99, layer: SortingLayers.Default);
+            ShellArt.Motion(fly.GameObject, AmbientMotionKind.Twinkle, period: 1.6f + 0.3f * (i % 3), amount: 0.2f, phase: 0.29f * i % 1f);
+        }
+    }
 
     // ---- the serving place ----
 

@@ -7,7 +7,7 @@ using static Cookalot.Content.Pieces.CounterOrder;
 namespace Cookalot.Content.Scenes;
 
 /// <summary>
-/// Mode 2, the cheeseburger, in three tasks at the diner counter:
+/// Mode 2, the cheeseburger, in three tasks at a circus food cart:
 /// 1. the patty mix: tip the minced beef into the steel bowl, crack two eggs, grate the cheese
 ///    over it, mix it with the hand mixer and put the lid on to let it rest;
 /// 2. the oven: open the door, slide the tray of patties in, close it and bake, then open it
@@ -20,10 +20,10 @@ public static class Mode2Scene
 {
     public const string Name = "Mode2";
     public const string NextScene = "Selection";
-    const string Setting = "mode2/diner_background";
+    const string Setting = "mode2/circus_cart_background";
 
-    /// <summary>The setting is drawn at two thirds of the view\'s pixels: it is pale and soft, and the atlas is shared by every recipe.</summary>
-    const float SettingScale = 1.5f;
+    /// <summary>The setting is drawn at half the view's pixels: it is pale and soft, and the atlas is shared by every recipe.</summary>
+    const float SettingScale = 2f;
 
     /// <summary>The top bun that closes the finished burger.</summary>
     public const string closingBurgerSprite = "mode2/closing_burger";
@@ -31,6 +31,7 @@ public static class Mode2Scene
     public static void Build(World world)
     {
         var stage = ModeStage.Build(world, NextScene, Setting, SettingScale);
+        Fairground(world);
         var sounds = ModeSoundBank.Build<SoundManager2>(world, new Dictionary<string, string>
         {
             ["ovenSound"] = "loops/oven_hum",
@@ -46,6 +47,35 @@ public static class Mode2Scene
             OvenTask(world, stage.Hand.Hand),
             BurgerTask(world, stage, mode),
         ];
+    }
+
+    // ---- the fairground ----
+
+    /// <summary>In the view: the hub of the big wheel behind the cart, on its stand in the setting.</summary>
+    static readonly Vector2 WheelHub = new(5.5f, 2.3f);
+
+    /// <summary>Degrees a second: slow enough to read as far away.</summary>
+    const float WheelSpeed = 7f;
+
+    /// <summary>The big top's eave, where its bulbs hang, and how far apart they are.</summary>
+    static readonly Vector2 FirstBulb = new(-4.7f, 1.98f);
+    const float BulbSpacing = 0.95f;
+    const int BulbCount = 9;
+
+    /// <summary>The big wheel turns and the bulbs along the big top glint, behind everything of the recipe.</summary>
+    static void Fairground(World world)
+    {
+        var fair = Props.Group(world, null, "Fairground", Vector2.Zero);
+        var wheel = Props.Picture(world, fair.Transform, "Big Wheel", "mode2/ferris_wheel", WheelHub, 2f, order: -99, layer: SortingLayers.Default);
+        var turn = wheel.GameObject.AddComponent<Rotatation>();
+        turn.Rotation = RotateDirection.ClockWise;
+        turn.speed = WheelSpeed;
+        for (int i = 0; i < BulbCount; i++)
+        {
+            var bulb = Props.Picture(world, fair.Transform, $"Bulb {i + 1}", "mode2/marquee_bulb", FirstBulb + new Vector2(i * BulbSpacing, 0f), 1f,
+                order: -99, layer: SortingLayers.Default);
+            ShellArt.Motion(bulb.GameObject, AmbientMotionKind.Twinkle, period: 1.2f + 0.2f * (i % 3), amount: 0.15f, phase: 0.41f * i % 1f);
+        }
     }
 
     /// <summary>A source of the sound manager that the scene's keyframes play directly.</summary>

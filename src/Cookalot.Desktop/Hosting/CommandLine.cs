@@ -1,5 +1,3 @@
-using System.CommandLine;
-using System.CommandLine.Parsing;
 using System.Globalization;
 
 namespace Cookalot.Desktop.Hosting;
@@ -58,59 +56,90 @@ public static class CommandLine
           --help                   this text
         """;
 
+    static readonly string[] Switches =
+        ["--help", "-h", "--autoplay", "--monkey", "--headless", "--fullscreen", "--list-scenes", "--stats", "--real-input"];
+
+    static readonly string[] Valued =
+        ["--scene", "--screenshot", "--at", "--data-dir", "--seed", "--size", "--input-log", "--sprites", "--record", "--replay"];
+
+    static bool IsFlag(string token) => Array.IndexOf(Switches, token) >= 0 || Array.IndexOf(Valued, token) >= 0;
+
     /// <summary>The options, or a one-line error for a bad flag or value (or a path that cannot be used).</summary>
+    /// <remarks>
+    /// Read by hand: a general parser took longer to start than opening the window it waits for.
+    /// No response files (@file): every token means what it says. A valued flag takes the next
+    /// token unless that is a flag itself (so "--seed -42" works), or "--flag=value"; given
+    /// twice, the last one counts.
+    /// </remarks>
     public static (Options? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        var flags = new Flags();
-        // No response files (@file), no directives: every token means what it says.
-        var result = flags.Root.Parse(args.ToArray(), new ParserConfiguration { ResponseFileTokenReplacer = null });
-        if (result.GetValue(flags.Help))
-            return (new Options { Help = true }, null);
-        if (result.UnmatchedTokens.Count > 0)
+        var switches = new HashSet<string>(StringComparer.Ordinal);
+        var values = new Dictionary<string, string?>(StringComparer.Ordinal);
+        string? unmatched = null;
+        for (int i = 0; i < args.Count; i++)
         {
-            string token = result.UnmatchedTokens[0];
-            return Fail(token.StartsWith('-') ? $"unknown option {token} (see --help)" : $"unexpected argument \"{token}\" (see --help)");
+            string token = args[i];
+            if (token is "--help" or "-h")
+                return (new Options { Help = true }, null);
+            if (Array.IndexOf(Switches, token) >= 0)
+            {
+                switches.Add(token);
+                continue;
+            }
+            int equals = token.IndexOf('=');
+            string name = token.StartsWith("--", StringComparison.Ordinal) && equals > 2 ? token[..equals] : token;
+            if (Array.IndexOf(Valued, name) >= 0)
+            {
+                if (name.Length < token.Length)
+                    values[name] = token[(equals + 1)..];
+                else if (i + 1 < args.Count && !IsFlag(args[i + 1]))
+                    values[name] = args[++i];
+                else
+                    values.TryAdd(name, null);
+                continue;
+            }
+            unmatched ??= token;
         }
+        if (unmatched is not null)
+            return Fail(unmatched.StartsWith('-') ? $"unknown option {unmatched} (see --help)" : $"unexpected argument \"{unmatched}\" (see --help)");
 
         var o = new Options
         {
-            Autoplay = result.GetValue(flags.Autoplay),
-            Monkey = result.GetValue(flags.Monkey),
-            Headless = result.GetValue(flags.Headless),
-            Fullscreen = result.GetValue(flags.Fullscreen),
-            ListScenes = result.GetValue(flags.ListScenes),
-            Stats = result.GetValue(flags.Stats),
-            RealInput = result.GetValue(flags.RealInput),
+            Autoplay = switches.Contains("--autoplay"),
+            Monkey = switches.Contains("--monkey"),
+            Headless = switches.Contains("--headless"),
+            Fullscreen = switches.Contains("--fullscreen"),
+            ListScenes = switches.Contains("--list-scenes"),
+            Stats = switches.Contains("--stats"),
+            RealInput = switches.Contains("--real-input"),
         };
         string? error = null;
-        string? Value(Option<string> option, string what)
+        string? Value(string flag, string what)
         {
-            if (error is not null || result.GetResult(option) is not { } given)
+            if (error is not null || !values.TryGetValue(flag, out string? given))
                 return null;
-            if (given.Tokens.Count == 0)
+            if (string.IsNullOrEmpty(given))
             {
-                error = $"{option.Name} needs {what}";
+                error = $"{flag} needs {what}";
                 return null;
             }
-            return given.Tokens[^1].Value;
+            return given;
         }
         o = o with
         {
-            Scene = Value(flags.Scene, "a scene name"),
-            Screenshot = Value(flags.Screenshot, "a file name"),
-            DataDir = Value(flags.DataDir, "a directory"),
-            InputLog = Value(flags.InputLog, "a file name"),
-            SpritesDir = Value(flags.Sprites, "a directory"),
-            Record = Value(flags.Record, "a file name"),
-            Replay = Value(flags.Replay, "a file name"),
+            Scene = Value("--scene", "a scene name"),
+            Screenshot = Value("--screenshot", "a file name"),
+            DataDir = Value("--data-dir", "a directory"),
+            InputLog = Value("--input-log", "a file name"),
+            SpritesDir = Value("--sprites", "a directory"),
+            Record = Value("--record", "a file name"),
+            Replay = Value("--replay", "a file name"),
         };
-        string? at = Value(flags.At, "a number of seconds");
-        string? seed = Value(flags.Seed, "an integer");
-        string? size = Value(flags.Size, "a size like 1280x720");
+        string? at = Value("--at", "a number of seconds");
+        string? seed = Value("--seed", "an integer");
+        string? size = Value("--size", "a size like 1280x720");
         if (error is not null)
             return Fail(error);
-        if (result.Errors.Count > 0)
-            return Fail(result.Errors[0].Message);
 
         if (at is not null)
         {
@@ -162,45 +191,6 @@ public static class CommandLine
             || w < MinWidth || h < MinHeight || w > MaxSide || h > MaxSide)
             return null;
         return (w, h);
-    }
-
-    /// <summary>The flags as the parser knows them; the help text above is written by hand.</summary>
-    sealed class Flags
-    {
-        public readonly Option<bool> Help = Switch("--help", "-h");
-        public readonly Option<bool> Autoplay = Switch("--autoplay");
-        public readonly Option<bool> Monkey = Switch("--monkey");
-        public readonly Option<bool> Headless = Switch("--headless");
-        public readonly Option<bool> Fullscreen = Switch("--fullscreen");
-        public readonly Option<bool> ListScenes = Switch("--list-scenes");
-        public readonly Option<bool> Stats = Switch("--stats");
-        public readonly Option<bool> RealInput = Switch("--real-input");
-        public readonly Option<string> Scene = Valued("--scene");
-        public readonly Option<string> Screenshot = Valued("--screenshot");
-        public readonly Option<string> At = Valued("--at");
-        public readonly Option<string> DataDir = Valued("--data-dir");
-        public readonly Option<string> Seed = Valued("--seed");
-        public readonly Option<string> Size = Valued("--size");
-        public readonly Option<string> InputLog = Valued("--input-log");
-        public readonly Option<string> Sprites = Valued("--sprites");
-        public readonly Option<string> Record = Valued("--record");
-        public readonly Option<string> Replay = Valued("--replay");
-        public readonly RootCommand Root = new();
-
-        public Flags()
-        {
-            Root.Options.Clear();
-            Root.Directives.Clear();
-            foreach (var option in new Option[]
-                { Help, Autoplay, Monkey, Headless, Fullscreen, ListScenes, Stats, RealInput,
-                  Scene, Screenshot, At, DataDir, Seed, Size, InputLog, Sprites, Record, Replay })
-                Root.Options.Add(option);
-        }
-
-        static Option<bool> Switch(string name, params string[] aliases) => new(name, aliases) { Arity = ArgumentArity.Zero };
-
-        // Zero or one value, so a missing value gets our own message rather than the parser's.
-        static Option<string> Valued(string name) => new(name) { Arity = ArgumentArity.ZeroOrOne };
     }
 
     static (Options?, string?) Fail(string message) => (null, message);

@@ -157,6 +157,7 @@ public sealed class DesktopHost : IDisposable
         double last = 0, accumulator = 0;
         bool done = false;
         int code = 0;
+        Task<bool>? screenshot = null;
         while (!done && !Raylib.WindowShouldClose())
         {
             double frameStart = clock.Elapsed.TotalSeconds;
@@ -179,9 +180,9 @@ public sealed class DesktopHost : IDisposable
                 done = true;
 
             var box = Viewport();
-                if (art.Update(box.Height, frameStart))
+            if (art.Update(box.Height, frameStart))
                 renderer.Atlas = art.Atlas;
-                renderer.ShakeOffset = shake.Offset(frameStart);
+            renderer.ShakeOffset = shake.Offset(frameStart);
 
             Raylib.BeginDrawing();
             photos.TakePending(renderer, world, box);
@@ -203,8 +204,8 @@ public sealed class DesktopHost : IDisposable
             stats.FirstFramePresented();
             StartupTimeline.Close("presented");
             stats.Add((clock.Elapsed.TotalSeconds - frameStart) * 1000.0, renderer.DrawCalls, renderer.SpritesDrawn);
-            if (shot is { } image && !SaveScreenshot(image, options.Screenshot!))
-                code = 1;
+            if (shot is { } image)
+                screenshot = WriteScreenshot(image, options.Screenshot!);
 
             ReadInput(box, wasAway);
             int fps = world.Device.TargetFrameRate > 0 ? world.Device.TargetFrameRate : DeviceInfo.DefaultTargetFrameRate;
@@ -213,30 +214,40 @@ public sealed class DesktopHost : IDisposable
             if (wait > 0.001)
                 Raylib.WaitTime(wait);
         }
+        if (screenshot is not null)
+        {
+            // The art's cache writes finish while the picture is encoded.
+            art.WaitForSave();
+            string full = Path.GetFullPath(options.Screenshot!);
+            if (screenshot.GetAwaiter().GetResult())
+                world.Log.Info($"screenshot saved: {full} at {world.Clock.Time:0.00} s");
+            else
+            {
+                world.Log.Error($"screenshot could not be written to {full}");
+                code = 1;
+            }
+        }
         return code;
     }
 
-    /// <summary>False (and an error logged) when the file could not be written: the run then exits 1.</summary>
-    bool SaveScreenshot(Raylib_cs.Image image, string file)
+    /// <summary>Encodes and writes the picture on another thread; false when the file could not be written.</summary>
+    static Task<bool> WriteScreenshot(Raylib_cs.Image image, string file) => Task.Run(bool () =>
     {
         string full = Path.GetFullPath(file);
-        bool ok;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            ok = Raylib.ExportImage(image, full);
+            return (bool)Raylib.ExportImage(image, full);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            ok = false;
+            return false;
         }
-        Raylib.UnloadImage(image);
-        if (ok)
-            world.Log.Info($"screenshot saved: {full} at {world.Clock.Time:0.00} s");
-        else
-            world.Log.Error($"screenshot could not be written to {full}");
-        return ok;
-    }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    });
 
     void ReadInput(Letterbox box, bool wasAway)
     {

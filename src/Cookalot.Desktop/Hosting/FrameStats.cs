@@ -57,6 +57,12 @@ public sealed class FrameStats
             FirstFrameMs is { } first
                 ? string.Format(inv, "stats: first frame presented {0:0} ms after process start", first)
                 : "stats: first frame presented: none (no window)",
-            string.Format(inv, "stats: peak memory (working set) {0:0.0} MiB", self.PeakWorkingSet64 / (1024.0 * 1024.0)));
+            string.Format(inv, "stats: peak memory (working set) {0:0.0} MiB", self.PeakWorkingSet64 / (1024.0 * 1024.0)),
+            ManagedHeap());
     }
+
+    /// <summary>How much of the memory is the managed heap: what the game's objects take now, and all it has allocated.</summary>
+    static string ManagedHeap() =>
+        string.Format(CultureInfo.InvariantCulture, "stats: managed heap {0:0.0} MiB in use, {1:0.0} MiB allocated since the start, {2} collections",
+            GC.GetTotalMemory(false) / (1024.0 * 1024.0), GC.GetTotalAllocatedBytes() / (1024.0 * 1024.0), GC.CollectionCount(0));
 }

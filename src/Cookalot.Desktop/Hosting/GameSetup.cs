@@ -17,6 +17,8 @@ public sealed class GameSetup
     readonly InputRecording? replaying;
     readonly DataPaths paths;
 
+    public const string SpriteIndexFile = "sprites.index";
+
     public GameSetup(Options options, InputRecording? replaying, DataPaths paths)
     {
         this.options = options;
@@ -44,6 +46,27 @@ public sealed class GameSetup
     public string? Problem { get; private set; }
 
     /// <summary>
+    /// What can turn the run away before anything is made (and before a window opens): a scene
+    /// name the game does not have, a data folder another copy holds (whose lock is then taken
+    /// for the run). False with <see cref="Problem"/>.
+    /// </summary>
+    public bool Check()
+    {
+        if (options.Scene is { } named && !SceneCatalog.IsKnown(named))
+        {
+            Problem = UnknownScene(named);
+            return false;
+        }
+        if (DataLock is not null)
+            return true;
+        DataLock = DataDirectoryLock.TryAcquire(paths.DataDirectory, out string? lockProblem);
+        Problem = lockProblem;
+        return DataLock is not null;
+    }
+
+    static string UnknownScene(string name) => $"unknown scene \"{name}\" (see --list-scenes)";
+
+    /// <summary>
     /// Makes the world and, unless <paramref name="build"/> is false, builds the first scene.
     /// With a window's start size the sprite art is made too, its shared groups read meanwhile.
     /// False (with <see cref="Problem"/>) when the run cannot start.
@@ -62,19 +85,16 @@ public sealed class GameSetup
             Problem = sceneError;
             return false;
         }
-        DataLock = DataDirectoryLock.TryAcquire(paths.DataDirectory, out string? lockProblem);
-        if (DataLock is null)
-        {
-            Problem = lockProblem;
+        if (!Check())
             return false;
-        }
         world.Log.AddFile(paths.LogFile);
         if (note is not null)
             world.Log.Info(note);
         // A replay starts from the recorded preferences and never writes the player's own.
         world.Prefs = replaying?.StartingPrefs() ?? (IKeyValueStore)new JsonFileStore(paths.PrefsFile, world.Log);
         world.Services.Set(paths);
-        var sprites = SpriteCatalog.Register(world, options.SpritesDir);
+        // What the last start learnt of each SVG is kept with the cache: only changed files are read.
+        var sprites = SpriteCatalog.Register(world, options.SpritesDir, Path.Combine(paths.CacheDirectory, SpriteIndexFile));
         Sprites = sprites;
         StartupTimeline.Mark("sprites");
         if (sprites.Count == 0)
@@ -102,6 +122,8 @@ public sealed class GameSetup
         DirectStart.Prepare(world, first);
         world.Scenes.LoadNow(first);
         StartupTimeline.Mark("scene");
+        // Its art is read (or rasterised) while the window is still opening.
+        Art?.Prefetch(SpriteUsers.Sprites(world));
         return true;
     }
 
@@ -113,7 +135,7 @@ public sealed class GameSetup
         {
             if (world.Scenes.Contains(named))
                 return named;
-            error = $"unknown scene \"{named}\" (see --list-scenes)";
+            error = UnknownScene(named);
             return null;
         }
         if (world.Scenes.Contains(SceneCatalog.Names[0]))

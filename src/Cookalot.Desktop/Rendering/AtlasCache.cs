@@ -1,73 +1,85 @@
-using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
 using Cookalot.Content;
 
 namespace Cookalot.Desktop.Rendering;
 
 /// <summary>
-/// One group's packed atlas pages kept on disk (one raw RGBA file per page plus index.json with
-/// the sprite rectangles and the font's glyphs) so a later load reads them instead of rasterising. Pages
+/// One group's packed atlas pages kept on disk (one raw RGBA file per page plus a small binary
+/// index of the sprite rectangles and the font's glyphs) so a later load reads them instead of rasterising. Pages
 /// are stored uncompressed: reading one back is a plain file read straight into the memory that
 /// is uploaded, where decoding a PNG took longer than anything else in a warm start. The folder
-/// name is the group's and a hash of its SVGs' content, the font, the raster scale and the packer version:
-/// change any of them and the old folder is simply not used.
+/// name is the group's and a hash of its SVGs' content hashes (taken by the sprite scan), the
+/// font's length and time, the raster scale and the packer version: change any of them and the
+/// old folder is simply not used.
 /// </summary>
-public static partial class AtlasCache
+public static class AtlasCache
 {
-    const int FormatVersion = 3;
+    const int FormatVersion = 4;
 
+    const uint IndexMagic = 0x5841_4B43; // "CKAX" as little-endian bytes
+    public const string IndexFile = "index.bin";
     const string AlphaFile = "alpha.bin";
+    const int MaxPages = 1 << 12;
+    const int MaxEntries = 1 << 20;
 
     public const string PageExtension = ".rgba";
     const int KeptFolders = 3;
     static readonly TimeSpan AbandonedAfter = TimeSpan.FromMinutes(10);
 
+    /// <summary>
+    /// The cache key of a group: its sprites' ids and content hashes, the font by length and
+    /// last-write time (fonts are not edited in place often enough to be worth reading), the
+    /// page width, the scale and the versions. Nothing but the font is touched on disk.
+    /// </summary>
     public static string Key(IReadOnlyList<SpriteAsset> assets, float scale, int pageSize, string? fontPath = null)
     {
-        var all = new StringBuilder();
-        all.Append("atlas v").Append(FormatVersion).Append(" packer v").Append(AtlasPacker.Version)
-            .Append(" page ").Append(pageSize).Append(" scale ").Append(scale.ToString("0.0000", System.Globalization.CultureInfo.InvariantCulture)).Append('\n');
+        var hash = new Fnv1aHash();
+        hash.Add(FormatVersion);
+        hash.Add(AtlasPacker.Version);
+        hash.Add(pageSize);
+        hash.Add(BitConverter.SingleToInt32Bits(scale));
         if (fontPath is not null)
         {
-            try { all.Append("font ").Append(Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(fontPath)))).Append('\n'); }
-            catch (IOException) { all.Append("font unreadable\n"); }
+            var font = new FileInfo(fontPath);
+            hash.Add(font.Exists ? font.Length : -1);
+            hash.Add(font.Exists ? font.LastWriteTimeUtc.Ticks : 0);
         }
-        foreach (var a in assets.OrderBy(a => a.Id, StringComparer.Ordinal))
+        var ids = new string[assets.Count];
+        var order = new int[assets.Count];
+        for (int i = 0; i < ids.Length; i++)
         {
-            string content;
-            try { content = Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(a.Path))); }
-            catch (IOException) { content = "unreadable"; }
-            all.Append(a.Id).Append(' ').Append(content).Append('\n');
+            ids[i] = assets[i].Id;
+            order[i] = i;
         }
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(all.ToString())))[..24].ToLowerInvariant();
+        Array.Sort(ids, order, StringComparer.Ordinal);
+        foreach (int i in order)
+        {
+            hash.Add(assets[i].Id);
+            hash.Add((long)assets[i].ContentHash);
+        }
+        return hash.Value.ToString("x16");
     }
-
-    /// <summary>A glyph as [codepoint, offset x, offset y, advance, page, x, y, width, height].</summary>
-    sealed record FontIndex(int PixelSize, int[][] Glyphs);
-
-    sealed record Index(int Version, int PageSize, float Scale, int[] PageHeights, Dictionary<string, int[]> Entries, FontIndex[] Fonts);
-
-    // Generated at build time: the reflection-based serializer took longer to warm up than reading the pages.
-    [System.Text.Json.Serialization.JsonSerializable(typeof(Index))]
-    sealed partial class IndexJson : System.Text.Json.Serialization.JsonSerializerContext;
 
     /// <param name="readPixels">False leaves each page in its file, checked for size only, for a strip-by-strip upload.</param>
     public static AtlasPages? TryLoad(string folder, bool readPixels = true)
     {
-        string indexPath = Path.Combine(folder, "index.json");
+        string indexPath = Path.Combine(folder, IndexFile);
         if (!File.Exists(indexPath))
             return null;
         try
         {
-            var index = JsonSerializer.Deserialize(File.ReadAllBytes(indexPath), IndexJson.Default.Index);
-            if (!IsWhole(index))
+            if (ReadIndex(File.ReadAllBytes(indexPath)) is not { } read)
                 return null;
-            var atlas = new AtlasPages(index.PageSize) { Scale = index.Scale };
-            var pages = new AtlasPage?[index.PageHeights.Length];
+            var (atlas, heights) = read;
+            var pages = new AtlasPage?[heights.Length];
             try
             {
-                Parallel.For(0, pages.Length, p => pages[p] = ReadPage(Path.Combine(folder, $"page{p}{PageExtension}"), index.PageSize, index.PageHeights[p], readPixels));
+                // Only reading pixels is worth other threads: a page left in its file is just checked for size.
+                if (readPixels)
+                    Parallel.For(0, pages.Length, p => pages[p] = ReadPage(Path.Combine(folder, $"page{p}{PageExtension}"), atlas.PageSize, heights[p], readPixels));
+                else
+                    for (int p = 0; p < pages.Length; p++)
+                        pages[p] = ReadPage(Path.Combine(folder, $"page{p}{PageExtension}"), atlas.PageSize, heights[p], readPixels);
             }
             catch
             {
@@ -77,12 +89,6 @@ public static partial class AtlasCache
             }
             atlas.Pages.AddRange(pages!);
             atlas.AlphaMaps = ReadAlphaMaps(Path.Combine(folder, AlphaFile));
-            foreach (var (id, r) in index.Entries)
-                atlas.Entries[id] = new AtlasEntry(r[0], r[1], r[2], r[3], r[4]);
-            foreach (var f in index.Fonts)
-                atlas.Fonts.Add(new AtlasFont(f.PixelSize,
-                    f.Glyphs.Select(g => new AtlasGlyph(g[0], g[1], g[2], g[3])).ToArray(),
-                    f.Glyphs.Select(g => new AtlasEntry(g[4], g[5], g[6], g[7], g[8])).ToArray()));
             return atlas;
         }
         catch (Exception e) when (IsUnreadable(e))
@@ -91,17 +97,115 @@ public static partial class AtlasCache
         }
     }
 
-    /// <summary>An index of this version with every part present and every rectangle on a page it names.</summary>
-    static bool IsWhole([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Index? index) =>
-        index is { Version: FormatVersion, PageHeights: not null, Entries: not null, Fonts: not null }
-        && index.Entries.Values.All(r => r is { Length: 5 } && r[0] >= 0 && r[0] < index.PageHeights.Length)
-        && index.Fonts.All(f => f?.Glyphs is { Length: GlyphRasterizer.CodepointCount }
-            && f.Glyphs.All(g => g is { Length: 9 } && g[4] >= 0 && g[4] < index.PageHeights.Length));
+    /// <summary>
+    /// Reads an index written by <see cref="WriteIndex"/>: of this version, whole to its last byte,
+    /// every rectangle inside a page it names. Anything else is null.
+    /// </summary>
+    /// <returns>The atlas (its pages not read yet) and the heights of its pages.</returns>
+    static (AtlasPages Atlas, int[] PageHeights)? ReadIndex(byte[] bytes)
+    {
+        using var reader = new BinaryReader(new MemoryStream(bytes, writable: false), Encoding.UTF8);
+        if (reader.ReadUInt32() != IndexMagic || reader.ReadInt32() != FormatVersion)
+            return null;
+        int pageSize = reader.ReadInt32();
+        float scale = reader.ReadSingle();
+        int pageCount = reader.ReadInt32();
+        if (pageSize <= 0 || pageSize > 1 << 16 || !(scale > 0) || !float.IsFinite(scale) || pageCount < 0 || pageCount > MaxPages)
+            return null;
+        var heights = new int[pageCount];
+        for (int p = 0; p < pageCount; p++)
+        {
+            heights[p] = reader.ReadInt32();
+            if (heights[p] <= 0 || heights[p] > 1 << 16)
+                return null;
+        }
+        var atlas = new AtlasPages(pageSize) { Scale = scale };
+        int entryCount = reader.ReadInt32();
+        if (entryCount < 0 || entryCount > MaxEntries)
+            return null;
+        for (int i = 0; i < entryCount; i++)
+        {
+            string id = reader.ReadString();
+            if (ReadRect(reader, pageSize, heights) is not { } rect)
+                return null;
+            atlas.Entries[id] = rect;
+        }
+        int fontCount = reader.ReadInt32();
+        if (fontCount < 0 || fontCount > 16)
+            return null;
+        for (int f = 0; f < fontCount; f++)
+        {
+            int pixelSize = reader.ReadInt32();
+            if (pixelSize <= 0 || reader.ReadInt32() != GlyphRasterizer.CodepointCount)
+                return null;
+            var glyphs = new AtlasGlyph[GlyphRasterizer.CodepointCount];
+            var rects = new AtlasEntry[GlyphRasterizer.CodepointCount];
+            for (int g = 0; g < glyphs.Length; g++)
+            {
+                glyphs[g] = new AtlasGlyph(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+                if (ReadRect(reader, pageSize, heights) is not { } rect)
+                    return null;
+                rects[g] = rect;
+            }
+            atlas.Fonts.Add(new AtlasFont(pixelSize, glyphs, rects));
+        }
+        return reader.BaseStream.Position == bytes.Length ? (atlas, heights) : null;
+    }
+
+    static AtlasEntry? ReadRect(BinaryReader reader, int pageWidth, int[] pageHeights)
+    {
+        int page = reader.ReadInt32(), x = reader.ReadInt32(), y = reader.ReadInt32(), w = reader.ReadInt32(), h = reader.ReadInt32();
+        bool inside = page >= 0 && page < pageHeights.Length && x >= 0 && y >= 0 && w >= 0 && h >= 0
+            && x <= pageWidth - w && y <= pageHeights[page] - h;
+        return inside ? new AtlasEntry(page, x, y, w, h) : null;
+    }
+
+    static void WriteIndex(Stream target, AtlasPages atlas)
+    {
+        using var writer = new BinaryWriter(target, Encoding.UTF8, leaveOpen: true);
+        writer.Write(IndexMagic);
+        writer.Write(FormatVersion);
+        writer.Write(atlas.PageSize);
+        writer.Write(atlas.Scale);
+        writer.Write(atlas.Pages.Count);
+        foreach (var page in atlas.Pages)
+            writer.Write(page.Height);
+        writer.Write(atlas.Entries.Count);
+        foreach (var (id, r) in atlas.Entries)
+        {
+            writer.Write(id);
+            WriteRect(writer, r);
+        }
+        writer.Write(atlas.Fonts.Count);
+        foreach (var f in atlas.Fonts)
+        {
+            writer.Write(f.PixelSize);
+            writer.Write(f.Glyphs.Length);
+            for (int g = 0; g < f.Glyphs.Length; g++)
+            {
+                var glyph = f.Glyphs[g];
+                writer.Write(glyph.Codepoint);
+                writer.Write(glyph.OffsetX);
+                writer.Write(glyph.OffsetY);
+                writer.Write(glyph.AdvanceX);
+                WriteRect(writer, f.Rects[g]);
+            }
+        }
+    }
+
+    static void WriteRect(BinaryWriter writer, AtlasEntry r)
+    {
+        writer.Write(r.Page);
+        writer.Write(r.X);
+        writer.Write(r.Y);
+        writer.Write(r.Width);
+        writer.Write(r.Height);
+    }
 
     static bool IsUnreadable(Exception e) => e switch
     {
         AggregateException all => all.InnerExceptions.All(IsUnreadable),
-        IOException or JsonException or InvalidDataException or UnauthorizedAccessException or KeyNotFoundException => true,
+        IOException or InvalidDataException or FormatException or UnauthorizedAccessException or KeyNotFoundException => true,
         _ => false,
     };
 
@@ -121,17 +225,10 @@ public static partial class AtlasCache
         {
             Directory.CreateDirectory(temp);
             Parallel.For(0, atlas.Pages.Count, p => WritePage(create(Path.Combine(temp, $"page{p}{PageExtension}")), atlas.Pages[p]));
-            var entries = atlas.Entries.ToDictionary(e => e.Key, e => new[] { e.Value.Page, e.Value.X, e.Value.Y, e.Value.Width, e.Value.Height });
-            var fonts = atlas.Fonts.Select(f => new FontIndex(f.PixelSize, f.Glyphs.Select((g, i) =>
-            {
-                var r = f.Rects[i];
-                return new[] { g.Codepoint, g.OffsetX, g.OffsetY, g.AdvanceX, r.Page, r.X, r.Y, r.Width, r.Height };
-            }).ToArray())).ToArray();
-            var index = new Index(FormatVersion, atlas.PageSize, atlas.Scale, atlas.Pages.Select(p => p.Height).ToArray(), entries, fonts);
             using (var stream = create(Path.Combine(temp, AlphaFile)))
                 WriteAlphaMaps(stream, atlas.AlphaMaps ?? AtlasAlpha.Extract(atlas));
-            using (var stream = create(Path.Combine(temp, "index.json")))
-                JsonSerializer.Serialize(stream, index, IndexJson.Default.Index);
+            using (var stream = create(Path.Combine(temp, IndexFile)))
+                WriteIndex(stream, atlas);
             if (Directory.Exists(folder))
                 Directory.Delete(folder, true);
             Directory.Move(temp, folder);

@@ -118,7 +118,7 @@ public sealed class SpriteArt : IDisposable
     /// <summary>The groups on the GPU now.</summary>
     public IReadOnlyCollection<string> ResidentGroups => Atlas.PlacedGroups;
 
-    /// <summary>Starts reading (or rasterising) the shared groups on a worker; needs no window.</summary>
+    /// <summary>Starts reading (or rasterising) the glyphs' group on a worker; needs no window.</summary>
     /// <param name="fontPath">The game font, whose glyphs are packed with the built-ins; a missing file leaves texts to the library's font.</param>
     public SpriteArt(IReadOnlyList<SpriteAsset> assets, string cacheRoot, Logger log, float viewportHeight, string? fontPath = null)
     {
@@ -134,7 +134,24 @@ public sealed class SpriteArt : IDisposable
         scale = ScaleFor(RasterHeight);
         pageWidth = PageWidthFor(scale);
         Atlas = new GpuAtlas(pageWidth, SheetRowsFor(pageWidth)) { Resolve = Resolve };
-        foreach (var name in AtlasGroups.Shared)
+        // The glyphs first: every scene draws text. The other shared groups follow the first
+        // scene's own (see Prefetch), or are queued when a scene is entered.
+        Queue(Want(AtlasGroups.Base));
+    }
+
+    /// <summary>
+    /// The first scene is built (before the window is open): its own groups are read or
+    /// rasterised first, then the shared ones it draws, then the other shared ones, all on the
+    /// worker while the window opens. Needs no window.
+    /// </summary>
+    public void Prefetch(IEnumerable<string> drawn)
+    {
+        var wanted = drawn.Where(knownIds.Contains).Select(AtlasGroups.Of).Distinct().Where(groups.ContainsKey).ToList();
+        var order = wanted.Where(g => !AtlasGroups.IsShared(g))
+            .Concat(wanted.Where(AtlasGroups.IsShared))
+            .Concat(AtlasGroups.Shared.Where(groups.ContainsKey))
+            .Distinct();
+        foreach (var name in order)
             Queue(Want(name));
     }
 
@@ -184,6 +201,9 @@ public sealed class SpriteArt : IDisposable
         // Cached pages stay in their files until the upload streams them in.
         if (AtlasCache.TryLoad(folder, readPixels: false) is { } cached)
             return new PreparedAtlas(group, scale, cached, true, folder, clock.ElapsedMilliseconds, notes);
+        // No glyphs cached: most likely nothing is, so the SVG library warms up beside them.
+        if (isBase)
+            SvgRasterizer.StartWarmUp();
         var built = AtlasBuilder.Build(assets, scale, notes, pageWidth, font is null ? null : File.ReadAllBytes(font), builtIns: isBase);
         return new PreparedAtlas(group, scale, built, false, folder, clock.ElapsedMilliseconds, notes);
     }
@@ -372,7 +392,7 @@ public sealed class SpriteArt : IDisposable
     }
 
     static bool IsCached(string group, IReadOnlyList<SpriteAsset> assets, float scale, int pageWidth, string cacheRoot, string? fontPath) =>
-        File.Exists(Path.Combine(AtlasCache.Folder(cacheRoot, group, AtlasCache.Key(assets, scale, pageWidth, group == AtlasGroups.Base ? fontPath : null)), "index.json"));
+        File.Exists(Path.Combine(AtlasCache.Folder(cacheRoot, group, AtlasCache.Key(assets, scale, pageWidth, group == AtlasGroups.Base ? fontPath : null)), AtlasCache.IndexFile));
 
     /// <summary>
     /// Once the scene's art is in and the worker is idle, it rasterises every group not yet in the

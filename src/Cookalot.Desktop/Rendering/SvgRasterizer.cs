@@ -52,6 +52,38 @@ public static class SvgRasterizer
         }
     }
 
+    const string TinySvg = "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 4 4\"><rect width=\"2\" height=\"2\" rx=\"1\" fill=\"#F79D4A\" stroke=\"#5B3A29\"/><path d=\"M0 4 Q2 0 4 4\" fill=\"#FFF\"/></svg>";
+
+    /// <summary>
+    /// Parses and draws a tiny SVG: the SVG library's first use costs far more than any one
+    /// sprite (its element tables, the native library), so a start that has sprites to rasterise
+    /// pays it on a spare thread while other work goes on. Returns how long it took.
+    /// </summary>
+    public static long WarmUp() => warmUp.Value.GetAwaiter().GetResult();
+
+    /// <summary>Starts <see cref="WarmUp"/> on a spare thread (once per process).</summary>
+    public static void StartWarmUp() => _ = warmUp.Value;
+
+    static readonly Lazy<Task<long>> warmUp = new(() => Task.Run(WarmUpNow));
+
+    static long WarmUpNow()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            using var svg = new SKSvg();
+            svg.Settings.EnableJavaScript = false;
+            svg.Settings.EnableExternalJavaScript = false;
+            if (svg.FromSvg(SvgSanitizer.Clean(TinySvg, out _)) is { } picture)
+                Draw(8, 8, canvas => canvas.DrawPicture(picture));
+        }
+        catch (Exception)
+        {
+            // A failing warm-up only means the first real sprite pays the cost (and reports any fault).
+        }
+        return clock.ElapsedMilliseconds;
+    }
+
     /// <summary>A magenta and white checker with a question mark: impossible to miss on screen.</summary>
     public static byte[] Placeholder(int size) => Draw(size, size, canvas =>
     {

@@ -28,7 +28,9 @@ public sealed class JsonFileStore : IKeyValueStore
     const string IntsSection = "ints";
     const string FloatsSection = "floats";
 
-    static readonly JsonReaderOptions ReaderOptions = new()
+    // Made when a file is read, not held in a static: a start without a preferences file then
+    // never loads the JSON library.
+    static JsonReaderOptions ReaderOptions => new()
     {
         // People do edit this file by hand; forgive them the easy mistakes.
         CommentHandling = JsonCommentHandling.Skip,
@@ -219,15 +221,7 @@ public sealed class JsonFileStore : IKeyValueStore
         var readInts = new Dictionary<string, int>(StringComparer.Ordinal);
         var readFloats = new Dictionary<string, float>(StringComparer.Ordinal);
         var dropped = new List<string>();
-        string? problem;
-        try
-        {
-            problem = Parse(bytes, readInts, readFloats, dropped);
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
-        {
-            problem = $"is not valid JSON ({e.Message})";
-        }
+        string? problem = TryParse(bytes, readInts, readFloats, dropped);
         if (problem is not null)
         {
             MoveAside(problem);
@@ -243,6 +237,18 @@ public sealed class JsonFileStore : IKeyValueStore
         string what = $"held values of the wrong type; dropped {string.Join(", ", dropped)} and kept the other {ints.Count + floats.Count} value(s)";
         if (MoveAside(what, startsOnDefaults: false) && ints.Count + floats.Count > 0)
             Changed();
+    }
+
+    static string? TryParse(byte[] bytes, Dictionary<string, int> readInts, Dictionary<string, float> readFloats, List<string> dropped)
+    {
+        try
+        {
+            return Parse(bytes, readInts, readFloats, dropped);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            return $"is not valid JSON ({e.Message})";
+        }
     }
 
     /// <summary>Reads the file's two sections; returns what is wrong with it, or null.</summary>

@@ -242,14 +242,34 @@ public class AtlasBuildTests
     {
         using var folder = new SpriteFolder();
         Assert.Null(AtlasCache.TryLoad(Path.Combine(folder.Root, "nothing-here")));
-        string damaged = Path.Combine(folder.Root, "damaged");
-        Directory.CreateDirectory(damaged);
-        File.WriteAllText(Path.Combine(damaged, "index.json"), """{"Version":3,"PageSize":128,"Scale":1,"PageHeights":[16],"Entries":{},"Fonts":[]}""");
-        File.WriteAllText(Path.Combine(damaged, "page0" + AtlasCache.PageExtension), "a page cut short");
-        Assert.Null(AtlasCache.TryLoad(damaged));
-        File.WriteAllText(Path.Combine(damaged, "index.json"), """{"Version":3,"PageSize":128,"Scale":1,"PageHeights":[16],"Entries":{"a":[3,0,0,1,1]},"Fonts":[]}""");
-        File.WriteAllBytes(Path.Combine(damaged, "page0" + AtlasCache.PageExtension), new byte[128 * 16 * 4]);
-        Assert.Null(AtlasCache.TryLoad(damaged)); // a rectangle on a page that is not there
+        folder.Add("a", SpriteFolder.Box(40, 30));
+        var (assets, log) = Scan(folder);
+        var atlas = AtlasBuilder.Build(assets, 1f, log, pageSize: 128);
+        string cache = Path.Combine(folder.Root, "cache");
+        Assert.True(AtlasCache.TrySave(cache, atlas, out var problem), problem);
+        string indexPath = Path.Combine(cache, AtlasCache.IndexFile);
+        byte[] index = File.ReadAllBytes(indexPath);
+
+        // Cut anywhere, or any one byte spoilt: never an exception, and never a rectangle off its page.
+        for (int length = 0; length < index.Length; length++)
+        {
+            File.WriteAllBytes(indexPath, index[..length]);
+            Assert.Null(AtlasCache.TryLoad(cache, readPixels: false));
+        }
+        for (int at = 0; at < index.Length; at++)
+        {
+            var spoilt = (byte[])index.Clone();
+            spoilt[at] ^= 0xA5;
+            File.WriteAllBytes(indexPath, spoilt);
+            if (AtlasCache.TryLoad(cache, readPixels: false) is not { } loaded)
+                continue;
+            Assert.All(loaded.Entries.Values, e => Assert.True(e.X + e.Width <= loaded.PageSize && e.Y + e.Height <= loaded.Pages[e.Page].Height, $"byte {at}: {e}"));
+        }
+
+        File.WriteAllBytes(indexPath, index);
+        Assert.NotNull(AtlasCache.TryLoad(cache));
+        File.WriteAllText(Path.Combine(cache, "page0" + AtlasCache.PageExtension), "a page cut short");
+        Assert.Null(AtlasCache.TryLoad(cache));
     }
 
     [Fact]
@@ -264,8 +284,11 @@ public class AtlasBuildTests
         Assert.Equal(key, AtlasCache.Key(assets.AsEnumerable().Reverse().ToList(), 1f, 2048)); // order does not matter
         Assert.NotEqual(key, AtlasCache.Key(assets, 1.5f, 2048));
         Assert.NotEqual(key, AtlasCache.Key(assets, 1f, 4096));
-        File.WriteAllText(path, SpriteFolder.Box(10, 10, "#000000"));
-        Assert.NotEqual(key, AtlasCache.Key(assets, 1f, 2048));
+        File.WriteAllText(path, SpriteFolder.Box(10, 10, "#000000"));   // same size, same length
+        Assert.NotEqual(key, AtlasCache.Key(Scan(folder).Assets, 1f, 2048));
+        // Written again with the bytes it had: the key is of the content, not of the file's time.
+        File.WriteAllText(path, SpriteFolder.Box(10, 10));
+        Assert.Equal(key, AtlasCache.Key(Scan(folder).Assets, 1f, 2048));
     }
 
     [Fact]
