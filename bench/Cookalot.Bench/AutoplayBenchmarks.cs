@@ -13,7 +13,8 @@ namespace Cookalot.Bench;
 /// The demo player playing every built scene headless, from the splash to the last recipe, as
 /// `--headless --autoplay` does; against the same number of frames of an empty world's step
 /// (the floor of a headless frame). Ratio is the cost of a played frame over an idle one; the
-/// extra columns say how much faster than real time the play runs and what a frame allocates.
+/// extra columns say how much faster than real time the play runs, what a frame allocates, and
+/// what share of the frames allocate nothing at all (from one reference play in this process).
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Columns))]
@@ -65,6 +66,7 @@ public class AutoplayBenchmarks
         {
             AddColumn(new PlayColumn("x real time", (s, c) => AutoplayPlay.Reference.GameSeconds / (s[c]!.ResultStatistics!.Mean / 1e9), "0"));
             AddColumn(new PlayColumn("B/frame", (s, c) => s[c]!.GcStats.GetBytesAllocatedPerOperation(c)!.Value / (double)AutoplayPlay.Reference.Frames, "0"));
+            AddColumn(new PlayColumn("0 B frames %", (_, _) => 100.0 * AutoplayPlay.Reference.ZeroFrames / AutoplayPlay.Reference.Frames, "0.00"));
         }
     }
 
@@ -78,7 +80,12 @@ public class AutoplayBenchmarks
         public int PriorityInCategory => 0;
         public bool IsNumeric => true;
         public UnitType UnitType => UnitType.Dimensionless;
-        public string Legend => name == "B/frame" ? "bytes allocated per frame" : "game time played per second of wall time";
+        public string Legend => name switch
+        {
+            "B/frame" => "bytes allocated per frame",
+            "0 B frames %" => "share of the frames that allocated nothing",
+            _ => "game time played per second of wall time",
+        };
         public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
         public bool IsAvailable(Summary summary) => true;
 

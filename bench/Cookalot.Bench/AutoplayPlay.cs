@@ -9,10 +9,10 @@ static class AutoplayPlay
 {
     public const double MaxSeconds = 3600;
 
-    static (long Frames, double GameSeconds)? reference;
+    static (long Frames, double GameSeconds, long ZeroFrames)? reference;
 
-    /// <summary>One play in this process, for the figures per frame.</summary>
-    public static (long Frames, double GameSeconds) Reference => reference ??= Measure();
+    /// <summary>One play in this process, for the figures per frame: the second, as the benchmark's plays come after a warm-up too.</summary>
+    public static (long Frames, double GameSeconds, long ZeroFrames) Reference => reference ??= (Measure(), Measure()).Item2;
 
     public static (World World, Autoplay Autoplay) Create()
     {
@@ -24,14 +24,24 @@ static class AutoplayPlay
         return (world, autoplay);
     }
 
-    public static (long Frames, double GameSeconds) Measure()
+    /// <summary>A whole play, stepped as <see cref="Autoplay.RunToEnd"/> steps it, counting the frames that allocated nothing.</summary>
+    public static (long Frames, double GameSeconds, long ZeroFrames) Measure()
     {
         var (world, autoplay) = Create();
         using (world)
         {
-            if (autoplay.RunToEnd(MaxSeconds) != 0)
-                throw new InvalidOperationException(autoplay.Failure);
-            return (world.Clock.FrameCount, world.Clock.Time);
+            autoplay.Attach();
+            long zero = 0;
+            while (!autoplay.IsFinished && world.Clock.Time < MaxSeconds)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                world.Step(World.FixedStep);
+                if (GC.GetAllocatedBytesForCurrentThread() == before)
+                    zero++;
+            }
+            if (autoplay.ExitCode != 0)
+                throw new InvalidOperationException(autoplay.Failure ?? "the play did not finish");
+            return (world.Clock.FrameCount, world.Clock.Time, zero);
         }
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class AdsManager
     {
         if (withoutAds)
             return;
-        Ads.LoadInterstitial(InterstitialAdID, new AdRequest(), (ad, error) =>
+        Ads.LoadInterstitial(InterstitialAdID, new AdRequest(), interstitialLoaded ??= (ad, error) =>
         {
             if (ad is null || error is not null)
             {
@@ -28,22 +28,28 @@ public sealed partial class AdsManager
         });
     }
 
+    // Made once: every interstitial loaded gets the same handlers.
+    Action? interstitialImpression, interstitialClicked, interstitialClosed, requestInterstitial;
+    Action<AdError>? interstitialFailed;
+    Action<InterstitialAd?, AdError?>? interstitialLoaded;
+
     public void RegisterEventHandlers(InterstitialAd ad)
     {
-        ad.ImpressionRecorded += () => LogEvent("Interstitial_1_Impression_Recorded");
-        ad.Clicked += () => LogEvent("Interstitial_1_Ad_Clicked");
-        ad.FullScreenContentClosed += () =>
+        requestInterstitial ??= RequestInterstitialAds;
+        ad.ImpressionRecorded += interstitialImpression ??= () => LogEvent("Interstitial_1_Impression_Recorded");
+        ad.Clicked += interstitialClicked ??= () => LogEvent("Interstitial_1_Ad_Clicked");
+        ad.FullScreenContentClosed += interstitialClosed ??= () =>
         {
             Invoke(nameof(makeAppOpenAdBoolTrue), AppOpenPauseSeconds);
             HideLoadingOverlay();
             ShowAppOpenRemotely();
-            MainThreadExecutor.Post(RequestInterstitialAds);
+            MainThreadExecutor.Post(requestInterstitial);
         };
         // canshowAppOpenAd stays false after a failed show; the next full-screen close or rewarded load frees it.
-        ad.FullScreenContentFailed += _ =>
+        ad.FullScreenContentFailed += interstitialFailed ??= _ =>
         {
             HideLoadingOverlay();
-            MainThreadExecutor.Post(RequestInterstitialAds);
+            MainThreadExecutor.Post(requestInterstitial);
         };
     }
 

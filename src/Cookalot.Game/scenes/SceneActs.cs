@@ -26,11 +26,13 @@ public static class SceneActs
     /// <summary>Enables the object's animator and plays the state from its start.</summary>
     public static void Plays(this GameObject obj, string state)
     {
-        if (Need<Animator>(obj, "play \"" + state + "\"") is { } animator)
+        if (obj.GetComponent<Animator>() is { } animator)
         {
             animator.Enabled = true;
             animator.Play(state, 0, 0f);
         }
+        else
+            Missing<Animator>(obj, "play \"" + state + "\"");
     }
 
     /// <summary>Starts the tween the object carries as configuration.</summary>
@@ -67,8 +69,11 @@ public static class SceneActs
     /// <summary>Enables or disables one component of the object, if it has one.</summary>
     public static void SetEnabled<T>(this GameObject obj, bool enabled) where T : Component
     {
-        if (Need<T>(obj, enabled ? $"enable its {typeof(T).Name}" : $"disable its {typeof(T).Name}") is { } component)
+        // The warning's words are put together only when there is something to warn about.
+        if (obj.GetComponent<T>() is { } component)
             component.Enabled = enabled;
+        else
+            Missing<T>(obj, enabled ? $"enable its {typeof(T).Name}" : $"disable its {typeof(T).Name}");
     }
 
     /// <summary>Removes one component of the object (nothing when it has none left).</summary>
@@ -95,7 +100,9 @@ public static class SceneActs
     {
         var found = obj.GetComponent<T>();
         if (found is null)
-            obj.World.Log.Warning($"{obj.Name} has no {typeof(T).Name} to {what}");
+            Missing<T>(obj, what);
         return found;
     }
+
+    static void Missing<T>(GameObject obj, string what) => obj.World.Log.Warning($"{obj.Name} has no {typeof(T).Name} to {what}");
 }

@@ -14,7 +14,11 @@ public static class GameVibration
 
     public static void Vibrate() => Request(static s => s.Vibrate());
 
-    public static void Vibrate(long milliseconds) => Request(s => s.Vibrate(milliseconds));
+    public static void Vibrate(long milliseconds)
+    {
+        if (IsOn)
+            Vibration.Service.Vibrate(milliseconds);
+    }
 
     public static void Pop() => Request(static s => s.VibratePop());
 

@@ -47,6 +47,12 @@ public sealed class AnimationCurve
         foreach (var k in keys)
             if (!float.IsFinite(k.Time) || k.Time < 0f || !float.IsFinite(k.Value))
                 throw new ArgumentOutOfRangeException(nameof(keys), $"bad key ({k.Time}, {k.Value})");
+        // Keys are nearly always written in time order: then the array is kept as it is.
+        bool ordered = true;
+        for (int i = 1; i < keys.Length && ordered; i++)
+            ordered = keys[i - 1].Time <= keys[i].Time;
+        if (ordered)
+            return keys;
         // Stable, so two keys at one time make a jump in the order they were given.
         return keys.OrderBy(k => k.Time).ToArray();
     }

@@ -29,7 +29,10 @@ public sealed class Animator : Component, ILiveListItem
     AnimatorController? controller;
     float[] parameters = Array.Empty<float>();
     Dictionary<string, float>? looseParameters;
-    Dictionary<AnimationClip, ClipBinding>? bindings;
+    // One binding per clip played so far; an animator plays a handful of clips, so a short array
+    // searched by reference is all the lookup it needs.
+    ClipBinding[]? bindings;
+    int bindingCount;
     AnimatorState? state;
     ClipBinding? binding;
     double stateTime;
@@ -53,7 +56,7 @@ public sealed class Animator : Component, ILiveListItem
             controller = value;
             parameters = new float[value?.ParameterCount ?? 0];
             looseParameters = null;
-            bindings = null;
+            ForgetBindings();
             ForgetState();
             if (IsActiveAndEnabled)
                 EnterDefault();
@@ -305,11 +308,21 @@ public sealed class Animator : Component, ILiveListItem
             Enter(d, 0f);
     }
 
+    void ForgetBindings()
+    {
+        bindings = null;
+        bindingCount = 0;
+    }
+
     ClipBinding BindingFor(AnimationClip clip)
     {
-        bindings ??= new Dictionary<AnimationClip, ClipBinding>(ReferenceEqualityComparer.Instance);
-        if (!bindings.TryGetValue(clip, out var b))
-            bindings[clip] = b = ClipBinding.Resolve(GameObject, clip, World.Log);
+        for (int i = 0; i < bindingCount; i++)
+            if (bindings![i].Clip == clip)
+                return bindings[i];
+        var b = ClipBinding.Resolve(GameObject, clip, World.Log);
+        if (bindings is null || bindingCount == bindings.Length)
+            Array.Resize(ref bindings, Math.Max(2, bindingCount * 2));
+        bindings[bindingCount++] = b;
         return b;
     }
 
@@ -346,7 +359,7 @@ public sealed class Animator : Component, ILiveListItem
         ((ILiveListItem)this).LiveSlot = -1;
         parameters = new float[controller?.ParameterCount ?? 0];
         looseParameters = null;
-        bindings = null;
+        ForgetBindings();
         warnedLayer = false;
         ForgetState();
     }

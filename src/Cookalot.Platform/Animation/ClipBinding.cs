@@ -29,17 +29,27 @@ internal sealed class ClipBinding
         Receivers = receivers;
     }
 
+    // Working lists of a binding in progress; only the finished arrays are kept.
+    [ThreadStatic] static List<TransformTarget>? scratchTransforms;
+    [ThreadStatic] static List<ValueTarget>? scratchValues;
+    [ThreadStatic] static List<EventReceiver>? scratchReceivers;
+
     public static ClipBinding Resolve(GameObject root, AnimationClip clip, Logger log)
     {
-        var transforms = new List<TransformTarget>();
-        var values = new List<ValueTarget>();
-        var missing = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var curve in clip.Curves)
+        var transforms = scratchTransforms ??= new List<TransformTarget>();
+        var values = scratchValues ??= new List<ValueTarget>();
+        var found = scratchReceivers ??= new List<EventReceiver>();
+        transforms.Clear();
+        values.Clear();
+        HashSet<string>? missing = null;
+        var curves = clip.Curves;
+        for (int ci = 0; ci < curves.Count; ci++)
         {
+            var curve = curves[ci];
             var target = curve.Path.Length == 0 ? root.Transform : root.Transform.Find(curve.Path);
             if (target is null)
             {
-                if (missing.Add(curve.Path))
+                if ((missing ??= new HashSet<string>(StringComparer.Ordinal)).Add(curve.Path))
                     log.Warning($"{root.Name}: clip {clip.Name} animates \"{curve.Path}\", which does not exist");
                 continue;
             }
@@ -47,49 +57,59 @@ internal sealed class ClipBinding
             {
                 case AnimatedProperty.Alpha:
                     object? faded = target.GameObject.GetComponent<CanvasGroup>() ?? (object?)target.GameObject.GetComponent<SpriteRenderer>() ?? target.GameObject.GetComponent<Graphic>();
-                    AddValue(faded, "nothing with an alpha");
+                    AddValue(values, root, clip, curve, faded, "nothing with an alpha", log);
                     break;
                 case AnimatedProperty.Sprite:
                     object? shown = target.GameObject.GetComponent<SpriteRenderer>() ?? (object?)target.GameObject.GetComponent<Image>();
-                    AddValue(shown, "no sprite renderer or image");
+                    AddValue(values, root, clip, curve, shown, "no sprite renderer or image", log);
                     break;
                 case AnimatedProperty.Active:
                     values.Add(new ValueTarget(curve, target.GameObject));
                     break;
                 default:
-                    var t = transforms.Find(x => x.Target == target);
+                    TransformTarget? t = null;
+                    for (int i = 0; i < transforms.Count && t is null; i++)
+                        if (transforms[i].Target == target)
+                            t = transforms[i];
                     if (t is null)
                         transforms.Add(t = new TransformTarget(target));
                     t.Set(curve);
                     break;
             }
-
-            void AddValue(object? component, string lack)
-            {
-                if (component is null)
-                    log.Warning($"{root.Name}: clip {clip.Name} animates {curve.Property} of \"{curve.Path}\", which has {lack}");
-                else
-                    values.Add(new ValueTarget(curve, component));
-            }
         }
 
-        var receivers = new EventReceiver[clip.Events.Count][];
-        var warned = new HashSet<string>(StringComparer.Ordinal);
+        var events = clip.Events;
+        var receivers = events.Count == 0 ? Array.Empty<EventReceiver[]>() : new EventReceiver[events.Count][];
+        HashSet<string>? warned = null;
+        var components = root.MutableComponents;
         for (int i = 0; i < receivers.Length; i++)
         {
-            var e = clip.Events[i];
-            var found = new List<EventReceiver>();
-            foreach (var c in root.Components)
+            var e = events[i];
+            found.Clear();
+            for (int k = 0; k < components.Count; k++)
             {
+                var c = components[k];
                 var (method, pass) = methods.GetOrAdd((c.GetType(), e.Function, e.ArgumentType), static key => Find(key.Type, key.Name, key.Argument));
                 if (method is not null)
                     found.Add(new EventReceiver(c, method, pass));
             }
-            if (found.Count == 0 && warned.Add(e.Function))
+            if (found.Count == 0 && (warned ??= new HashSet<string>(StringComparer.Ordinal)).Add(e.Function))
                 log.Warning($"{root.Name}: no component has a method {e.Function} for the event of clip {clip.Name}");
             receivers[i] = found.ToArray();
         }
-        return new ClipBinding(clip, transforms.ToArray(), values.ToArray(), receivers);
+        var binding = new ClipBinding(clip, transforms.ToArray(), values.ToArray(), receivers);
+        transforms.Clear();
+        values.Clear();
+        found.Clear();
+        return binding;
+    }
+
+    static void AddValue(List<ValueTarget> values, GameObject root, AnimationClip clip, AnimationCurve curve, object? component, string lack, Logger log)
+    {
+        if (component is null)
+            log.Warning($"{root.Name}: clip {clip.Name} animates {curve.Property} of \"{curve.Path}\", which has {lack}");
+        else
+            values.Add(new ValueTarget(curve, component));
     }
 
     /// <summary>A method taking the event's argument, else one taking nothing.</summary>

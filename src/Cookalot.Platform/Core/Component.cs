@@ -29,7 +29,7 @@ public abstract class Component
     internal bool liveEnabled;
     internal bool destroyed;
     internal bool destroyQueued;
-    internal List<Routine>? routines;
+    internal Routine? newestRoutine;
 
     /// <summary>Newest tween targeting this component (the tween service's per-target list).</summary>
     internal object? TweenHead;
@@ -94,7 +94,7 @@ public abstract class Component
         copy.gameObject = null;
         copy.awakened = copy.started = copy.startQueued = copy.liveEnabled = false;
         copy.destroyed = copy.destroyQueued = false;
-        copy.routines = null;
+        copy.newestRoutine = null;
         copy.TweenHead = null;
         copy.ResetAfterClone();
         return copy;

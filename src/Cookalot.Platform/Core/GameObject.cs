@@ -23,6 +23,8 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => components;
 
+    internal List<Component> MutableComponents => components;
+
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy => activeInHierarchy;

@@ -13,11 +13,17 @@ namespace Cookalot.Platform;
 internal static class GameObjects
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldsByType = new();
+    static readonly MethodInfo memberwiseClone = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    // Maps of copies in progress, kept for the next instantiate (a spawner copies a template
+    // every few seconds); a stack in case an instantiate ever happens inside another.
+    [ThreadStatic] static Stack<Dictionary<object, object>>? spareMaps;
 
     public static GameObject Instantiate(GameObject template, Transform? parent, bool worldPositionStays)
     {
         var world = template.World;
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var maps = spareMaps ??= new Stack<Dictionary<object, object>>();
+        var map = maps.Count > 0 ? maps.Pop() : new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         world.Lifecycle.BeginBuild();
         try
         {
@@ -36,6 +42,8 @@ internal static class GameObjects
         }
         finally
         {
+            map.Clear();
+            maps.Push(map);
             world.Lifecycle.EndBuild();
         }
     }
@@ -51,16 +59,19 @@ internal static class GameObjects
             dst.CopyLayoutFrom(src);
         map[source] = copy;
         map[source.Transform] = copy.Transform;
-        foreach (var c in source.Components)
+        var components = source.MutableComponents;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is Transform || c.destroyed)
                 continue;
             var clone = c.CloneUnattached();
             map[c] = clone;
             copy.AddComponent(clone);
         }
-        foreach (var child in source.Transform.Children)
-            CopyTree(child.GameObject, copy.Transform, map);
+        var children = source.Transform.MutableChildren;
+        for (int i = 0; i < children.Count; i++)
+            CopyTree(children[i].GameObject, copy.Transform, map);
         return copy;
     }
 
@@ -86,37 +97,54 @@ internal static class GameObjects
         if (value is Array array)
         {
             var copyArray = (Array)array.Clone();
+            var elementType = array.GetType().GetElementType()!;
+            // Elements of a value type or strings are copied as they are (and need no boxing to look at).
+            if (CannotPointIntoTree(elementType))
+                return copyArray;
             for (int i = 0; i < copyArray.Length; i++)
             {
                 var element = copyArray.GetValue(i);
                 if (element is not null)
-                    copyArray.SetValue(RemapValue(element, map, array.GetType().GetElementType()!), i);
+                    copyArray.SetValue(RemapValue(element, map, elementType), i);
             }
             return copyArray;
         }
         if (value is IList list && value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>))
         {
             var copyList = (IList)Activator.CreateInstance(value.GetType())!;
-            foreach (var element in list)
-                copyList.Add(element is null ? null : RemapValue(element, map, value.GetType().GetGenericArguments()[0]));
+            var elementType = value.GetType().GetGenericArguments()[0];
+            for (int i = 0; i < list.Count; i++)
+            {
+                var element = list[i];
+                copyList.Add(element is null ? null : RemapValue(element, map, elementType));
+            }
             return copyList;
         }
         var type = value.GetType();
         if (type.IsClass && type.IsDefined(typeof(SerializableAttribute), false) && !typeof(Delegate).IsAssignableFrom(type))
         {
-            var clone = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!.Invoke(value, null)!;
+            var clone = memberwiseClone.Invoke(value, null)!;
             Remap(clone, map);
             return clone;
         }
         return value;
     }
 
-    /// <summary>The instance fields below <see cref="Component"/> (its own bookkeeping is reset by the copy).</summary>
+    /// <summary>
+    /// The instance fields below <see cref="Component"/> (its own bookkeeping is reset by the copy)
+    /// that may need a copy or a redirect: a field of a value type or a string is left as the
+    /// memberwise copy made it, so it is not read (boxed) at all.
+    /// </summary>
     static FieldInfo[] Fields(Type type) => fieldsByType.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();
         for (var k = t; k is not null && k != typeof(Component) && k != typeof(object); k = k.BaseType)
-            fields.AddRange(k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+            foreach (var field in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!CannotPointIntoTree(field.FieldType))
+                    fields.Add(field);
         return fields.ToArray();
     });
+
+    // Boxed structs, strings, primitives and enums all come back from RemapValue unchanged.
+    static bool CannotPointIntoTree(Type type) => type.IsValueType || type == typeof(string);
 }

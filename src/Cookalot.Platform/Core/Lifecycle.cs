@@ -9,13 +9,17 @@ internal sealed class Lifecycle
     enum Callback { Awake, OnEnable, Start, OnDisable, OnDestroy }
 
     readonly World world;
-    readonly List<Component> pendingAwake = new();
+    List<Component> pendingAwake = new();
+    readonly Stack<List<Component>> spareBatches = new();
+    readonly List<Transform> tearDownChildren = new();
+    readonly List<Component> tearDownComponents = new();
     readonly List<Component> startQueue = new();
     readonly List<Component> startBatch = new();
     readonly List<IUpdatable> updatables = new();
     readonly List<Component> updatableOwners = new();
     readonly HashSet<Component> inUpdateList = new(ReferenceEqualityComparer.Instance);
-    readonly List<object> destroyQueue = new();
+    List<object> destroyQueue = new();
+    List<object> destroyBatch = new();
     int buildDepth;
 
     public Lifecycle(World world) => this.world = world;
@@ -31,19 +35,26 @@ internal sealed class Lifecycle
     {
         if (--buildDepth > 0)
             return;
-        var batch = pendingAwake.ToArray();
-        pendingAwake.Clear();
-        foreach (var c in batch)
+        // The batch is taken whole; a build inside an Awake collects into a fresh list.
+        var batch = pendingAwake;
+        pendingAwake = spareBatches.Count > 0 ? spareBatches.Pop() : new List<Component>();
+        for (int i = 0; i < batch.Count; i++)
         {
+            var c = batch[i];
             if (!c.awakened && c.IsAlive && c.GameObject.ActiveInHierarchy)
             {
                 c.awakened = true;
                 Call(c, Callback.Awake);
             }
         }
-        foreach (var c in batch)
+        for (int i = 0; i < batch.Count; i++)
+        {
+            var c = batch[i];
             if (c.awakened && c.IsAlive && c.Enabled && c.GameObject.ActiveInHierarchy && !c.liveEnabled)
                 SetLive(c, true);
+        }
+        batch.Clear();
+        spareBatches.Push(batch);
     }
 
     public void ComponentAdded(Component c)
@@ -215,15 +226,21 @@ internal sealed class Lifecycle
     {
         for (int pass = 0; pass < 8 && destroyQueue.Count > 0; pass++)
         {
-            var batch = destroyQueue.ToArray();
-            destroyQueue.Clear();
-            foreach (var item in batch)
+            // Destroys asked for by the teardowns go to the other list, for the next pass.
+            var batch = destroyQueue;
+            destroyQueue = destroyBatch;
+            destroyBatch = batch;
+            try
             {
-                if (item is GameObject g)
-                    DestroyNow(g);
-                else
-                    DestroyNow((Component)item);
+                for (int i = 0; i < batch.Count; i++)
+                {
+                    if (batch[i] is GameObject g)
+                        DestroyNow(g);
+                    else
+                        DestroyNow((Component)batch[i]);
+                }
             }
+            finally { batch.Clear(); }
         }
     }
 
@@ -239,28 +256,42 @@ internal sealed class Lifecycle
     void TearDown(GameObject obj)
     {
         obj.destroyQueued = true;
-        var children = obj.Transform.Children.ToArray();
-        var components = obj.Components.ToArray();
-        foreach (var c in components)
+        // What the object holds as the teardown begins, copied onto shared stacks: callbacks may
+        // change the lists, and a nested teardown pushes above this one's part and pops it again.
+        int firstChild = tearDownChildren.Count, firstComponent = tearDownComponents.Count;
+        tearDownChildren.AddRange(obj.Transform.MutableChildren);
+        tearDownComponents.AddRange(obj.MutableComponents);
+        int lastChild = tearDownChildren.Count, lastComponent = tearDownComponents.Count;
+        try
         {
-            if (c is Transform)
-                continue;
-            if (c.liveEnabled)
-                SetLive(c, false);
+            for (int i = firstComponent; i < lastComponent; i++)
+            {
+                var c = tearDownComponents[i];
+                if (c is Transform)
+                    continue;
+                if (c.liveEnabled)
+                    SetLive(c, false);
+            }
+            obj.activeInHierarchy = false;
+            for (int i = firstChild; i < lastChild; i++)
+                TearDown(tearDownChildren[i].GameObject);
+            for (int i = firstComponent; i < lastComponent; i++)
+            {
+                var c = tearDownComponents[i];
+                if (c is Transform)
+                    continue;
+                world.Routines.StopAll(c);
+                if (c.awakened)
+                    Call(c, Callback.OnDestroy);
+                c.destroyed = true;
+                world.Tweens.SubjectDestroyed(c);
+                c.Detached();
+            }
         }
-        obj.activeInHierarchy = false;
-        foreach (var child in children)
-            TearDown(child.GameObject);
-        foreach (var c in components)
+        finally
         {
-            if (c is Transform)
-                continue;
-            world.Routines.StopAll(c);
-            if (c.awakened)
-                Call(c, Callback.OnDestroy);
-            c.destroyed = true;
-            world.Tweens.SubjectDestroyed(c);
-            c.Detached();
+            tearDownChildren.RemoveRange(firstChild, tearDownChildren.Count - firstChild);
+            tearDownComponents.RemoveRange(firstComponent, tearDownComponents.Count - firstComponent);
         }
         obj.Transform.destroyed = true;
         world.Tweens.SubjectDestroyed(obj.Transform);

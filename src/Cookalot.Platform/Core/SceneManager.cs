@@ -143,7 +143,7 @@ public sealed class SceneManager
     {
         if (parent is not null)
         {
-            parent.MutableChildren.Add(obj.Transform);
+            parent.ChildrenToAddTo.Add(obj.Transform);
             obj.Transform.SetParentRaw(parent);
             obj.scene = parent.GameObject.scene;
         }
@@ -167,7 +167,7 @@ public sealed class SceneManager
         }
         else
         {
-            newParent.MutableChildren.Add(t);
+            newParent.ChildrenToAddTo.Add(t);
             t.SetParentRaw(newParent);
             SetScene(t, newParent.GameObject.scene!);
         }

@@ -8,7 +8,9 @@ namespace Cookalot.Platform;
 /// </summary>
 public class Transform : Component
 {
-    readonly List<Transform> children = new();
+    // Most objects are leaves: their list is made with their first child, and until then they share an empty one.
+    static readonly List<Transform> NoChildren = new();
+    List<Transform>? children;
     Transform? parent;
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
@@ -22,11 +24,11 @@ public class Transform : Component
 
     public Transform? Parent => parent;
 
-    public IReadOnlyList<Transform> Children => children;
+    public IReadOnlyList<Transform> Children => MutableChildren;
 
-    public int ChildCount => children.Count;
+    public int ChildCount => children?.Count ?? 0;
 
-    public Transform GetChild(int index) => children[index];
+    public Transform GetChild(int index) => MutableChildren[index];
 
     public Transform Root
     {
@@ -128,7 +130,7 @@ public class Transform : Component
     /// <summary>Index among the parent's children (or among the scene's roots); setting it reorders drawing.</summary>
     public int SiblingIndex
     {
-        get => parent is null ? World.Scenes.RootIndex(this) : parent.children.IndexOf(this);
+        get => parent is null ? World.Scenes.RootIndex(this) : parent.MutableChildren.IndexOf(this);
         set
         {
             if (parent is null)
@@ -136,8 +138,9 @@ public class Transform : Component
                 World.Scenes.SetRootIndex(this, value);
                 return;
             }
-            parent.children.Remove(this);
-            parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
+            var siblings = parent.MutableChildren;
+            siblings.Remove(this);
+            siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
             parent.BumpOrder();
         }
     }
@@ -149,17 +152,24 @@ public class Transform : Component
     /// <summary>A direct child by name, or a path of names separated by '/'.</summary>
     public Transform? Find(string path)
     {
-        Transform? current = this;
-        foreach (var part in path.Split('/'))
+        // Walked a name at a time over the path itself: animation bindings look paths up as clips start.
+        Transform current = this;
+        var rest = path.AsSpan();
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
-            foreach (var c in current!.children)
-                if (c.Name == part) { next = c; break; }
+            var kids = current.MutableChildren;
+            for (int i = 0; i < kids.Count; i++)
+                if (kids[i].Name is { } name && part.SequenceEqual(name)) { next = kids[i]; break; }
             if (next is null)
                 return null;
             current = next;
+            if (slash < 0)
+                return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     public bool IsChildOf(Transform other)
@@ -170,7 +180,11 @@ public class Transform : Component
         return false;
     }
 
-    internal List<Transform> MutableChildren => children;
+    /// <summary>The children, for reading and removing (a leaf's is the shared empty list).</summary>
+    internal List<Transform> MutableChildren => children ?? NoChildren;
+
+    /// <summary>The children, for adding one.</summary>
+    internal List<Transform> ChildrenToAddTo => children ??= new List<Transform>();
 
     /// <summary>Depth-first position in the loaded scenes, refreshed by the renderer when the hierarchy changes.</summary>
     public int HierarchyOrder { get; internal set; }
@@ -205,7 +219,7 @@ public class Transform : Component
     {
         t.worldDirty = true;
         t.Version++;
-        foreach (var c in t.children)
+        foreach (var c in t.MutableChildren)
             if (!c.worldDirty)
                 MarkSubtreeDirty(c);
             else

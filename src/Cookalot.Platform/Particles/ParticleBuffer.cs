@@ -6,13 +6,15 @@ namespace Cookalot.Platform;
 /// Live particles, packed at the front of one array: emitting takes the next slot, a dead
 /// particle is replaced by the last one. Nothing allocates while the capacity stays the same;
 /// a system's buffer grows by doubling towards its maximum, so a burst of a few dozen does not
-/// take room for a thousand.
+/// take room for a thousand. Arrays come from and go back to the world's pool.
 /// </summary>
 internal sealed class ParticleBuffer
 {
     const double Epsilon = 1e-5;
 
+    // The pool hands out arrays in sizes of powers of two; the capacity is what the system asked for.
     Particle[] items = Array.Empty<Particle>();
+    int capacity;
 
     public int Count { get; private set; }
 
@@ -20,34 +22,46 @@ internal sealed class ParticleBuffer
 
     public Span<Particle> LiveMutable => items.AsSpan(0, Count);
 
-    public void EnsureCapacity(int capacity)
+    public void EnsureCapacity(int capacity, ParticleArrayPool pool)
     {
-        if (items.Length == capacity)
+        if (this.capacity == capacity)
             return;
-        var resized = new Particle[capacity];
+        this.capacity = capacity;
         Count = Math.Min(Count, capacity);
+        if (items.Length >= capacity && items.Length <= ParticleArrayPool.LengthFor(capacity))
+            return;
+        var resized = pool.Rent(capacity);
         Array.Copy(items, resized, Count);
+        pool.Return(items);
         items = resized;
+    }
+
+    /// <summary>Hands the array back to the pool (the system is gone); the buffer is empty afterwards.</summary>
+    public void Release(ParticleArrayPool pool)
+    {
+        pool.Return(items);
+        items = Array.Empty<Particle>();
+        Count = capacity = 0;
     }
 
     const int SmallestGrowth = 16;
 
-    public int Capacity => items.Length;
+    public int Capacity => capacity;
 
     /// <summary>Room for at least <paramref name="needed"/> particles and never more than <paramref name="limit"/>.</summary>
-    public void Reserve(int needed, int limit)
+    public void Reserve(int needed, int limit, ParticleArrayPool pool)
     {
-        if (items.Length > limit)
-            EnsureCapacity(limit);
-        else if (needed > items.Length)
-            EnsureCapacity(Math.Min(limit, Math.Max(needed, Math.Max(SmallestGrowth, items.Length * 2))));
+        if (capacity > limit)
+            EnsureCapacity(limit, pool);
+        else if (needed > capacity)
+            EnsureCapacity(Math.Min(limit, Math.Max(needed, Math.Max(SmallestGrowth, capacity * 2))), pool);
     }
 
     /// <summary>The slot of a new particle, or null when the buffer is full.</summary>
     public bool TryAdd(out int index)
     {
         index = Count;
-        if (Count >= items.Length)
+        if (Count >= capacity)
             return false;
         items[Count++] = default;
         return true;

@@ -19,7 +19,8 @@ public sealed class ParticleSystem : Renderer, IParticleSimulation
     const float Gravity = 9.81f;
     const int MaxCyclesPerFrame = 100;
 
-    ParticleBuffer? buffer;
+    // Made with the component (and anew for a copy); its array comes from the world's pool at the first burst.
+    ParticleBuffer buffer = new();
     double playStart;
     double lastElapsed;
     bool firstStep;
@@ -88,9 +89,9 @@ public sealed class ParticleSystem : Renderer, IParticleSimulation
     // ---- state ----
 
     /// <summary>The live particles, for the host to draw.</summary>
-    public ReadOnlySpan<Particle> Particles => buffer is null ? ReadOnlySpan<Particle>.Empty : buffer.Live;
+    public ReadOnlySpan<Particle> Particles => buffer.Live;
 
-    public int ParticleCount => buffer?.Count ?? 0;
+    public int ParticleCount => buffer.Count;
 
     /// <summary>From <see cref="Play"/> until <see cref="Stop"/>, or until a system that does not loop has emitted its cycle and its last particle has died.</summary>
     public bool IsPlaying { get; private set; }
@@ -135,7 +136,7 @@ public sealed class ParticleSystem : Renderer, IParticleSimulation
         IsEmitting = false;
         IsPlaying = false;
         if (clear)
-            buffer?.Clear();
+            buffer.Clear();
         if (withChildren && IsAlive)
             Cascade(Transform, clear ? Op.StopAndClear : Op.Stop, false);
     }
@@ -143,7 +144,7 @@ public sealed class ParticleSystem : Renderer, IParticleSimulation
     /// <summary>Removes every particle in flight (emission goes on if playing).</summary>
     public void Clear(bool withChildren = true)
     {
-        buffer?.Clear();
+        buffer.Clear();
         if (withChildren && IsAlive)
             Cascade(Transform, Op.Clear, false);
     }
@@ -160,7 +161,7 @@ public sealed class ParticleSystem : Renderer, IParticleSimulation
     void IParticleSimulation.Simulate(double now)
     {
         var gravity = new Vector3(0f, -Gravity * GravityModifier, 0f);
-        buffer?.Step(now, gravity, 0f, ColorOverLifetime);
+        buffer.Step(now, gravity, 0f, ColorOverLifetime);
         if (IsEmitting)
         {
             double elapsed = now - playStart;
@@ -209,8 +210,7 @@ public sealed class ParticleSystem : Renderer, IParticleSimulation
     {
         if (count <= 0)
             return;
-        buffer ??= new ParticleBuffer();
-        buffer.Reserve(buffer.Count + count, maxParticles);
+        buffer.Reserve(buffer.Count + count, maxParticles, World.Particles.Arrays);
         var random = World.Random;
         bool world = SimulationSpace == ParticleSpace.World;
         for (int i = 0; i < count; i++)
@@ -313,12 +313,13 @@ public sealed class ParticleSystem : Renderer, IParticleSimulation
     {
         base.Detached();
         World.Particles.Remove(this);
+        buffer.Release(World.Particles.Arrays);
     }
 
     internal override void ResetAfterClone()
     {
         ((ILiveListItem)this).LiveSlot = -1;
-        buffer = null;
+        buffer = new ParticleBuffer();
         IsPlaying = IsEmitting = false;
     }
 }

@@ -11,6 +11,8 @@ public sealed class ParticleWorld
 
     internal ParticleWorld(World world) => this.world = world;
 
+    internal ParticleArrayPool Arrays { get; } = new();
+
     /// <summary>Systems and players currently simulated.</summary>
     public int Count => live.Count;
 

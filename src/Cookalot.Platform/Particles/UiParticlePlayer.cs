@@ -19,7 +19,8 @@ public sealed class UiParticlePlayer : Component, IParticleSimulation
         Color.FromHex("#7BD389"), Color.FromHex("#9B5DE5"), Color.FromHex("#FF8C42"),
     };
 
-    ParticleBuffer? buffer;
+    // Made with the component (and anew for a copy); its array comes from the world's pool at the first burst.
+    ParticleBuffer buffer = new();
 
     int ILiveListItem.LiveSlot { get; set; } = -1;
 
@@ -56,9 +57,9 @@ public sealed class UiParticlePlayer : Component, IParticleSimulation
     /// <summary>The texture of a piece; null draws a plain rectangle.</summary>
     public Sprite? Sprite { get; set; }
 
-    public ReadOnlySpan<Particle> Particles => buffer is null ? ReadOnlySpan<Particle>.Empty : buffer.Live;
+    public ReadOnlySpan<Particle> Particles => buffer.Live;
 
-    public int ParticleCount => buffer?.Count ?? 0;
+    public int ParticleCount => buffer.Count;
 
     /// <summary>True while pieces are in the air.</summary>
     public bool IsPlaying => ParticleCount > 0;
@@ -68,9 +69,8 @@ public sealed class UiParticlePlayer : Component, IParticleSimulation
     {
         if (!IsActiveAndEnabled || PieceCount <= 0)
             return;
-        buffer ??= new ParticleBuffer();
         // Room for two overlapping bursts; a third one in flight gets what is left.
-        buffer.EnsureCapacity(PieceCount * 2);
+        buffer.EnsureCapacity(PieceCount * 2, World.Particles.Arrays);
         var random = World.Random;
         double now = World.Clock.Time;
         var colors = Colors is { Length: > 0 } ? Colors : Confetti;
@@ -92,11 +92,11 @@ public sealed class UiParticlePlayer : Component, IParticleSimulation
     }
 
     /// <summary>Removes every piece at once.</summary>
-    public void Stop() => buffer?.Clear();
+    public void Stop() => buffer.Clear();
 
     void IParticleSimulation.Simulate(double now)
     {
-        if (buffer is null || buffer.Count == 0)
+        if (buffer.Count == 0)
             return;
         buffer.Step(now, new Vector3(0f, -Gravity, 0f), Drag, null);
         foreach (ref var p in buffer.LiveMutable)
@@ -119,11 +119,15 @@ public sealed class UiParticlePlayer : Component, IParticleSimulation
         Stop();
     }
 
-    internal override void Detached() => World.Particles.Remove(this);
+    internal override void Detached()
+    {
+        World.Particles.Remove(this);
+        buffer.Release(World.Particles.Arrays);
+    }
 
     internal override void ResetAfterClone()
     {
         ((ILiveListItem)this).LiveSlot = -1;
-        buffer = null;
+        buffer = new ParticleBuffer();
     }
 }

@@ -5,6 +5,8 @@ public sealed class Routine : IWaitable
 {
     internal IEnumerator<Wait>? Iterator;
     internal Component? Owner;
+    // The owner's routines are linked through their slots (newest first), so starting one adds no list.
+    internal Routine? PreviousOfOwner, NextOfOwner;
     internal bool Running;
     internal int Version;
     internal WaitKind WaitKind;

@@ -53,7 +53,11 @@ public sealed class RoutineScheduler
         r.Owner = owner;
         r.Running = true;
         r.WaitKind = WaitKind.NextFrame;
-        (owner.routines ??= new List<Routine>(2)).Add(r);
+        r.PreviousOfOwner = null;
+        r.NextOfOwner = owner.newestRoutine;
+        if (owner.newestRoutine is { } older)
+            older.PreviousOfOwner = r;
+        owner.newestRoutine = r;
         active.Add(r);
         var handle = new RoutineHandle(r);
         var clock = world.Clock;
@@ -63,12 +67,13 @@ public sealed class RoutineScheduler
 
     internal void StopAll(Component owner)
     {
-        var list = owner.routines;
-        if (list is null)
-            return;
-        for (int i = list.Count - 1; i >= 0; i--)
-            Finish(list[i]);
-        list.Clear();
+        // Newest first; finishing unlinks the routine, so the next newest is at the head again.
+        while (owner.newestRoutine is { } r)
+        {
+            Finish(r);
+            if (owner.newestRoutine == r)
+                Unlink(r); // a linked routine is always running; never loop on one that is not
+        }
     }
 
     internal void Finish(Routine r)
@@ -81,10 +86,21 @@ public sealed class RoutineScheduler
         var iterator = r.Iterator;
         r.Iterator = null;
         r.WaitTarget = null;
-        r.Owner?.routines?.Remove(r);
+        Unlink(r);
         r.Owner = null;
         try { iterator?.Dispose(); }
         catch (Exception e) { world.Log.CallbackFailed(e, "routine cleanup", null); }
+    }
+
+    static void Unlink(Routine r)
+    {
+        if (r.Owner is { } owner && owner.newestRoutine == r)
+            owner.newestRoutine = r.NextOfOwner;
+        if (r.PreviousOfOwner is { } newer)
+            newer.NextOfOwner = r.NextOfOwner;
+        if (r.NextOfOwner is { } older)
+            older.PreviousOfOwner = r.PreviousOfOwner;
+        r.PreviousOfOwner = r.NextOfOwner = null;
     }
 
     /// <summary>Resumes every routine whose wait has ended (the routine phase of the frame).</summary>

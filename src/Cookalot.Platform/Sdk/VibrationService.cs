@@ -39,28 +39,29 @@ public sealed class VibrationService : IVibrationService
         world.Log.Info("vibrate: ready (camera shake)");
     }
 
-    public void Vibrate() => Request(VibrationKind.Default, DefaultMilliseconds, 1f, "default");
+    public void Vibrate() => Request(VibrationKind.Default, DefaultMilliseconds, 1f, "vibrate: default");
 
-    public void VibratePop() => Request(VibrationKind.Pop, PopMilliseconds, 0.3f, "pop");
+    public void VibratePop() => Request(VibrationKind.Pop, PopMilliseconds, 0.3f, "vibrate: pop");
 
-    public void VibratePeek() => Request(VibrationKind.Peek, PeekMilliseconds, 0.5f, "peek");
+    public void VibratePeek() => Request(VibrationKind.Peek, PeekMilliseconds, 0.5f, "vibrate: peek");
 
-    public void VibrateNope() => Request(VibrationKind.Nope, NopeMilliseconds, 0.8f, "nope");
+    public void VibrateNope() => Request(VibrationKind.Nope, NopeMilliseconds, 0.8f, "vibrate: nope");
 
     /// <summary>A vibration of a given length; zero or less is nothing to feel and is ignored.</summary>
     public void Vibrate(long milliseconds)
     {
         if (milliseconds <= 0)
             return;
-        Request(VibrationKind.Timed, milliseconds, 1f, $"{milliseconds} ms");
+        Request(VibrationKind.Timed, milliseconds, 1f, $"vibrate: {milliseconds} ms");
     }
 
-    void Request(VibrationKind kind, long milliseconds, float strength, string label)
+    // The log line comes whole: the common kinds' lines are constants, made once.
+    void Request(VibrationKind kind, long milliseconds, float strength, string line)
     {
         if (requests.Count >= Math.Max(1, Capacity))
             requests.RemoveRange(0, Math.Max(1, requests.Count / 4));
         requests.Add(new VibrationRequest(kind, milliseconds, world.Clock.Time));
-        world.Log.Info($"vibrate: {label}");
+        world.Log.Info(line);
         float seconds = Math.Min(milliseconds / 1000f, MaxShakeSeconds);
         try
         {

@@ -63,6 +63,36 @@ public class FullScreenAdTests
     }
 
     [Fact]
+    public void The_next_interstitial_opens_the_closed_card_again_with_its_own_countdown_and_events()
+    {
+        using var t = Sdks.World();
+        var first = Interstitial(t);
+        first.Show();
+        t.World.Run(5.5f);
+        var card = Card(t);
+        t.World.Click(card.CallToAction);
+        t.World.Click(card.CloseButton);
+        Assert.True(card.IsGone);
+
+        var second = Interstitial(t);
+        var events = Watch(second);
+        var firstEvents = Watch(first);
+        second.Show();
+        t.World.Step();
+        Assert.Same(card, Card(t));
+        Assert.False(card.IsGone);
+        Assert.False(card.CloseButton.Interactable); // the countdown starts over
+        t.World.Click(card.CallToAction);
+        t.World.Run(5f);
+        t.World.Click(card.CloseButton);
+        t.World.Step();
+
+        Assert.Equal(new[] { "opened", "impression", "clicked", "closed" }, events);
+        Assert.Empty(firstEvents); // the kept card no longer speaks for the first ad
+        Assert.True(card.IsGone);
+    }
+
+    [Fact]
     public void The_card_draws_on_top_of_everything_and_takes_presses_meant_for_the_game()
     {
         using var t = Sdks.World();

@@ -121,10 +121,15 @@ public class MaskWipeSurface : Component, IUpdatable
         IsCompleted = false;
         RecomputeBounds();
         var (width, height) = MaskSizeFor(boundsMax - boundsMin);
-        var counted = picture?.Sprite is { } sprite && SpriteAlphaMaps.Of(World).TryGet(sprite.Id, out var alpha)
-            ? CountedTexels(alpha, width, height, picture.FlipX, picture.FlipY)
+        var maps = SpriteAlphaMaps.Of(World);
+        var counted = picture?.Sprite is { } sprite && maps.TryGet(sprite.Id, out var alpha)
+            ? maps.CountedTexels(sprite.Id, alpha, width, height, picture.FlipX, picture.FlipY)
             : null;
-        mask = new WipeMask(width, height, counted);
+        // A stage after the first usually wipes a picture of the same size: its mask starts over in place.
+        if (mask is not null && mask.Width == width && mask.Height == height)
+            mask.Reset(counted);
+        else
+            mask = new WipeMask(width, height, counted);
     }
 
     /// <summary>The mask size for a picture of this world size: <see cref="TexelsPerUnit"/>, the long side capped, each side at least <see cref="MinMaskSide"/>.</summary>
@@ -140,7 +145,7 @@ public class MaskWipeSurface : Component, IUpdatable
         return (Math.Clamp((int)MathF.Round(w), MinMaskSide, MaxMaskSide), Math.Clamp((int)MathF.Round(h), MinMaskSide, MaxMaskSide));
     }
 
-    static bool[] CountedTexels(AlphaMap alpha, int width, int height, bool flipX, bool flipY)
+    internal static bool[] CountedTexels(AlphaMap alpha, int width, int height, bool flipX, bool flipY)
     {
         var counted = new bool[width * height];
         for (int y = 0; y < height; y++)

@@ -9,6 +9,9 @@ namespace Cookalot.Platform;
 public sealed class SpriteAlphaMaps
 {
     readonly Dictionary<string, AlphaMap?> maps = new(StringComparer.Ordinal);
+    // Counted texels of wiped pictures by sprite, mask size and flips: a surface that starts its
+    // stages over (or the same picture in a later scene) takes the flags it had, read-only.
+    readonly Dictionary<(string Id, int Width, int Height, bool FlipX, bool FlipY), bool[]> counted = new();
     Func<string, AlphaMap?>? provider;
 
     public static SpriteAlphaMaps Of(World world) => world.Services.GetOrAdd(() => new SpriteAlphaMaps());
@@ -27,7 +30,20 @@ public sealed class SpriteAlphaMaps
         }
     }
 
-    public void Register(string spriteId, AlphaMap map) => maps[spriteId] = map;
+    public void Register(string spriteId, AlphaMap map)
+    {
+        maps[spriteId] = map;
+        counted.Clear();
+    }
+
+    /// <summary>Which texels of a mask over this sprite count toward progress; kept, so callers must not change it.</summary>
+    internal bool[] CountedTexels(string spriteId, AlphaMap alpha, int width, int height, bool flipX, bool flipY)
+    {
+        var key = (spriteId, width, height, flipX, flipY);
+        if (!counted.TryGetValue(key, out var flags))
+            counted[key] = flags = MaskWipeSurface.CountedTexels(alpha, width, height, flipX, flipY);
+        return flags;
+    }
 
     public bool TryGet(string spriteId, out AlphaMap map)
     {

@@ -13,7 +13,7 @@ public sealed class WipeMask
     public const byte WipedLevel = 128;
 
     readonly byte[] texels;
-    readonly bool[]? counted;
+    bool[]? counted;
     MaskRegion dirty;
 
     /// <param name="counted">Which texels count toward progress (null or none set: all of them).</param>
@@ -26,11 +26,27 @@ public sealed class WipeMask
         Width = width;
         Height = height;
         texels = new byte[width * height];
-        int inside = counted is null ? 0 : counted.Count(c => c);
-        this.counted = inside > 0 ? counted : null;
-        CountedTexels = inside > 0 ? inside : texels.Length;
+        Count(counted);
         dirty = new MaskRegion(0, 0, width, height);
         Version = 1;
+    }
+
+    /// <summary>Starts over as a new mask of the same size would: nothing wiped, the whole mask dirty.</summary>
+    public void Reset(bool[]? counted = null)
+    {
+        if (counted is not null && counted.Length != texels.Length)
+            throw new ArgumentException($"a {Width}×{Height} mask needs {texels.Length} counted flags, got {counted.Length}", nameof(counted));
+        Array.Clear(texels);
+        Count(counted);
+        WipedCount = 0;
+        Touched(new MaskRegion(0, 0, Width, Height));
+    }
+
+    void Count(bool[]? flags)
+    {
+        int inside = flags is null ? 0 : flags.AsSpan().Count(true);
+        counted = inside > 0 ? flags : null;
+        CountedTexels = inside > 0 ? inside : texels.Length;
     }
 
     public int Width { get; }
@@ -38,7 +54,7 @@ public sealed class WipeMask
     public int Height { get; }
 
     /// <summary>Texels that count toward progress.</summary>
-    public int CountedTexels { get; }
+    public int CountedTexels { get; private set; }
 
     /// <summary>Counted texels at or above <see cref="WipedLevel"/>.</summary>
     public int WipedCount { get; private set; }

@@ -16,6 +16,9 @@ internal sealed class AdOverlay
     readonly World world;
     readonly SdkRuntime runtime;
     readonly Dictionary<BannerView, Image> placeholders = new(ReferenceEqualityComparer.Instance);
+    // Placeholders of banners that went away, hidden, for the next banner that looks the same:
+    // the game makes a new banner view for every scene that shows one.
+    readonly List<(Image Panel, AdSize Size, AdPosition Position, bool Test)> spare = new();
     Canvas? canvas;
     RectTransform? bannerLayer;
     RectTransform? cardLayer;
@@ -48,6 +51,10 @@ internal sealed class AdOverlay
     /// <summary>The card on screen, if any.</summary>
     public FullScreenAdCard? Card { get; private set; }
 
+    // The last closed interstitial or app-open card, hidden: every few scenes such an ad shows, and
+    // filling in a kept card costs a few strings where building one costs a whole panel of objects.
+    FullScreenAdCard? spareCard;
+
     public GameObject? PlaceholderOf(BannerView view) =>
         placeholders.TryGetValue(view, out var panel) && panel.Exists() ? panel.GameObject : null;
 
@@ -55,23 +62,45 @@ internal sealed class AdOverlay
     {
         Ensure();
         CloseCard();
-        var promotions = AdPromotion.Playable(world.Scenes);
-        var promotion = promotions[runtime.Random.Next(promotions.Length)];
+        var promotion = AdPromotion.Pick(world.Scenes, runtime.Random);
         var simulation = runtime.Config.Simulator;
+        bool test = runtime.Config.IsTestUnit(ad.AdUnitId);
+        // A rewarded card answers to its reward callback, so only cards without one are filled in again.
+        var spare = onReward is null ? spareCard : null;
+        if (spare is not null && spare.IsGone && !spare.IsDestroyed)
+        {
+            spareCard = null;
+            spare.Reopen(ad, promotion, test, simulation.CloseAfterSeconds, simulation.RewardAfterSeconds);
+            Card = spare;
+            return;
+        }
         Card = new FullScreenAdCard(AdsSdk.For(world), ad, onReward, promotion, cardLayer!,
-            runtime.Config.IsTestUnit(ad.AdUnitId), simulation.CloseAfterSeconds, simulation.RewardAfterSeconds);
+            test, simulation.CloseAfterSeconds, simulation.RewardAfterSeconds);
     }
 
     public void CloseCard()
     {
-        Card?.Remove();
+        if (Card is { } card)
+        {
+            card.Remove();
+            Keep(card);
+        }
         Card = null;
+    }
+
+    void Keep(FullScreenAdCard card)
+    {
+        if (!card.IsRewarded && !card.IsDestroyed)
+            spareCard = card;
     }
 
     public void Forget(BannerView view)
     {
         if (placeholders.Remove(view, out var panel) && panel.Exists())
-            Component.Destroy(panel.GameObject);
+        {
+            panel.GameObject.SetActive(false);
+            spare.Add((panel, view.Size, view.Position, runtime.Config.IsTestUnit(view.AdUnitId)));
+        }
     }
 
     public void Tick(float dt, IReadOnlyList<BannerView> banners)
@@ -79,7 +108,10 @@ internal sealed class AdOverlay
         if (Card is { } card)
         {
             if (card.IsGone)
+            {
+                Keep(card);
                 Card = null;
+            }
             else
                 card.Tick(dt);
         }
@@ -111,15 +143,28 @@ internal sealed class AdOverlay
         cardLayer = UiFactory.Fill(canvas.Transform, "Full-screen ad");
         dialogLayer = UiFactory.Fill(canvas.Transform, "Dialogs");
         placeholders.Clear();
-        Card = null;
+        spare.Clear();
+        Card = spareCard = null;
     }
 
     Image MakePlaceholder(BannerView view)
     {
         Ensure();
+        bool test = runtime.Config.IsTestUnit(view.AdUnitId);
+        for (int i = spare.Count - 1; i >= 0; i--)
+        {
+            var s = spare[i];
+            if (!s.Panel.Exists())
+                spare.RemoveAt(i);
+            else if (s.Size == view.Size && s.Position == view.Position && s.Test == test)
+            {
+                spare.RemoveAt(i);
+                return s.Panel;
+            }
+        }
         var panel = UiFactory.Image(bannerLayer!, $"Banner {view.Size} {view.Position}", null, Vector2.Zero, Vector2.One);
         panel.Color = BannerColor;
-        string label = $"{(runtime.Config.IsTestUnit(view.AdUnitId) ? "Test Ad" : "Ad")} {view.Size.Width}x{view.Size.Height}";
+        string label = $"{(test ? "Test Ad" : "Ad")} {view.Size.Width}x{view.Size.Height}";
         var text = UiFactory.Text(panel.Transform, "Label", label, Vector2.Zero, Vector2.Zero, 24f, color: BannerTextColor);
         ((RectTransform)text.Transform).Stretch();
         return panel;

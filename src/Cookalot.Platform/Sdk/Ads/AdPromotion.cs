@@ -7,11 +7,23 @@ namespace Cookalot.Platform;
 /// </summary>
 internal readonly record struct AdPromotion(string SpriteId, string Title, string Line, string Scene)
 {
-    /// <summary>The promotions whose scene this world can load; the whole list when none can (a bare test world).</summary>
-    public static AdPromotion[] Playable(SceneManager scenes)
+    /// <summary>
+    /// One of the promotions whose scene this world can load, each as likely (one of all of them
+    /// when none can: a bare test world); counted in place, as a card opens every few scenes.
+    /// </summary>
+    public static AdPromotion Pick(SceneManager scenes, Random random)
     {
-        var playable = Array.FindAll(All, p => scenes.Contains(p.Scene));
-        return playable.Length > 0 ? playable : All;
+        int playable = 0;
+        foreach (var p in All)
+            if (scenes.Contains(p.Scene))
+                playable++;
+        if (playable == 0)
+            return All[random.Next(All.Length)];
+        int k = random.Next(playable);
+        foreach (var p in All)
+            if (scenes.Contains(p.Scene) && k-- == 0)
+                return p;
+        throw new InvalidOperationException("the playable promotions changed while one was picked");
     }
 
     public static readonly AdPromotion[] All =

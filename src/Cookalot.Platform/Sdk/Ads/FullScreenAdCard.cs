@@ -6,7 +6,8 @@ namespace Cookalot.Platform;
 /// What the player sees of a full-screen ad: a card over a dark backdrop advertising one of the
 /// game's recipes. Interstitial and app-open cards can be closed once their countdown ends. A
 /// rewarded card counts down to its reward; its "Skip" asks for confirmation and then closes
-/// without a reward, and after the reward a "Close" button takes its place.
+/// without a reward, and after the reward a "Close" button takes its place. A closed card is
+/// only hidden: the overlay opens it again, filled in for the next ad of its kind.
 /// </summary>
 internal sealed class FullScreenAdCard
 {
@@ -16,9 +17,13 @@ internal sealed class FullScreenAdCard
     static readonly Vector2 CardSize = new(1000f, 880f);
 
     readonly AdsSdk sdk;
-    readonly FullScreenAd ad;
+    FullScreenAd ad;
     readonly Action<Reward>? onReward;
     readonly GameObject root;
+    readonly Text badge;
+    readonly Image dish;
+    readonly Text title;
+    readonly Text line;
     readonly Text closeLabel;
     readonly Text? progress;
     readonly GameObject? confirm;
@@ -42,13 +47,13 @@ internal sealed class FullScreenAdCard
         var card = UiFactory.Image(root.Transform, "Card", Art("ui/panel_background"), Vector2.Zero, CardSize);
         card.Color = Paper;
 
-        UiFactory.Text(card.Transform, "Badge", testAd ? "Test Ad" : "Ad", new Vector2(60f, -50f), new Vector2(220f, 50f),
+        badge = UiFactory.Text(card.Transform, "Badge", testAd ? "Test Ad" : "Ad", new Vector2(60f, -50f), new Vector2(220f, 50f),
             34f, TextAlignment.Left, Ink, UiAnchor.TopLeft);
-        var dish = UiFactory.Image(card.Transform, "Dish", Art(promotion.SpriteId), new Vector2(0f, 140f), new Vector2(380f, 380f));
+        dish = UiFactory.Image(card.Transform, "Dish", Art(promotion.SpriteId), new Vector2(0f, 140f), new Vector2(380f, 380f));
         dish.PreserveAspect = true;
         dish.RaycastTarget = false;
-        UiFactory.Text(card.Transform, "Title", promotion.Title, new Vector2(0f, -110f), new Vector2(900f, 80f), 64f, color: Ink);
-        UiFactory.Text(card.Transform, "Line", promotion.Line, new Vector2(0f, -185f), new Vector2(900f, 60f), 38f, color: Ink);
+        title = UiFactory.Text(card.Transform, "Title", promotion.Title, new Vector2(0f, -110f), new Vector2(900f, 80f), 64f, color: Ink);
+        line = UiFactory.Text(card.Transform, "Line", promotion.Line, new Vector2(0f, -185f), new Vector2(900f, 60f), 38f, color: Ink);
         CallToAction = UiFactory.Button(card.Transform, "Cook it now", Art("ui/button_green"), new Vector2(0f, -320f),
             new Vector2(440f, 110f), ad.ReportClick, "Cook it now!");
 
@@ -94,7 +99,31 @@ internal sealed class FullScreenAdCard
 
     public bool IsConfirming => confirm is not null && confirm.ActiveSelf;
 
-    public bool IsGone => !root.Exists();
+    public bool IsGone => !root.Exists() || !root.ActiveSelf;
+
+    /// <summary>Its objects went with the overlay (or a scene unload): it cannot be opened again.</summary>
+    public bool IsDestroyed => !root.Exists();
+
+    /// <summary>Shows the hidden card again for another ad of the same kind (rewarded or not), as a new card would show.</summary>
+    public void Reopen(FullScreenAd ad, AdPromotion promotion, bool testAd, float closeAfterSeconds, float rewardAfterSeconds)
+    {
+        this.ad = ad;
+        var sprites = root.World.Rendering.Sprites;
+        root.Name = $"Ad: {ad.Format}";
+        badge.Content = testAd ? "Test Ad" : "Ad";
+        dish.Sprite = sprites.TryGet(promotion.SpriteId, out var art) ? art : null;
+        title.Content = promotion.Title;
+        line.Content = promotion.Line;
+        CallToAction.OnClick.RemoveAllListeners();
+        CallToAction.OnClick.AddListener(ad.ReportClick);
+        closeIn = IsRewarded ? 0f : closeAfterSeconds;
+        rewardIn = rewardAfterSeconds;
+        rewarded = false;
+        shownSeconds = -1;
+        confirm?.SetActive(false);
+        Refresh();
+        root.SetActive(true);
+    }
 
     public void Tick(float dt)
     {
@@ -118,10 +147,11 @@ internal sealed class FullScreenAdCard
         Refresh();
     }
 
+    /// <summary>Takes the card off the screen; it stays, hidden, for the next ad of its kind.</summary>
     public void Remove()
     {
-        if (root.Exists())
-            Component.Destroy(root);
+        if (root.Exists() && root.ActiveSelf)
+            root.SetActive(false);
     }
 
     void Refresh()
@@ -157,7 +187,7 @@ internal sealed class FullScreenAdCard
 
     void Close()
     {
-        if (!root.Exists())
+        if (IsGone)
             return;
         Remove();
         sdk.CardClosed(ad);

@@ -56,46 +56,38 @@ internal sealed class SdkRuntime
         timers.Add(new Timer(Now + Math.Max(0f, seconds), sequence++, action));
 
     /// <summary>
-    /// Raises an SDK-side result. With worker callbacks on it runs on a fresh worker thread and
+    /// Raises an SDK-side result. With worker callbacks on it runs on the SDK worker thread and
     /// the main thread waits for it, so the result is posted by a foreign thread and still
     /// arrives at a fixed frame; otherwise it runs inline.
     /// </summary>
-    public void Raise(Action sdkSide)
+    public void Raise(Action sdkSide) => Raise(sdkSide, post: false);
+
+    /// <summary>Raises a result meant for game code: off the main thread if configured, then posted to it.</summary>
+    public void Deliver(Action toGame) => Raise(toGame, post: true);
+
+    void Raise(Action action, bool post)
     {
-        if (!Config.Simulator.CallbacksOnWorkerThread)
+        var worker = SdkWorker.Shared;
+        // Inline, too, for a result raised on the worker itself (it is already off the main thread).
+        if (!Config.Simulator.CallbacksOnWorkerThread || worker.IsWorkerThread)
         {
             LastRaiseThreadId = Environment.CurrentManagedThreadId;
-            sdkSide();
+            if (post)
+                Executor.Enqueue(action);
+            else if (worker.IsWorkerThread)
+                MainThreadExecutor.RunAsAmbient(Executor, action);
+            else
+                action();
             return;
         }
-        var done = new ManualResetEventSlim(false);
-        Exception? failure = null;
-        int raisedOn = 0;
-        var executor = Executor;
-        var worker = new Thread(() =>
-        {
-            raisedOn = Environment.CurrentManagedThreadId;
-            try { MainThreadExecutor.RunAsAmbient(executor, sdkSide); }
-            catch (Exception e) { failure = e; }
-            finally { done.Set(); }
-        })
-        { IsBackground = true, Name = "simulated SDK callback" };
-        worker.Start();
-        if (!done.Wait(WorkerHandOver))
+        if (!worker.Run(Executor, action, post, WorkerHandOver, out var failure))
         {
             World.Log.Warning("simulated SDK: a worker thread is late; its result will arrive when it is done");
             return;
         }
-        LastRaiseThreadId = raisedOn;
+        LastRaiseThreadId = worker.ThreadId;
         if (failure is not null)
             World.Log.CallbackFailed(failure, "simulated SDK worker", null);
-    }
-
-    /// <summary>Raises a result meant for game code: off the main thread if configured, then posted to it.</summary>
-    public void Deliver(Action toGame)
-    {
-        var executor = Executor;
-        Raise(() => executor.Enqueue(toGame));
     }
 
     void Tick(float dt)
