@@ -51,7 +51,10 @@ for y in 520 480 440 400 360 320 280 240; do
     xdotool mousemove --window "$win" 640 $y && sleep 0.05
 done
 sleep 0.1
-xdotool mouseup 1
+xdotool mouseup 1 && sleep 0.3
+# A quick grab: the pointer is on its way 5 ms after the button went down, long before the
+# next frame; the press must still land where the button went down.
+xdotool mousemove --window "$win" 640 600 mousedown 1 sleep 0.005 mousemove --window "$win" 640 400 sleep 0.2 mouseup 1
 wait $game
 echo "game exited with $?" >"$out/driver.log"
 DRIVE
@@ -71,8 +74,10 @@ fail() {
 [ -s "$out/input.log" ] || fail "no pointer events were received"
 presses=$(grep -c ' press ' "$out/input.log")
 releases=$(grep -c ' release ' "$out/input.log")
-[ "$presses" -eq 3 ] || fail "expected 3 presses (2 clicks and a drag), got $presses"
-[ "$releases" -eq 3 ] || fail "expected 3 releases, got $releases"
+[ "$presses" -eq 4 ] || fail "expected 4 presses (2 clicks, a drag and a quick grab), got $presses"
+[ "$releases" -eq 4 ] || fail "expected 4 releases, got $releases"
+grab=$(grep ' press ' "$out/input.log" | sed -n 4p | awk '{print $4, $5}')
+[ "$grab" = "960 900" ] || fail "the quick grab pressed at ($grab), not where the button went down (960 900)"
 # Each click is a press immediately followed by its release (no move between them).
 clicks=$(grep -v ' move ' "$out/input.log" | head -4 | awk '{print $3}' | tr '\n' ' ')
 [ "$clicks" = "press release press release " ] || fail "the clicks did not arrive as press/release pairs: $clicks"
@@ -128,4 +133,4 @@ HOME="$alsa_home" DOTNET_CLI_HOME="$alsa_home" NUGET_PACKAGES="${NUGET_PACKAGES:
     dotnet test tests/Cookalot.Desktop.Tests -c Release --no-build -nologo --filter 'FullyQualifiedName~DesktopAudio' \
     >"$out/audio-tests.log" 2>&1 || fail "the audio tests failed on a null sound device (see $out/audio-tests.log)"
 
-echo "smoke: ok (2 clicks, 1 drag, gallery scrolled to $scrolled, Mode10 played through XTest with $real_presses presses, one sprite folder re-rasterised alone, audio on a null device, screenshot $out/smoke.png)"
+echo "smoke: ok (2 clicks, 1 drag, 1 quick grab, gallery scrolled to $scrolled, Mode10 played through XTest with $real_presses presses, one sprite folder re-rasterised alone, audio on a null device, screenshot $out/smoke.png)"

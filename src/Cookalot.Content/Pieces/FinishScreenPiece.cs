@@ -54,7 +54,8 @@ public static class FinishScreenPiece
 
     static GameObject Spotlight(World world)
     {
-        var light = Props.Picture(world, null, "Finish Spotlight", "common/finish_spotlight", Vector2.Zero,
+        // A soft glow drawn from a half-size picture: a quarter of the raster for the same look.
+        var light = Props.Picture(world, null, "Finish Spotlight", "common/finish_spotlight", Vector2.Zero, 2f,
             order: FinishScreen.LiftOrder - 1, layer: SortingLayers.Uper);
         light.GameObject.SetActive(false);
         return light.GameObject;

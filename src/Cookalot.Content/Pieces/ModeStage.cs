@@ -35,6 +35,9 @@ public sealed record ModeStage(
 
     public const string KitchenBackground = "common/kitchen_background";
 
+    /// <summary>The setting's picture sorts here, behind everything on the counter.</summary>
+    public const int BackgroundOrder = -100;
+
     /// <summary>The stage in the kitchen, or in a place of the recipe's own (<paramref name="background"/>, drawn to the same size).</summary>
     /// <remarks>
     /// A place drawn at half size (890×500 px) passes <paramref name="backgroundScale"/> 2: pale
@@ -45,7 +48,7 @@ public sealed record ModeStage(
         ShellArt.EnsureAssets(world);
         var camera = ShellArt.MainCamera(world, ShellArt.Cream);
         // The wall and counter fill the view exactly: 1780×1000 px at 100 px a unit.
-        Props.Picture(world, null, "Kitchen", background, Vector2.Zero, backgroundScale, order: -100, layer: SortingLayers.Default);
+        Props.Picture(world, null, "Kitchen", background, Vector2.Zero, backgroundScale, order: BackgroundOrder, layer: SortingLayers.Default);
 
         var canvas = UiFactory.Canvas(world, "Canvas");
         var overlay = UiFactory.Canvas(world, "Overlay", sortingOrder: OverlayOrder);

@@ -28,13 +28,16 @@ public static class CakeScene
     // over it, then the tools and buttons.
     const int JugCanvasOrder = 50;
     const int CakeCanvasOrder = -20;
+
+    /// <summary>The bakery is drawn from a half-size picture, as the other settings are.</summary>
+    const float BackdropScale = 2f;
     const int CoverOrder = -10;
 
     public static void Build(World world)
     {
         ShellArt.EnsureAssets(world);
         ShellArt.MainCamera(world, ShellArt.Cream);
-        Props.Picture(world, null, "Bakery", "cake/bakery_background", Vector2.Zero, order: -100, layer: SortingLayers.Default);
+        Props.Picture(world, null, "Bakery", "cake/bakery_background", Vector2.Zero, BackdropScale, order: -100, layer: SortingLayers.Default);
 
         var jugCanvas = UiFactory.Canvas(world, "Jug Canvas", SortingLayers.Game, JugCanvasOrder);
         var cakeCanvas = UiFactory.Canvas(world, "Cake Canvas", SortingLayers.UI, CakeCanvasOrder);

@@ -494,8 +494,8 @@ public static class Mode1Scene
 
     // ---- 3. the grill ----
 
-    static readonly Vector2 StovePlace = new(-5.4f, -2.85f);
-    static readonly Vector2 PanPlace = new(-5.75f, -2.05f);
+    static readonly Vector2 StovePlace = new(-4.65f, -2.85f);
+    static readonly Vector2 PanPlace = new(-5.0f, -2.05f);
 
     static Task1Handler GrillTask(World world, ModeStage stage, ServingArea serving)
     {

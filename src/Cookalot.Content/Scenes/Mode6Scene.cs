@@ -216,7 +216,7 @@ public static class Mode6Scene
     static TaskHandler_M6 ToppingsTask(World world, Mode6Handler mode, out Decoration_M6 picker)
     {
         var task = new TaskPiece<TaskHandler_M6, TaskHandler_M6.TaskClass>(world, "Task 2 Toppings");
-        var tray = task.MainBowl(Props.SortedGroup(world, task.Root.Transform, "Prep Tray", new Vector2(-3.4f, -2.3f), Container, scale: 1.25f));
+        var tray = task.MainBowl(Props.SortedGroup(world, task.Root.Transform, "Prep Tray", new Vector2(-3.1f, -2.3f), Container, scale: 1.25f));
         Props.Picture(world, tray.Transform, "Tray", "mode6/prep_tray", Vector2.Zero);
         ShadowPiece.Add(world, tray.Transform, -0.75f, 5.8f);
         // Each topping sits in its bowl: the bowl's front is drawn over the bottom of the heap.

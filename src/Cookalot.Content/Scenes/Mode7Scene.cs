@@ -359,7 +359,7 @@ public static class Mode7Scene
 
     // ---- 3. the topping ----
 
-    static readonly Vector2 ServedPlace = new(-2.8f, -2.2f);
+    static readonly Vector2 ServedPlace = new(-2.4f, -2.2f);
 
     // The toppings lie over the rice, the chicken and the seafood (their layers count from the dish's order 5).
     static readonly PanelCategory[] Toppings =

@@ -46,7 +46,7 @@ public static class Mode9Scene
     const float BoardScale = 1.5f;
 
     // Trays, knife and bowls share the board's scale, so an item's local scale means the same on its tray and on the board.
-    static readonly Vector2 TrayPlace = new(-6.4f, -2.35f);
+    static readonly Vector2 TrayPlace = new(-5.4f, -2.35f);
     static readonly Vector2 KnifeHome = new(5.6f, -1.6f);
     static readonly Vector2 TomatoBowlPlace = new(4.3f, -2.95f);
     static readonly Vector2 CucumberBowlPlace = new(6.9f, -2.95f);

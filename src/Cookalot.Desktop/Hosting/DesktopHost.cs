@@ -19,10 +19,13 @@ public sealed class DesktopHost : IDisposable
     const int MaxCatchUpSteps = 5;
     const double MaxFrameGap = 0.25;
 
+    /// <summary>A frame's end held this long means the window was minimised (a busy machine never holds it so long).</summary>
+    const double AwaySeconds = 0.5;
+
     readonly World world;
     readonly Options options;
     readonly FrameStats stats;
-    readonly List<bool> transitions = new();
+    readonly List<ButtonTransition> transitions = new();
     readonly SpriteArt art;
     readonly SceneRenderer renderer;
     readonly X11RawButtons? rawButtons;
@@ -194,14 +197,17 @@ public sealed class DesktopHost : IDisposable
                 shot = Raylib.LoadImageFromScreen();
                 done = true;
             }
+            double presenting = clock.Elapsed.TotalSeconds;
             Raylib.EndDrawing();
+            // The drawing library holds the frame's end for as long as the window is minimised.
+            bool wasAway = clock.Elapsed.TotalSeconds - presenting > AwaySeconds;
             stats.FirstFramePresented();
             StartupTimeline.Close("presented");
             stats.Add((clock.Elapsed.TotalSeconds - frameStart) * 1000.0, renderer.DrawCalls, renderer.SpritesDrawn);
             if (shot is { } image)
                 screenshot = WriteScreenshot(image, options.Screenshot!);
 
-            ReadInput(box);
+            ReadInput(box, wasAway);
             int fps = world.Device.TargetFrameRate > 0 ? world.Device.TargetFrameRate : DeviceInfo.DefaultTargetFrameRate;
             double frameBudget = 1.0 / fps;
             double wait = frameStart + frameBudget - clock.Elapsed.TotalSeconds;
@@ -243,10 +249,13 @@ public sealed class DesktopHost : IDisposable
         }
     });
 
-    void ReadInput(Letterbox box)
+    void ReadInput(Letterbox box, bool wasAway)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
             Raylib.ToggleBorderlessWindowed();
+
+        if (wasAway)
+            CameBack();
 
         bool focused = Raylib.IsWindowFocused();
         if (focused != hadFocus)
@@ -260,16 +269,34 @@ public sealed class DesktopHost : IDisposable
 
         transitions.Clear();
         if (rawButtons is not null)
-            rawButtons.Drain(transitions);
+            rawButtons.Drain(transitions, Raylib.GetWindowPosition());
         else
         {
             if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-                transitions.Add(true);
+                transitions.Add(new ButtonTransition(true));
             if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-                transitions.Add(false);
+                transitions.Add(new ButtonTransition(false));
         }
         Vector2 position = Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         pointer.Frame(box, position, Raylib.IsCursorOnScreen(), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(transitions));
+    }
+
+    /// <summary>
+    /// Back from minimised: focus went and came back while no frame ran to see it. A held
+    /// pointer is let go as on a lost focus, and the clicks made meanwhile (elsewhere on the
+    /// screen, or to bring the window back) are dropped; the app went to the background and back.
+    /// </summary>
+    void CameBack()
+    {
+        transitions.Clear();
+        rawButtons?.Drain(transitions, Raylib.GetWindowPosition());
+        transitions.Clear();
+        pointer.Cancel();
+        world.Log.Info("window back from minimised");
+        if (!hadFocus)
+            return;
+        focus.Set(false);
+        focus.Set(true);
     }
 
     public void Dispose()

@@ -6,7 +6,7 @@ using Cookalot.Platform;
 namespace Cookalot.Content.Tests.Scenes;
 
 /// <summary>
-/// The recipe scenes played by clumsy hands: every tap lands twice, or again a moment later while
+/// The recipe scenes (the modes have theirs in <see cref="FranticPlayTests"/>) played by clumsy hands: every tap lands twice, or again a moment later while
 /// what it started is moving; every other drag is let go off the window or over the wrong thing,
 /// or the window loses focus as it starts. The
 /// demo player then tries again, as a child would; the recipe must still reach its end, with
@@ -131,7 +131,8 @@ public sealed class FranticHandsTests
         var clumsy = new Clumsy(world.Input, hands);
         run.Player.Output = clumsy;
         world.FrameEnded += clumsy.Tick;
-        var unpointed = HintBeforeEveryTouchTests.WatchHands(world, run);
+        var unpointed = new List<string>();
+        HintBeforeEveryTouchTests.WatchHints(world, run.Player, unpointed);
 
         Assert.True(run.RunToEnd(maxSeconds: 900) == 0, log.ToString());
         Assert.True(clumsy.Spoiled > 0, "nothing was spoiled");

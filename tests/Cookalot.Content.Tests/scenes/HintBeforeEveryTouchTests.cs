@@ -30,18 +30,17 @@ public sealed class HintBeforeEveryTouchTests
         var world = game.World;
         world.Scenes.Load(name);
         var run = new Autoplay(world, [name], new StringWriter());
-        var misses = WatchHands(world, run);
+        var misses = new List<string>();
+        WatchHints(world, run.Player, misses);
 
         Assert.True(run.RunToEnd(maxSeconds: 600) == 0, run.Failure);
 
         Assert.True(misses.Count == 0, $"{name}: the player was about to touch something no hand pointed at\n" + string.Join("\n", misses));
     }
 
-    /// <summary>From now on, notes every touch of the run's player that no hand on screen pointed at.</summary>
-    internal static List<string> WatchHands(World world, Autoplay run)
-    {
-        var misses = new List<string>();
-        run.Player.Acting += (action, asker) =>
+    /// <summary>Adds a line to <paramref name="misses"/> for every action of the player that no hand on screen points at.</summary>
+    internal static void WatchHints(World world, DemoPlayer player, List<string> misses) =>
+        player.Acting += (action, asker) =>
         {
             var tips = Fingertips(world);
             var targets = Targets(world, action.From, asker);
@@ -51,8 +50,6 @@ public sealed class HintBeforeEveryTouchTests
                 : "hands at " + string.Join(", ", tips.Select(t => $"({t.X:0.0}, {t.Y:0.0})"));
             misses.Add($"{world.Clock.Time:0.0} s: {Describe(action, asker)}; {hands}");
         };
-        return misses;
-    }
 
     static string Describe(DemoAction action, Component? asker) =>
         $"{action.Kind.ToString().ToLowerInvariant()} at ({action.From.X:0.0}, {action.From.Y:0.0}) asked by "

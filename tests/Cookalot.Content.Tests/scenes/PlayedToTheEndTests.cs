@@ -51,7 +51,7 @@ public sealed class PlayedToTheEndTests
     /// Every task has run; each report writes one "out", so the reporting steps' targets count the
     /// lines; a task of reporting steps only has finished all its steps and its last step's targets.
     /// </summary>
-    static void EveryTargetIsReportedOnce(World world, PlayableScene scene)
+    internal static void EveryTargetIsReportedOnce(World world, PlayableScene scene)
     {
         var mode = Single<ModeSequencer>(world);
         var tasks = Field<ModeTaskHandler[]>(mode, scene.TasksField);

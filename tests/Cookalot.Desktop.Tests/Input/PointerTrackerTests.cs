@@ -83,4 +83,35 @@ public class PointerTrackerTests
         tracker.Frame(Window720, new Vector2(100, 100), true, new[] { true, true, false });
         Assert.Equal(new[] { "press 150 150", "release 150 150" }, sink.Events);
     }
+
+    // On the pillarbox window a design point is the window point less the 320-pixel bar.
+    public static TheoryData<ButtonTransition[], string[]> PlacedTransitions() => new()
+    {
+        // A quick grab: the button went down on the tool, the frame finds the pointer already on its way.
+        { [new(true, new Vector2(420, 100))], ["press 100 100", "move 600 100"] },
+        // A click whose pointer moved on before the frame: it stays a click where it happened.
+        { [new(true, new Vector2(420, 100)), new(false, new Vector2(420, 100))], ["press 100 100", "release 100 100"] },
+        // A flick: down and up inside one frame at two places is a short drag between them.
+        { [new(true, new Vector2(420, 100)), new(false, new Vector2(520, 100))], ["press 100 100", "move 200 100", "release 200 100"] },
+        // Down on the bar beside the picture: ignored, though the pointer is inside by the frame.
+        { [new(true, new Vector2(100, 100)), new(false, new Vector2(520, 100))], [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlacedTransitions))]
+    public void Transitions_that_know_their_place_happen_there(ButtonTransition[] transitions, string[] expected)
+    {
+        tracker.Frame(Pillarbox, new Vector2(920, 100), true, transitions);
+        Assert.Equal(expected, sink.Events);
+    }
+
+    [Fact]
+    public void A_drop_lands_where_the_button_came_up_not_where_the_pointer_went_after()
+    {
+        tracker.Frame(Window720, new Vector2(100, 100), true, new ButtonTransition[] { new(true, new Vector2(100, 100)) });
+        tracker.Frame(Window720, new Vector2(400, 400), true, new ButtonTransition[] { new(false, new Vector2(200, 100)) });
+        tracker.Frame(Window720, new Vector2(500, 500), true, ReadOnlySpan<ButtonTransition>.Empty);
+        Assert.Equal(new[] { "press 150 150", "move 300 150", "release 300 150" }, sink.Events);
+        Assert.False(tracker.IsDown);
+    }
 }
