@@ -33,7 +33,7 @@ public sealed class SelectionScen : Component
     /// <summary>The promoted game's store page; a scene that leaves it empty gets the build's.</summary>
     public string websiteURL = "";
 
-    /// <summary>The recipe the player chose, empty until then.</summary>
+    /// <summary>The recipe the player chose last, empty until the first choice.</summary>
     public string Chosen { get; private set; } = "";
 
     protected override void Awake()
@@ -90,14 +90,15 @@ public sealed class SelectionScen : Component
             Log.Warning($"SelectionScen: scene {ScanemName} is not in the build");
             return;
         }
-        // The first choice stands: a double tap, or a second card tapped while the interstitial
-        // is up, would ask for another interstitial and could swap the recipe being loaded.
-        if (Chosen.Length > 0)
-            return;
+        // The last card tapped is the one loaded, but the interstitial and the wait before the
+        // overlay are asked for once: a double tap never brings a second ad.
+        bool first = Chosen.Length == 0;
         Chosen = ScanemName;
         plysound();
         if (Scaneload is not null)
             Scaneload.Lvlname = ScanemName;
+        if (!first)
+            return;
         if (ShellAds.Service is { } ads)
         {
             ads.ShowAdzioInterstitial();

@@ -181,7 +181,7 @@ public class ShellSceneTests
     }
 
     [Fact]
-    public void A_frantic_choice_on_the_selection_screen_loads_the_first_recipe_after_one_interstitial()
+    public void A_frantic_choice_on_the_selection_screen_loads_the_last_recipe_after_one_interstitial()
     {
         // No interstitial to show (its failed loads are logged as errors): nothing covers the cards.
         var game = new Cookalot.Content.Tests.GameWorld(liveAds: true, configure: c => c.Simulator.Interstitial.FillRate = 0f);
@@ -211,7 +211,7 @@ public class ShellSceneTests
                 world.Input.Tap(((RectTransform)close.Transform).ScreenCenter);
             world.Step();
         }
-        Assert.Equal(cards[0].sceneName, world.Scenes.Active.Name);
+        Assert.Equal(cards[1].sceneName, world.Scenes.Active.Name);
         Assert.Single(world.Log.Lines, l => l.Text == "No interstitial ads available.");
     }
 

@@ -113,7 +113,7 @@ public class SelectionTests
     }
 
     [Fact]
-    public void A_second_press_while_the_first_recipe_is_on_its_way_changes_nothing()
+    public void Presses_within_22s_load_the_last_recipe_chosen_after_one_interstitial()
     {
         using var w = new ShellWorld();
         var ads = RecordingAds.Start(w);
@@ -128,7 +128,7 @@ public class SelectionTests
 
         ShellWorld.At(first + 2.2, w.TimeWhen(() => screen.Loader.GameObject.ActiveSelf));
         w.TimeWhen(() => w.ActiveScene != "Fixture");
-        Assert.Equal("Pasta", w.ActiveScene);
+        Assert.Equal("Pie", w.ActiveScene);
         Assert.Equal(1, ads.Count(nameof(IShellAdService.ShowAdzioInterstitial)));
         Assert.Equal(1, ads.Count(nameof(IShellAdService.ShowAdaptiveBanner)));
     }
