@@ -153,25 +153,35 @@ public sealed class GpuAtlas : IDisposable
     /// <summary>
     /// Adds one sprite, copied from its group's page, into free rows of the first sheet with room
     /// (a sub-rectangle update of its texture): a sprite the scene was not seen to use still draws
-    /// from the scene's sheet. False when no sheet has room for it.
+    /// from the scene's sheet. With no room left it opens a small sheet for such sprites (an ad's
+    /// picture over a recipe), rather than its whole group going on a sheet of its own. False
+    /// only for a sprite taller than a sheet may be.
     /// </summary>
     public bool AddSprite(string id, AtlasPage page, AtlasEntry rect)
     {
         const int pad = AtlasBuilder.Padding;
         int w = rect.Width + pad * 2, h = rect.Height + pad * 2;
-        for (int s = 0; s < sheets.Count; s++)
+        if (w > SheetWidth || h > MaxSheetHeight)
+            return false;
+        int sheet = -1;
+        (int X, int Y)? at = null;
+        for (int s = 0; s < sheets.Count && at is null; s++)
+            if ((at = sheets[s].ReserveRect(w, h)) is not null)
+                sheet = s;
+        if (at is null)
         {
-            if (sheets[s].ReserveRect(w, h) is not { } at)
-                continue;
-            var (x, y) = at;
-            // Uploaded with its transparent border: the rows under a late sprite were never written.
-            using var pixels = new AtlasPage(w, h);
-            AtlasSubset.CopyRect(page, rect, pixels.Pixels, w, pad, pad);
-            sheets[s].UploadRect(x, y, pixels);
-            entries[id] = new AtlasEntry(s, x + pad, y + pad, rect.Width, rect.Height);
-            return true;
+            sheets.Add(new AtlasSheet(SheetWidth, Math.Min(MaxSheetHeight, Math.Max(h, SheetWidth / 4))));
+            sheet = sheets.Count - 1;
+            if ((at = sheets[sheet].ReserveRect(w, h)) is null)
+                return false;
         }
-        return false;
+        var (x, y) = at.Value;
+        // Uploaded with its transparent border: the rows under a late sprite were never written.
+        using var pixels = new AtlasPage(w, h);
+        AtlasSubset.CopyRect(page, rect, pixels.Pixels, w, pad, pad);
+        sheets[sheet].UploadRect(x, y, pixels);
+        entries[id] = new AtlasEntry(sheet, x + pad, y + pad, rect.Width, rect.Height);
+        return true;
     }
 
     /// <summary>A sprite of a placed group that could not be rasterised: it shows the placeholder.</summary>

@@ -8,7 +8,8 @@ namespace Cookalot.Desktop.Rendering;
 /// Which sprites (and so which atlas groups) a loaded world draws: one walk over every object when a scene has been
 /// built, through what draws a sprite (sprite renderers, masks, images, particles, the sprite
 /// keys of animators) and the sprites components keep in fields to swap in later (an oven's
-/// lit door, a panel's item pictures). A sprite it misses is still loaded at its first draw.
+/// lit door, a panel's item pictures), and the services' overlays (<see cref="OverlayArt"/>). A
+/// sprite it misses is still loaded at its first draw.
 /// </summary>
 public static class SpriteUsers
 {
@@ -33,6 +34,10 @@ public static class SpriteUsers
         foreach (var obj in world.Scenes.AllObjects())
             foreach (var component in obj.Components)
                 Visit(component, Add);
+        // An ad card or the consent form may open over any scene.
+        foreach (var id in OverlayArt.Sprites)
+            if (world.Rendering.Sprites.TryGet(id, out var overlay))
+                Add(overlay);
         return order;
     }
 

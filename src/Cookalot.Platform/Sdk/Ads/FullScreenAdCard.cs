@@ -44,7 +44,7 @@ internal sealed class FullScreenAdCard
         var backdrop = UiFactory.Backdrop(layer, $"Ad: {ad.Format}", Backdrop);
         backdrop.GameObject.AddComponent<InputBlocker>();
         root = backdrop.GameObject;
-        var card = UiFactory.Image(root.Transform, "Card", Art("ui/panel_background"), Vector2.Zero, CardSize);
+        var card = UiFactory.Image(root.Transform, "Card", Art(OverlayArt.Panel), Vector2.Zero, CardSize);
         card.Color = Paper;
 
         badge = UiFactory.Text(card.Transform, "Badge", testAd ? "Test Ad" : "Ad", new Vector2(60f, -50f), new Vector2(220f, 50f),
@@ -54,11 +54,11 @@ internal sealed class FullScreenAdCard
         dish.RaycastTarget = false;
         title = UiFactory.Text(card.Transform, "Title", promotion.Title, new Vector2(0f, -110f), new Vector2(900f, 80f), 64f, color: Ink);
         line = UiFactory.Text(card.Transform, "Line", promotion.Line, new Vector2(0f, -185f), new Vector2(900f, 60f), 38f, color: Ink);
-        CallToAction = UiFactory.Button(card.Transform, "Cook it now", Art("ui/button_green"), new Vector2(0f, -320f),
+        CallToAction = UiFactory.Button(card.Transform, "Cook it now", Art(OverlayArt.Accept), new Vector2(0f, -320f),
             new Vector2(440f, 110f), ad.ReportClick, "Cook it now!");
 
         bool isRewarded = onReward is not null;
-        CloseButton = UiFactory.Button(card.Transform, isRewarded ? "Skip" : "Close", Art("ui/button_orange"), new Vector2(-30f, -30f),
+        CloseButton = UiFactory.Button(card.Transform, isRewarded ? "Skip" : "Close", Art(OverlayArt.Dismiss), new Vector2(-30f, -30f),
             new Vector2(260f, 90f), isRewarded ? AskToSkip : Close, isRewarded ? "Skip" : "Close", UiAnchor.TopRight);
         closeLabel = CloseButton.GetComponentInChildren<Text>()!;
         closeIn = isRewarded ? 0f : closeAfterSeconds;
@@ -71,13 +71,13 @@ internal sealed class FullScreenAdCard
             var confirmBackdrop = UiFactory.Backdrop(root.Transform, "Confirm skip", Backdrop);
             confirmBackdrop.GameObject.AddComponent<InputBlocker>();
             confirm = confirmBackdrop.GameObject;
-            var panel = UiFactory.Image(confirm.Transform, "Panel", Art("ui/panel_background"), Vector2.Zero, new Vector2(820f, 420f));
+            var panel = UiFactory.Image(confirm.Transform, "Panel", Art(OverlayArt.Panel), Vector2.Zero, new Vector2(820f, 420f));
             panel.Color = Paper;
             UiFactory.Text(panel.Transform, "Question", "Close the video?", new Vector2(0f, 100f), new Vector2(760f, 60f), 44f, color: Ink);
             UiFactory.Text(panel.Transform, "Warning", "You will lose your reward.", new Vector2(0f, 40f), new Vector2(760f, 56f), 38f, color: Ink);
-            ConfirmSkipButton = UiFactory.Button(panel.Transform, "Close video", Art("ui/button_orange"), new Vector2(-190f, -100f),
+            ConfirmSkipButton = UiFactory.Button(panel.Transform, "Close video", Art(OverlayArt.Dismiss), new Vector2(-190f, -100f),
                 new Vector2(320f, 100f), Close, "Close video");
-            ResumeButton = UiFactory.Button(panel.Transform, "Resume", Art("ui/button_green"), new Vector2(190f, -100f),
+            ResumeButton = UiFactory.Button(panel.Transform, "Resume", Art(OverlayArt.Accept), new Vector2(190f, -100f),
                 new Vector2(320f, 100f), Resume, "Resume");
             confirm.SetActive(false);
         }

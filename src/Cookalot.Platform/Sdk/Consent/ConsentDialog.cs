@@ -26,14 +26,14 @@ internal sealed class ConsentDialog
         var backdrop = UiFactory.Backdrop(layer, "Consent form", Backdrop);
         backdrop.GameObject.AddComponent<InputBlocker>();
         root = backdrop.GameObject;
-        var panel = UiFactory.Image(root.Transform, "Panel", Art("ui/panel_background"), Vector2.Zero, new Vector2(1000f, 560f));
+        var panel = UiFactory.Image(root.Transform, "Panel", Art(OverlayArt.Panel), Vector2.Zero, new Vector2(1000f, 560f));
         panel.Color = Paper;
         UiFactory.Text(panel.Transform, "Title", "Your privacy", new Vector2(0f, 190f), new Vector2(900f, 80f), 60f, color: Ink);
         for (int i = 0; i < Question.Length; i++)
             UiFactory.Text(panel.Transform, "Question", Question[i], new Vector2(0f, 70f - 56f * i), new Vector2(940f, 56f), 38f, color: Ink);
-        AcceptButton = UiFactory.Button(panel.Transform, "Accept", Art("ui/button_green"), new Vector2(210f, -170f),
+        AcceptButton = UiFactory.Button(panel.Transform, "Accept", Art(OverlayArt.Accept), new Vector2(210f, -170f),
             new Vector2(340f, 110f), () => answered(ConsentChoice.Accepted), "Accept");
-        DeclineButton = UiFactory.Button(panel.Transform, "Decline", Art("ui/button_orange"), new Vector2(-210f, -170f),
+        DeclineButton = UiFactory.Button(panel.Transform, "Decline", Art(OverlayArt.Dismiss), new Vector2(-210f, -170f),
             new Vector2(340f, 110f), () => answered(ConsentChoice.Declined), "Decline");
     }
 
