@@ -280,12 +280,7 @@ internal sealed class Lifecycle
                 var c = tearDownComponents[i];
                 if (c is Transform)
                     continue;
-                world.Routines.StopAll(c);
-                if (c.awakened)
-                    Call(c, Callback.OnDestroy);
-                c.destroyed = true;
-                world.Tweens.SubjectDestroyed(c);
-                c.Detached();
+                Retire(c);
             }
         }
         finally
@@ -304,13 +299,19 @@ internal sealed class Lifecycle
             return;
         if (c.liveEnabled)
             SetLive(c, false);
+        Retire(c);
+        c.GameObject.RemoveComponentEntry(c);
+    }
+
+    /// <summary>A component's last moments: its routines stop, it hears OnDestroy, its tweens let it go.</summary>
+    void Retire(Component c)
+    {
         world.Routines.StopAll(c);
         if (c.awakened)
             Call(c, Callback.OnDestroy);
         c.destroyed = true;
         world.Tweens.SubjectDestroyed(c);
         c.Detached();
-        c.GameObject.RemoveComponentEntry(c);
     }
 
     void Call(Component c, Callback callback)
