@@ -111,8 +111,8 @@ public sealed class DesktopHost : IDisposable
         renderer = new SceneRenderer(art.Atlas);
         // Each scene, once built, says which art it draws: that art is loaded, the last scene's let go.
         world.Scenes.Loaded += _ => art.EnterScene(SpriteUsers.Sprites(world));
-        // The first scene was built while the window opened.
-        art.EnterScene(SpriteUsers.Sprites(world));
+        // The first scene was built (and walked for its art) while the window opened.
+        art.EnterScene(art.Prefetched ?? SpriteUsers.Sprites(world));
         // Wipe brushes and wiped pictures take their shapes from the art as it is drawn.
         PhotoBooth.For(world).Taker = photos;
         SpriteAlphaMaps.Of(world).Provider = art.Atlas.AlphaMap;

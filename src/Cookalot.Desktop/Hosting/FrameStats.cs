@@ -17,14 +17,7 @@ public sealed class FrameStats
 
     public int Frames => frames;
 
-    /// <summary>Milliseconds from process start until now.</summary>
-    public static double SinceProcessStart()
-    {
-        using var self = Process.GetCurrentProcess();
-        return (DateTime.Now - self.StartTime).TotalMilliseconds;
-    }
-
-    public void FirstFramePresented() => FirstFrameMs ??= SinceProcessStart();
+    public void FirstFramePresented() => FirstFrameMs ??= StartupTimeline.SinceProcessStart();
 
     public void Add(double ms, int frameDrawCalls, int frameSprites)
     {

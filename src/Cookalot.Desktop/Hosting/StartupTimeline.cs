@@ -19,12 +19,15 @@ public static class StartupTimeline
         return self.StartTime;
     }
 
+    /// <summary>Milliseconds from process start until now.</summary>
+    public static double SinceProcessStart() => (DateTime.Now - processStart).TotalMilliseconds;
+
     public static void Mark(string name)
     {
         if (closed)
             return;
         lock (marks)
-            marks.Add((name, (DateTime.Now - processStart).TotalMilliseconds));
+            marks.Add((name, SinceProcessStart()));
     }
 
     /// <summary>The last mark: the first frame is on screen.</summary>

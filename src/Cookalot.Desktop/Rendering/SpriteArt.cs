@@ -144,8 +144,9 @@ public sealed class SpriteArt : IDisposable
     /// rasterised first, then the shared ones it draws, then the other shared ones, all on the
     /// worker while the window opens. Needs no window.
     /// </summary>
-    public void Prefetch(IEnumerable<string> drawn)
+    public void Prefetch(IReadOnlyList<string> drawn)
     {
+        Prefetched = drawn;
         var wanted = drawn.Where(knownIds.Contains).Select(AtlasGroups.Of).Distinct().Where(groups.ContainsKey).ToList();
         var order = wanted.Where(g => !AtlasGroups.IsShared(g))
             .Concat(wanted.Where(AtlasGroups.IsShared))
@@ -154,6 +155,9 @@ public sealed class SpriteArt : IDisposable
         foreach (var name in order)
             Queue(Want(name));
     }
+
+    /// <summary>What the scene given to <see cref="Prefetch"/> draws: the host enters it with this, without walking it again.</summary>
+    public IReadOnlyList<string>? Prefetched { get; private set; }
 
     /// <summary>
     /// Once the window is open: the height it really got (rasters for another height are made
